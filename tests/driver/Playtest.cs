@@ -1,0 +1,4 @@
+namespace Corvanth.Playtesting;
+
+/// <summary>Plays the game with what a player has.</summary>
+public sealed partial class Playtest;
