@@ -1,0 +1,75 @@
+namespace Corvanth.Platform;
+
+/// <summary>The run's content, by name. Assets are read on first use.</summary>
+public static class Content
+{
+    private static readonly Lock Gate = new();
+
+    // Keyed by definition, or by type and text for an asset written in place, so that equal ones are one.
+    private static readonly Dictionary<object, Asset> Unchanging = [];
+
+    public static ContentLibrary Library => Engine.Options.Content;
+
+    /// <exception cref="ContentException">There is none of that name, or it is broken.</exception>
+    public static T Get<T>(string name, DataNode? namedAt = null) where T : Asset => (T)Get(typeof(T), name, namedAt);
+
+    public static Asset Get(Type type, string name, DataNode? namedAt = null) => Load(Library.Require(type, name, namedAt));
+
+    public static T? Find<T>(string name) where T : Asset => Library.Find(typeof(T), name) is { } found ? (T)Load(found) : null;
+
+    /// <summary>In the order of the files' paths, then of their lines. Bases that are <c>abstract</c> are left out.</summary>
+    public static List<T> All<T>() where T : Asset => [.. Concrete(typeof(T)).Select(Load).Cast<T>()];
+
+    /// <summary>The names of <see cref="All{T}"/>, without reading the assets.</summary>
+    public static List<string> Names<T>() where T : Asset => [.. Concrete(typeof(T)).Select(definition => definition.Name)];
+
+    /// <summary>The file text/NAME.txt followed by the files of the folder text/NAME, or null when there are none.</summary>
+    public static string? Text(string name)
+    {
+        string stem = Path.Combine(Library.Directory, "text", name);
+        string[] parts = Directory.Exists(stem) ? Directory.GetFiles(stem, "*.txt") : [];
+        string[] files = [.. parts.Order(StringComparer.Ordinal).Prepend(stem + ".txt").Where(File.Exists)];
+        return files.Length == 0 ? null : string.Join('\n', files.Select(file => File.ReadAllText(file).TrimEnd('\n')));
+    }
+
+    internal static IEnumerable<Definition> Concrete(Type type) =>
+        Library.Definitions.Where(definition => definition.Is(type) && !definition.Node.Read("abstract", false));
+
+    internal static Asset Load(Definition definition) => Load(definition, definition.Type, definition.Name, definition.Node, definition.Library);
+
+    internal static Asset InPlace(Type wanted, DataNode node)
+    {
+        (Type type, DataNode fields) = DataReader.Subtype(node, wanted);
+        return Load((type, fields.ToString()), type, "", fields, Library);
+    }
+
+    private static Asset Load(object key, Type type, string name, DataNode node, ContentLibrary library)
+    {
+        lock (Gate)
+        {
+            Dictionary<object, Asset> ofThisRun = Engine.Get<RunAssets>();
+            if (Unchanging.TryGetValue(key, out Asset? asset) || ofThisRun.TryGetValue(key, out asset))
+                return asset;
+
+            // It is listed before it is read, so that assets can refer to one another.
+            var shelf = type.IsDefined(typeof(UnchangingAttribute), inherit: true) ? Unchanging : ofThisRun;
+            shelf[key] = asset = (Asset)Activator.CreateInstance(type, nonPublic: true)!;
+            asset.Name = name;
+            try
+            {
+                if (asset is PlannedAsset planned)
+                    planned.Load(node, library);
+                else
+                    asset.Load(Inheritance.MergeAsset(library, type, name, node));
+                return asset;
+            }
+            catch
+            {
+                shelf.Remove(key);
+                throw;
+            }
+        }
+    }
+
+    private sealed class RunAssets : Dictionary<object, Asset>;
+}

@@ -1,0 +1,68 @@
+namespace Corvanth.Platform;
+
+/// <summary>Holds the open scene and the one on its way.</summary>
+internal sealed class SceneChanger
+{
+    private SceneLoad? _next;
+    private bool _inBackground;
+
+    public SceneFile? Current { get; private set; }
+    public EventList Opened { get; } = new();
+    public bool IsClosing { get; private set; }
+    public bool IsLoading => _next is not null;
+
+    public SceneLoad Request(SceneFile file, bool inBackground)
+    {
+        _inBackground = inBackground;
+        return _next = new SceneLoad(file);
+    }
+
+    /// <summary>At the end of a frame. A broken scene is reported and the open one stays.</summary>
+    public void Advance()
+    {
+        if (_next is not { } load)
+            return;
+
+        try
+        {
+            if (_inBackground && !load.IsBuilt)
+                load.BuildSome();
+            else if (load.AllowActivation)
+                Open(load);
+        }
+        catch (ContentException error)
+        {
+            _next = null;
+            Log.Error(error.Message);
+        }
+    }
+
+    public void Open(SceneLoad load)
+    {
+        IReadOnlyList<SceneObject> roots = load.Finish();
+        _next = null;
+        Close(keepSurvivors: true);
+
+        Current = load.File;
+        Clock.BeginScene();
+        SceneObject.EnterAll(roots);
+        load.IsDone = true;
+        Opened.Raise();
+    }
+
+    public void Close(bool keepSurvivors)
+    {
+        IsClosing = true;
+
+        // A removal hook may leave something new behind, so a second and third sweep follow the first.
+        for (int sweep = 0; sweep < 3; sweep++)
+        {
+            foreach (SceneObject root in Scene.Roots.Where(root => !(keepSurvivors && root.OutlivesScene)).ToList())
+                root.RemoveNow();
+        }
+
+        Engine.Get<Removals>().ForgetRemoved();
+        Engine.GiveTurn(static system => system.SceneClosed());
+        IsClosing = false;
+    }
+}

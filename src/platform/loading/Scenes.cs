@@ -1,0 +1,36 @@
+namespace Corvanth.Platform;
+
+/// <summary>Changes the scene. The change happens at the end of a frame, and the latest request is the one that counts.</summary>
+public static class Scenes
+{
+    /// <summary>True while a scene's objects are being removed because it is closing.</summary>
+    public static bool IsClosing => Engine.Get<SceneChanger>().IsClosing;
+
+    public static bool IsLoading => Engine.Get<SceneChanger>().IsLoading;
+
+    /// <summary>Raised once a new scene's objects have been created, before any has started.</summary>
+    public static EventList Opened => Engine.Get<SceneChanger>().Opened;
+
+    public static bool Has(string name) => Content.Find<SceneFile>(name) is not null;
+
+    /// <exception cref="ContentException">There is no such scene.</exception>
+    public static void Load(string name) => Engine.Get<SceneChanger>().Request(Content.Get<SceneFile>(name), inBackground: false);
+
+    public static void Load(int buildIndex) => Load(NameOf(buildIndex));
+
+    public static void Reload() => Load(Scene.Name);
+
+    public static SceneLoad LoadInBackground(string name, bool allowActivation = true)
+    {
+        SceneLoad load = Engine.Get<SceneChanger>().Request(Content.Get<SceneFile>(name), inBackground: true);
+        load.AllowActivation = allowActivation;
+        return load;
+    }
+
+    /// <summary>Opens a scene inside this call. For hosts, between frames.</summary>
+    /// <exception cref="ContentException">There is no such scene, or it is broken.</exception>
+    public static void OpenNow(string name) => Engine.Get<SceneChanger>().Open(new SceneLoad(Content.Get<SceneFile>(name)));
+
+    public static string NameOf(int buildIndex) => Content.All<SceneFile>().Find(scene => scene.Index == buildIndex)?.Name
+        ?? throw new ContentException($"no scene has the index {buildIndex}");
+}

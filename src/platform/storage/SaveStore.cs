@@ -1,0 +1,46 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
+
+namespace Corvanth.Platform;
+
+/// <summary>Saved games: records by key. A record is a plain object, stored by its public fields and settable properties.</summary>
+public static class SaveStore
+{
+    private static readonly JsonSerializerOptions Format = new()
+    {
+        IncludeFields = true,
+        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { DropWhatCannotBeRestored } },
+    };
+
+    private static SaveFile File => Engine.Get<SaveFile>();
+
+    public static bool Has(string key) => File.Read(key) is not null;
+
+    /// <summary>The record, or the default of its type when there is none.</summary>
+    /// <exception cref="JsonException">What is stored is not a <typeparamref name="T"/>.</exception>
+    public static T? Load<T>(string key) => Load<T?>(key, default);
+
+    public static T Load<T>(string key, T fallback) =>
+        File.Read(key) is { } json ? JsonSerializer.Deserialize<T>(json, Format) ?? fallback : fallback;
+
+    /// <exception cref="IOException">Nothing was written.</exception>
+    public static void Save(string key, object record) => Commit((key, record));
+
+    public static void Delete(string key) => Commit((key, null));
+
+    /// <summary>Writes all of the records or none of them. A null record deletes its key.</summary>
+    /// <exception cref="IOException">Nothing was written.</exception>
+    public static void Commit(params IEnumerable<(string Key, object? Record)> changes) => File.Write(
+        [.. changes.Select(change => (change.Key, change.Record is null ? null : JsonSerializer.Serialize(change.Record, Format)))]);
+
+    private static void DropWhatCannotBeRestored(JsonTypeInfo type)
+    {
+        if (type.Kind != JsonTypeInfoKind.Object)
+            return;
+
+        foreach (JsonPropertyInfo member in type.Properties.Where(member => member is { Set: null, AssociatedParameter: null }).ToList())
+            type.Properties.Remove(member);
+    }
+}
