@@ -21,6 +21,7 @@ internal sealed class ComponentKind
         HasFrame = Overrides("OnFrame");
         HasLateFrame = Overrides("OnLateFrame");
         HasMoved = Overrides("OnMoved");
+        HearsTriggers = Overrides("OnTriggerEnter") || Overrides("OnTriggerStay") || Overrides("OnTriggerExit");
         NeedsStart = Overrides("OnStart") || HasPhysicsStep || HasFrame || HasLateFrame;
     }
 
@@ -34,6 +35,7 @@ internal sealed class ComponentKind
     public bool HasFrame { get; }
     public bool HasLateFrame { get; }
     public bool HasMoved { get; }
+    public bool HearsTriggers { get; }
 
     public static ComponentKind Of(Type type) => Known.GetOrAdd(type, static type => new ComponentKind(type));
 

@@ -1,0 +1,73 @@
+namespace Corvanth.Platform;
+
+/// <summary>
+/// Shows a square of land, and its painted trees, with its corner at the object. It can't be turned or scaled. The ground is
+/// made solid by a <see cref="TerrainCollider"/>, which may be on another object and outlast this one.
+/// </summary>
+public sealed class Terrain : Component
+{
+    public required TerrainData data;
+
+    private readonly Dictionary<int, SceneObject> _trunks = [];
+    private PaintedTree[]? _trees;
+    private bool _hasTrunks;
+
+    /// <summary>This terrain's own copy of the painted trees: changing one leaves the data as it was.</summary>
+    public IReadOnlyList<PaintedTree> Trees => OwnTrees;
+
+    /// <summary>Goes up whenever a tree changes, so that whoever draws them knows to look again.</summary>
+    public int TreesVersion { get; private set; }
+
+    private PaintedTree[] OwnTrees => _trees ??= [.. data.Trees];
+
+    // Trunks wait for the start, so that none is made for a tree that the game swaps for an object of its own.
+    protected override void OnStart()
+    {
+        _hasTrunks = true;
+        for (int index = 0; index < OwnTrees.Length; index++)
+            AddTrunk(index);
+    }
+
+    public void SetTree(int index, PaintedTree tree)
+    {
+        OwnTrees[index] = tree;
+        TreesVersion++;
+        if (_trunks.Remove(index, out SceneObject? trunk))
+            trunk.Remove();
+        if (_hasTrunks)
+            AddTrunk(index);
+    }
+
+    public void HideTree(int index) => SetTree(index, OwnTrees[index] with { Scale = 0f });
+
+    /// <summary>The world height of the ground above or below a world point.</summary>
+    public float HeightAt(Vector3 point)
+    {
+        Vector3 corner = Object.Position;
+        return corner.Y + data.HeightAt(point.X - corner.X, point.Z - corner.Z);
+    }
+
+    private void AddTrunk(int index)
+    {
+        PaintedTree tree = OwnTrees[index];
+        TreeKind kind = data.treeKinds[tree.Kind];
+        if (!tree.IsShown || kind.trunkRadius <= 0f)
+            return;
+
+        SceneObject trunk = SceneObject.Create("Trunk", Object);
+        trunk.Layer = Object.Layer;
+        trunk.LocalPosition = tree.Position;
+
+        // The rounded foot is sunk into the ground, where nothing can wedge under it.
+        float radius = kind.trunkRadius * tree.Scale;
+        float height = kind.trunkHeight * tree.Scale;
+        trunk.Add(new CapsuleCollider
+        {
+            Radius = radius,
+            Height = height + 2f * radius,
+            Centre = new Vector3(0f, height / 2f - radius, 0f),
+            surface = kind.surface,
+        });
+        _trunks[index] = trunk;
+    }
+}

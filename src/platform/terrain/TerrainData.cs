@@ -1,0 +1,189 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Corvanth.Platform;
+
+/// <summary>
+/// A square of land: a grid of heights, the weight of each ground layer at every grid point, and painted trees. Places are
+/// metres from the corner of least x and z. Each cell is two triangles that meet along the line from (x, z) to (x + 1, z + 1).
+/// </summary>
+[Unchanging]
+public sealed class TerrainData : Asset
+{
+    /// <summary>Metres along each side.</summary>
+    public float size = 256f;
+
+    /// <summary>Cells along each side; there is one more grid point than that.</summary>
+    public int cells = 128;
+
+    public List<TerrainLayer> layers = [];
+    public List<TreeKind> treeKinds = [];
+    public TerrainGenerator? generator;
+
+    private readonly List<PaintedTree> _trees = [];
+    private float[]? _heights;
+    private byte[] _weights = [];
+    private float _lowest;
+    private float _highest;
+
+    public float CellSize => size / cells;
+
+    /// <summary>A box that holds all the ground.</summary>
+    public Bounds Bounds
+    {
+        get
+        {
+            Generate();
+            return new Bounds(new Vector3(0f, _lowest, 0f), new Vector3(size, _highest, size));
+        }
+    }
+
+    public IReadOnlyList<PaintedTree> Trees
+    {
+        get
+        {
+            Generate();
+            return _trees;
+        }
+    }
+
+    /// <summary>Runs the generator unless it has run. Do this before handing the terrain to another thread.</summary>
+    [MemberNotNull(nameof(_heights))]
+    public void Generate()
+    {
+        if (_heights is not null)
+            return;
+
+        _heights = new float[(cells + 1) * (cells + 1)];
+        _weights = new byte[_heights.Length * layers.Count];
+        for (int first = 0; first < _weights.Length; first += layers.Count)
+            _weights[first] = byte.MaxValue;
+
+        generator?.Fill(this);
+    }
+
+    /// <summary>Sets every grid point's height from its x and z in metres.</summary>
+    public void SetHeights(Func<float, float, float> heightAt)
+    {
+        Generate();
+        for (int z = 0; z <= cells; z++)
+        {
+            for (int x = 0; x <= cells; x++)
+                _heights[IndexOf(x, z)] = heightAt(x * CellSize, z * CellSize);
+        }
+
+        (_lowest, _highest) = (_heights.Min(), _heights.Max());
+    }
+
+    public void SetHeight(int x, int z, float height)
+    {
+        Generate();
+        _heights[IndexOf(x, z)] = height;
+        (_lowest, _highest) = (Math.Min(_lowest, height), Math.Max(_highest, height));
+    }
+
+    /// <summary>Lays a layer over a grid point; what was there keeps the share that is left.</summary>
+    public void Paint(int x, int z, int layer, float strength = 1f)
+    {
+        Span<byte> weights = WeightsOf(x, z);
+        strength = Math.Clamp(strength, 0f, 1f);
+        for (int each = 0; each < weights.Length; each++)
+            weights[each] = (byte)MathF.Round(float.Lerp(weights[each], each == layer ? byte.MaxValue : 0f, strength));
+    }
+
+    public void Plant(PaintedTree tree)
+    {
+        Generate();
+        _trees.Add(tree);
+    }
+
+    /// <summary>The height of a grid point. Those beyond the edge repeat the edge.</summary>
+    public float Height(int x, int z)
+    {
+        Generate();
+        return _heights[IndexOf(x, z)];
+    }
+
+    public Vector3 Point(int x, int z) => new(x * CellSize, Height(x, z), z * CellSize);
+
+    /// <summary>A layer's share of a grid point, from 0 to 1.</summary>
+    public float Weight(int x, int z, int layer) => WeightsOf(x, z)[layer] / (float)byte.MaxValue;
+
+    /// <summary>The layers' colours at a grid point, mixed by weight.</summary>
+    public Colour ColourOf(int x, int z)
+    {
+        Colour mixed = Colour.White;
+        float total = 0f;
+        Span<byte> weights = WeightsOf(x, z);
+        for (int layer = 0; layer < weights.Length; layer++)
+        {
+            total += weights[layer];
+            if (weights[layer] > 0)
+                mixed = Colour.Lerp(mixed, layers[layer].colour, weights[layer] / total);
+        }
+
+        return mixed;
+    }
+
+    /// <summary>One of a cell's two triangles: half 0 is on the side of greater x.</summary>
+    public Triangle TriangleOf(int x, int z, int half) => half == 0
+        ? new Triangle(Point(x, z), Point(x + 1, z + 1), Point(x + 1, z))
+        : new Triangle(Point(x, z), Point(x, z + 1), Point(x + 1, z + 1));
+
+    /// <summary>The height of the ground exactly as it is drawn and walked on.</summary>
+    public float HeightAt(float x, float z)
+    {
+        (int column, float across) = Locate(x);
+        (int row, float along) = Locate(z);
+        float near = Height(column, row);
+        float far = Height(column + 1, row + 1);
+        if (across >= along)
+        {
+            float right = Height(column + 1, row);
+            return near + (right - near) * across + (far - right) * along;
+        }
+
+        float ahead = Height(column, row + 1);
+        return near + (ahead - near) * along + (far - ahead) * across;
+    }
+
+    public Vector3 NormalAt(float x, float z)
+    {
+        (int column, float across) = Locate(x);
+        (int row, float along) = Locate(z);
+        return TriangleOf(column, row, across >= along ? 0 : 1).Normal;
+    }
+
+    /// <summary>The heaviest layer at the nearest grid point; the first of them on a tie.</summary>
+    public int LayerAt(float x, float z)
+    {
+        Span<byte> weights = WeightsOf((int)MathF.Round(x / CellSize), (int)MathF.Round(z / CellSize));
+        int heaviest = 0;
+        for (int layer = 1; layer < weights.Length; layer++)
+        {
+            if (weights[layer] > weights[heaviest])
+                heaviest = layer;
+        }
+
+        return heaviest;
+    }
+
+    /// <summary>The place of the layer with that name, or -1.</summary>
+    public int LayerNamed(string name) => layers.FindIndex(layer => layer.name == name);
+
+    /// <summary>The column or row of cells that holds an x or z, held to the grid.</summary>
+    public int CellAt(float metres) => Math.Clamp((int)(metres / CellSize), 0, cells - 1);
+
+    private (int Cell, float Fraction) Locate(float metres)
+    {
+        int cell = CellAt(metres);
+        return (cell, Math.Clamp(metres / CellSize - cell, 0f, 1f));
+    }
+
+    private int IndexOf(int x, int z) => Math.Clamp(z, 0, cells) * (cells + 1) + Math.Clamp(x, 0, cells);
+
+    private Span<byte> WeightsOf(int x, int z)
+    {
+        Generate();
+        return _weights.AsSpan(IndexOf(x, z) * layers.Count, layers.Count);
+    }
+}
