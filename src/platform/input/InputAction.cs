@@ -153,7 +153,7 @@ public sealed partial class InputAction : Asset
             }
             catch (Exception error)
             {
-                Log.Error($"{owner} failed on the action '{Name}': {error}");
+                Log.Error($"{owner} on the action '{Name}'", error);
             }
         }
     }

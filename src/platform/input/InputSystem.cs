@@ -15,6 +15,8 @@ public sealed class InputSystem : EngineSystem
     /// <summary>Raised before any action reports: the interface's chance to swallow what it uses.</summary>
     public event Action? Intercept;
 
+    public override int Order => -100;
+
     internal InputDevices Devices { get; } = new();
 
     /// <summary>The keys as the game sees them, less those swallowed.</summary>
@@ -28,7 +30,7 @@ public sealed class InputSystem : EngineSystem
 
     internal Gyroscope Gyroscope { get; } = new();
 
-    internal bool TouchMode { get; set; }
+    internal bool TouchMode { get; set; } = Engine.Options.Touch;
 
     internal bool PointerIsCaptured => PointerIsForPlay && !TouchMode && Devices.HasFocus && !Devices.Keys.IsHeld(Key.LeftAlt);
 
