@@ -1,0 +1,115 @@
+namespace Corvanth.Platform;
+
+/// <summary>
+/// Moves all the agents, keeping them apart. Pushes are soft, so a crowd squeezes through a door instead of jamming.
+/// </summary>
+internal sealed class NavCrowd
+{
+    // The share of an overlap that is undone each second, and the most speed that this may give.
+    private const float Firmness = 12;
+    private const float FastestPush = 3;
+
+    // Metres beyond touching at which another agent is never looked at.
+    private const float FurthestLook = 3;
+
+    // Kept in order of x, so that only near neighbours are compared.
+    private readonly List<NavAgent> _agents = [];
+    private readonly List<NavAgent> _walking = [];
+
+    public float LookAhead { get; set; } = 0.5f;
+
+    public void Add(NavAgent agent) => _agents.Add(agent);
+
+    public void Remove(NavAgent agent) => _agents.Remove(agent);
+
+    public void Advance(float seconds)
+    {
+        if (seconds <= 0)
+            return;
+
+        SortByX();
+        _walking.Clear();
+        var widest = 0f;
+        foreach (var agent in _agents)
+        {
+            if (!agent.Prepare(seconds))
+                continue;
+
+            _walking.Add(agent);
+            widest = MathF.Max(widest, agent.radius);
+        }
+
+        for (var i = 0; i < _walking.Count; i++)
+        {
+            var limit = _walking[i].Feet.X + 2 * widest + FurthestLook;
+            for (var j = i + 1; j < _walking.Count && _walking[j].Feet.X < limit; j++)
+                Meet(_walking[i], _walking[j], seconds);
+        }
+
+        foreach (var agent in _walking)
+        {
+            agent.Push = agent.Push.ClampLength(FastestPush * seconds);
+            agent.Advance(seconds);
+        }
+    }
+
+    // The order hardly changes from frame to frame, which suits an insertion sort.
+    private void SortByX()
+    {
+        for (var i = 1; i < _agents.Count; i++)
+        {
+            for (var j = i; j > 0 && _agents[j].Feet.X < _agents[j - 1].Feet.X; j--)
+                (_agents[j], _agents[j - 1]) = (_agents[j - 1], _agents[j]);
+        }
+    }
+
+    private void Meet(NavAgent first, NavAgent second, float seconds)
+    {
+        var offset = second.Feet - first.Feet;
+        var touching = first.radius + second.radius;
+        var distance = offset.XZ.Length();
+        if (distance > touching + FurthestLook || offset.Y > first.height || -offset.Y > second.height)
+            return;
+
+        SteerRound(first, second, offset.XZ);
+        SteerRound(second, first, -offset.XZ);
+        if (distance >= touching)
+            return;
+
+        var apart = distance > 0.001f ? offset.XZ / distance : Vector2.UnitX;
+        var push = apart * (touching - distance) * MathF.Min(1, Firmness * seconds);
+        first.Push -= push * ShareOf(first, second);
+        second.Push += push * ShareOf(second, first);
+    }
+
+    /// <summary>How much of the way the first of two agents gives.</summary>
+    private static float ShareOf(NavAgent agent, NavAgent other)
+    {
+        if (agent.avoidance == NavAvoidance.None)
+            return 0;
+
+        if (other.avoidance == NavAvoidance.None)
+            return 1;
+
+        return agent.priority == other.priority ? 0.5f : (float)agent.priority / (agent.priority + other.priority);
+    }
+
+    private void SteerRound(NavAgent agent, NavAgent other, Vector2 offset)
+    {
+        if (agent.avoidance != NavAvoidance.High || agent.priority < other.priority || agent.Wish == Vector2.Zero)
+            return;
+
+        var pace = agent.Wish.Length();
+        var heading = agent.Wish / pace;
+        var touching = agent.radius + other.radius;
+        var (ahead, toLeft) = (Vector2.Dot(offset, heading), TopView.Turn(heading, offset));
+        var closing = pace - Vector2.Dot(other.Velocity.XZ, heading);
+        var horizon = MathF.Min(touching + closing * LookAhead, agent.RemainingDistance - agent.stoppingDistance);
+        if (closing <= 0 || ahead <= 0 || ahead > horizon || MathF.Abs(toLeft) >= touching)
+            return;
+
+        // Dead ahead is passed on the right, so two who meet head on choose opposite ways.
+        var urgency = (1 - MathF.Abs(toLeft) / touching) * MathF.Min(1, closing / pace);
+        agent.Swerve += toLeft >= 0 ? urgency : -urgency;
+    }
+}

@@ -1,0 +1,57 @@
+namespace Corvanth.Platform;
+
+/// <summary>The navigation of the open scene: keeps the surface in step with the colliders, and moves the agents.</summary>
+internal sealed class NavWorld : EngineSystem
+{
+    private readonly NavSettings _settings = Content.Get<NavSettings>("Navigation");
+    private readonly ColliderSurvey _survey;
+
+    public NavWorld()
+    {
+        _survey = new ColliderSurvey(_settings.solidLayers);
+        var workshop = new TileWorkshop(_settings.Rules, _survey.Take);
+        Surface = new NavSurface(workshop);
+        Schedule = new TileSchedule(Surface, workshop);
+        Planner = new PathPlanner(Surface);
+        Edges = new EdgeFinder(Surface);
+        Physics.FixedColliderChanged += OnColliderChanged;
+    }
+
+    public NavSurface Surface { get; }
+    public TileSchedule Schedule { get; }
+    public PathPlanner Planner { get; }
+    public EdgeFinder Edges { get; }
+    public NavCrowd Crowd { get; } = new();
+
+    /// <summary>After animation, so that root motion is held to the surface before it is drawn.</summary>
+    public override int Order => 100;
+
+    public void Invalidate(Bounds region)
+    {
+        if (!Scenes.IsClosing && TopView.IsSane(region.Min) && TopView.IsSane(region.Max))
+            Schedule.Invalidate(region.Min.XZ, region.Max.XZ);
+    }
+
+    public void CatchUp()
+    {
+        Physics.Sync();
+        Schedule.CatchUp();
+    }
+
+    protected internal override void Animate() => Crowd.Advance(Clock.Delta);
+
+    protected internal override void EndFrame() => Schedule.Advance();
+
+    protected internal override void SceneClosed()
+    {
+        Schedule.Clear();
+        Surface.Clear();
+        _survey.Clear();
+    }
+
+    private void OnColliderChanged(Collider collider, Bounds region)
+    {
+        if (_survey.NoteChange(collider))
+            Invalidate(region);
+    }
+}

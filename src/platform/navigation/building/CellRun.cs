@@ -1,0 +1,35 @@
+namespace Corvanth.Platform;
+
+/// <summary>An unbroken line of clear cells from west to east, from cell <c>From</c> up to but not including <c>To</c>.</summary>
+internal sealed class CellRun(int row, int from, int firstHeight)
+{
+    public int Row { get; } = row;
+    public int From { get; } = from;
+    public int To { get; set; }
+
+    /// <summary>Where the heights of its cells begin in the list that all runs of the tile share.</summary>
+    public int FirstHeight { get; } = firstHeight;
+
+    /// <summary>Where it meets the runs of the row before, from west to east.</summary>
+    public List<RunContact> South { get; } = [];
+
+    public List<RunContact> North { get; } = [];
+
+    public FloorStrip? Strip { get; set; }
+
+    /// <summary>
+    /// Whether it merely carries on the one run south of it. Reaching or leaving the tile's border counts as a change, so
+    /// that smoothing never moves the points at which tiles meet.
+    /// </summary>
+    public bool CarriesOn => South is [{ South: { North.Count: 1 } before } contact]
+        && contact.From == Math.Max(From, before.From) && contact.To == Math.Min(To, before.To)
+        && (From == 0) == (before.From == 0) && (To == TileKey.Cells) == (before.To == TileKey.Cells);
+}
+
+/// <summary>A stretch along which one can step between runs in neighbouring rows.</summary>
+internal sealed class RunContact(CellRun south, int from)
+{
+    public CellRun South { get; } = south;
+    public int From { get; } = from;
+    public int To { get; set; }
+}
