@@ -72,6 +72,24 @@ public sealed class NavigationTests
     }
 
     [Fact]
+    public void A_mesh_bridge_is_walked_over_and_under()
+    {
+        using var game = Playtest.Stage();
+        Land(64);
+        Vector3[] corners = [new(-12, 0, -1), new(-12, 0, 1), new(-6, 4, -1), new(-6, 4, 1), new(6, 4, -1), new(6, 4, 1)];
+        int[] triangles = [0, 1, 3, 0, 3, 2, 2, 3, 5, 2, 5, 4];
+        var deck = Array.ConvertAll(triangles, corner => new MeshVertex { Position = corners[corner] });
+        var bridge = Site("Bridge", At(32, 32), yaw: 20);
+        bridge.Add(new MeshCollider { Mesh = new Mesh(new MeshLevel(deck, deck.Length, 0)) });
+
+        Assert.Equal(PathStatus.Complete, Navigation.FindPath(At(32, 20), At(32, 44), _path));
+        Assert.Equal(2, _path.Corners.Length);
+        Assert.Equal(PathStatus.Complete, Navigation.FindPath(At(32, 32), At(32, 32, up: 4), _path));
+        Assert.InRange(_path.Length, 22, 27);
+        Assert.InRange(Navigation.NearestPoint(bridge.ToWorldPoint(new(-9, 2, 0)), 1)!.Value.Y - Level, 1.9f, 2.1f);
+    }
+
+    [Fact]
     public void An_unreachable_goal_gives_a_path_to_the_nearest_place_and_nonsense_gives_none()
     {
         using var game = Playtest.Stage();
