@@ -51,6 +51,9 @@ public sealed unsafe class InterfaceDrawer : IDisposable
         _textures.EndFrame();
     }
 
+    /// <summary>Draws the canvases that stand in the world, into a view whose solids have been drawn.</summary>
+    public void DrawWorld(Onlooker onlooker, Matrix4x4 worldToClip) => Draw(Painter.PaintWorld(onlooker), worldToClip, inWorld: true);
+
     public void Dispose()
     {
         _textures.Dispose();

@@ -1,5 +1,8 @@
 namespace Corvanth.Platform;
 
+/// <summary>Where canvases in the world are seen from. <paramref name="PixelsPerMetre"/> holds one metre away.</summary>
+public readonly record struct Onlooker(Vector3 Position, Quaternion Rotation, float PixelsPerMetre, LayerMask Mask);
+
 /// <summary>Turns the canvases into triangles over one atlas. It needs no display; a host only uploads and draws the result.</summary>
 public sealed class UiPainter
 {
@@ -10,6 +13,7 @@ public sealed class UiPainter
 
     private readonly UiMesh _mesh = new();
     private readonly Brush _brush;
+    private readonly List<(float Distance, WorldCanvas Canvas)> _inSight = [];
     private float _scale;
 
     public UiPainter() => _brush = new Brush(_mesh, Atlas);
@@ -31,11 +35,50 @@ public sealed class UiPainter
         return _mesh;
     }
 
+    /// <summary>Positions are in the world. The result is good until the next call.</summary>
+    public UiMesh PaintWorld(Onlooker onlooker)
+    {
+        Begin();
+        _inSight.Clear();
+        foreach (Canvas canvas in Engine.Get<UiSystem>().WorldCanvases)
+        {
+            float distance = Vector3.Distance(canvas.Object.Position, onlooker.Position);
+            if (canvas is WorldCanvas sign && distance <= sign.range && onlooker.Mask.Contains(sign.Object.Layer))
+                _inSight.Add((distance, sign));
+        }
+
+        _inSight.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
+        foreach ((float distance, WorldCanvas canvas) in _inSight)
+            PaintInWorld(canvas, onlooker, distance);
+        return _mesh;
+    }
+
     private void Begin()
     {
         Atlas.EmptyIfFull();
         _mesh.Clear();
         _mesh.OnTop = false;
+    }
+
+    private void PaintInWorld(WorldCanvas canvas, Onlooker onlooker, float distance)
+    {
+        SceneObject sign = canvas.Object;
+        float growth = canvas.steadyFrom > 0f ? Math.Max(1f, distance / canvas.steadyFrom) : 1f;
+        Vector3 metresPerUnit = sign.Scale * growth / canvas.unitsPerMetre;
+        float pixelsPerMetre = onlooker.PixelsPerMetre / distance;
+
+        // Stamps are made at the power of two just above the size on screen: sharp near by, and no shimmer far off.
+        _scale = Math.Clamp(MathF.Pow(2f, MathF.Ceiling(MathF.Log2(Math.Abs(metresPerUnit.Y) * pixelsPerMetre))), 0.25f, 4f);
+        _mesh.OnTop = canvas.onTop;
+        int first = _mesh.Vertices.Length;
+        Vector2 pivot = canvas.Rect.ActualSize * canvas.Rect.Pivot.Fraction;
+        Paint(canvas.Rect, Matrix3x2.CreateTranslation(-pivot) * Matrix3x2.CreateScale(_scale), 1f);
+
+        Matrix4x4 toWorld = Matrix4x4.CreateScale(metresPerUnit / _scale)
+            * Matrix4x4.CreateFromQuaternion(canvas.faceCamera ? onlooker.Rotation : sign.Rotation)
+            * Matrix4x4.CreateTranslation(sign.Position);
+        foreach (ref UiVertex vertex in _mesh.Vertices[first..])
+            vertex.Position = Vector3.Transform(vertex.Position, toWorld);
     }
 
     private void Paint(Rect rect, Matrix3x2 matrix, float opacity)
