@@ -4,6 +4,7 @@ namespace Corvanth.Platform;
 public sealed class UiSystem : EngineSystem
 {
     private readonly List<Tween> _tweens = [];
+    private AudioSource? _speaker;
 
     public UiSystem()
     {
@@ -28,6 +29,18 @@ public sealed class UiSystem : EngineSystem
     public static SceneObject? ObjectAt(Vector2 screenPoint) => Engine.Get<UiSystem>().Hit(screenPoint);
 
     internal void Add(Tween tween) => _tweens.Add(tween);
+
+    /// <summary>Plays on a source of its own, so that a click isn't cut short when it closes its window or its scene.</summary>
+    internal void Play(Sound sound)
+    {
+        if (!_speaker.Exists)
+        {
+            _speaker = SceneObject.Create("Interface Sounds").Add<AudioSource>();
+            _speaker.Object.OutliveScene();
+        }
+
+        _speaker.PlayOneShot(sound);
+    }
 
     internal SceneObject? Hit(Vector2 screenPoint)
     {

@@ -13,6 +13,9 @@ public class Control : UiElement, IHoverable, IPressable, ISelectable
     /// <summary>Active while the control is selected.</summary>
     public SceneObject? selectedMark;
 
+    /// <summary>Played when it is pressed.</summary>
+    public Sound? sound;
+
     private Tween? _highlighting;
 
     [Authored]
@@ -38,7 +41,12 @@ public class Control : UiElement, IHoverable, IPressable, ISelectable
 
     public virtual void OnPointerExit(PointerEvent pointer) => SetState(hovered: false, IsPressed);
 
-    public virtual void OnPointerDown(PointerEvent pointer) => SetState(IsHovered, pressed: pointer.Button == PointerButton.Left);
+    public virtual void OnPointerDown(PointerEvent pointer)
+    {
+        SetState(IsHovered, pressed: pointer.Button == PointerButton.Left);
+        if (sound is not null && Accepts(pointer))
+            Engine.Get<UiSystem>().Play(sound);
+    }
 
     public virtual void OnPointerUp(PointerEvent pointer) => SetState(IsHovered, pressed: false);
 

@@ -79,6 +79,10 @@ public sealed class TextField : Control
             return;
         }
 
+        // A window that is about to fade in keeps the focus it was given, but an unseen one must not take the keys.
+        if (UiGroup.Over(Object).Alpha <= 0f)
+            return;
+
         bool passing = false;
         for (var key = Key.A; key.IsOnKeyboard; key++)
         {
