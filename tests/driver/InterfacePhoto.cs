@@ -44,7 +44,8 @@ public static class InterfacePhoto
 
     private static void DrawTriangles(SKCanvas canvas, UiVertex[] vertices, SKImage texture)
     {
-        using SKShader shader = texture.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear));
+        using SKShader shader =
+            texture.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear));
         using var paint = new SKPaint { Shader = shader };
 
         // A triangle whose corners share a texture position would be skipped, so each corner is nudged its own way.
@@ -52,7 +53,8 @@ public static class InterfacePhoto
         using var triangles = SKVertices.CreateCopy(
             SKVertexMode.Triangles,
             [.. vertices.Select(vertex => new SKPoint(vertex.Position.X, vertex.Position.Y))],
-            [.. vertices.Select((vertex, i) => new SKPoint(vertex.Uv.X * texture.Width, vertex.Uv.Y * texture.Height) + nudges[i % 3])],
+            [.. vertices.Select((vertex, i) =>
+                new SKPoint(vertex.Uv.X * texture.Width, vertex.Uv.Y * texture.Height) + nudges[i % 3])],
             [.. vertices.Select(vertex => Straight(vertex.Colour))]);
         canvas.DrawVertices(triangles, SKBlendMode.Modulate, paint);
     }

@@ -25,7 +25,8 @@ public sealed class WindowGallery : Gallery
 
     private static void DrawWindow(string name, bool inChinese, string path)
     {
-        using var game = Playtest.Stage("Gallery: { Canvas: {} }", adjust: options => options with { Language = inChinese ? "zh" : "en" });
+        using var game =
+            Playtest.Stage("Gallery: { Canvas: {} }", adjust: options => options with { Language = inChinese ? "zh" : "en" });
         if (inChinese)
             UseChinese();
         var shot = Content.Get<WindowShot>(name);
@@ -43,7 +44,8 @@ public sealed class WindowGallery : Gallery
     private static void UseChinese()
     {
         Dictionary<string, string> texts = [];
-        foreach (string[] entry in (Content.Text("Chinese") ?? "").Split('\n').Select(line => line.Split('=')).Where(entry => entry.Length > 1))
+        string[] lines = (Content.Text("Chinese") ?? "").Split('\n');
+        foreach (string[] entry in lines.Select(line => line.Split('=')).Where(entry => entry.Length > 1))
             texts.TryAdd(entry[0], entry[1]);
         Translation.Use(key => texts.GetValueOrDefault(key, key));
     }

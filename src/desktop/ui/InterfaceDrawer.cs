@@ -47,12 +47,14 @@ public sealed unsafe class InterfaceDrawer : IDisposable
     public void DrawScreen()
     {
         Rlgl.DrawRenderBatchActive();
-        Draw(Painter.PaintScreen(), Matrix4x4.CreateOrthographicOffCenter(0f, Display.Width, 0f, Display.Height, -1f, 1f), inWorld: false);
+        var pixelsToClip = Matrix4x4.CreateOrthographicOffCenter(0f, Display.Width, 0f, Display.Height, -1f, 1f);
+        Draw(Painter.PaintScreen(), pixelsToClip, inWorld: false);
         _textures.EndFrame();
     }
 
     /// <summary>Draws the canvases that stand in the world, into a view whose solids have been drawn.</summary>
-    public void DrawWorld(Onlooker onlooker, Matrix4x4 worldToClip) => Draw(Painter.PaintWorld(onlooker), worldToClip, inWorld: true);
+    public void DrawWorld(Onlooker onlooker, Matrix4x4 worldToClip) =>
+        Draw(Painter.PaintWorld(onlooker), worldToClip, inWorld: true);
 
     public void Dispose()
     {

@@ -22,7 +22,11 @@ public sealed class UiGroup : UiElement
         for (; thing is not null; thing = thing.Parent)
         {
             if (thing.Get<UiGroup>() is { Enabled: true } group)
-                (alpha, interactable, blocks) = (alpha * group.Alpha, interactable && group.Interactable, blocks && group.BlocksPointer);
+            {
+                alpha *= group.Alpha;
+                interactable &= group.Interactable;
+                blocks &= group.BlocksPointer;
+            }
         }
 
         return (alpha, interactable, blocks);

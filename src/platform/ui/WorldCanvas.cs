@@ -1,6 +1,8 @@
 namespace Corvanth.Platform;
 
-/// <summary>Draws its tree in the world, with the pivot at the object's position. It reads when seen along the object's z.</summary>
+/// <summary>
+/// Draws its tree in the world, with the pivot at the object's position. It reads when seen along the object's z.
+/// </summary>
 public sealed class WorldCanvas : Canvas
 {
     public float unitsPerMetre = 200f;

@@ -97,7 +97,9 @@ public class LayoutTests
             Ui:
               Canvas: {}
               children:
-                Name: { Rect: { size: [150, 30] }, Label: { text: Reinforced steel door, size: 24, wrap: false, minSize: {{minSize}} } }
+                Name:
+                  Rect: { size: [150, 30] }
+                  Label: { text: Reinforced steel door, size: 24, wrap: false, minSize: {{minSize}} }
             """);
 
         Assert.Equal(cutOff, game.Find<Label>("Name").IsCutOff);

@@ -12,11 +12,13 @@ public class PaintingTests
     [InlineData("Image: {}, UiGroup: { alpha: 0 }", 0)]
     public void Fills_and_masks_leave_the_right_area(string components, float pixels)
     {
-        using var game = Playtest.Stage($"Ui: {{ Canvas: {{}}, children: {{ Box: {{ Rect: {{ size: 100 }}, {components} }} }} }}");
+        using var game =
+            Playtest.Stage($"Ui: {{ Canvas: {{}}, children: {{ Box: {{ Rect: {{ size: 100 }}, {components} }} }} }}");
 
         UiVertex[] vertices = new UiPainter().PaintScreen().Vertices.ToArray();
 
-        float area = vertices.Chunk(3).Sum(at => Vector3.Cross(at[1].Position - at[0].Position, at[2].Position - at[0].Position).Z / 2f);
+        float area =
+            vertices.Chunk(3).Sum(at => Vector3.Cross(at[1].Position - at[0].Position, at[2].Position - at[0].Position).Z / 2f);
         Assert.Equal(pixels, area, 2f);
     }
 

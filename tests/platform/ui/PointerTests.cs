@@ -80,7 +80,7 @@ public class PointerTests
         game.Type("Name", "Harbor").Hold(Key.W).Hold(Key.MouseLeft).Step();
         Assert.False(Input.IsHeld(Key.W) || Input.IsHeld(Key.MouseLeft));
 
-        game.Release(Key.W).Release(Key.MouseLeft).Step().Press(Key.Left).TypeText("u").Step().Press(Key.Enter).Hold(Key.W).Step();
+        game.Release(Key.W, Key.MouseLeft).Press(Key.Left).TypeText("u").Press(Key.Enter).Hold(Key.W);
         Assert.Equal("Harbour", game.TextOf("Name"));
         Assert.True(Input.IsHeld(Key.W));
     }

@@ -1,6 +1,8 @@
 namespace Corvanth.Platform;
 
-/// <summary>Something the player can point at, press and select. It lights up under the pointer and fades when disabled.</summary>
+/// <summary>
+/// Something the player can point at, press and select. It lights up under the pointer and fades when disabled.
+/// </summary>
 public class Control : UiElement, IHoverable, IPressable, ISelectable
 {
     private const float HoverHighlight = 0.1f;

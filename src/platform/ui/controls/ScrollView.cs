@@ -1,6 +1,8 @@
 namespace Corvanth.Platform;
 
-/// <summary>Slides content that is larger than its masked parent, by the wheel, by dragging it or by dragging the thumb.</summary>
+/// <summary>
+/// Slides content that is larger than its masked parent, by the wheel, by dragging it or by dragging the thumb.
+/// </summary>
 public sealed class ScrollView : UiElement, IScrollable, IDraggable
 {
     private const float UnitsPerNotch = 64f;

@@ -13,7 +13,8 @@ public readonly record struct Bounds2(Vector2 Min, Vector2 Max)
 
     public Bounds2 Grown(float amount) => new(Min - new Vector2(amount), Max + new Vector2(amount));
 
-    public Bounds2 Inside(Insets insets) => new(Min + new Vector2(insets.Left, insets.Bottom), Max - new Vector2(insets.Right, insets.Top));
+    public Bounds2 Inside(Insets insets) =>
+        new(Min + new Vector2(insets.Left, insets.Bottom), Max - new Vector2(insets.Right, insets.Top));
 
     /// <summary>The point at the given fractions of the width and the height.</summary>
     public Vector2 PointAt(Vector2 fraction) => Min + Size * fraction;

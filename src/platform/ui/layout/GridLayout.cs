@@ -10,7 +10,8 @@ public sealed class GridLayout : Layout
     [Authored]
     public int Columns { get; set => Relayout(ref field, value); }
 
-    internal override float MeasureWidth(List<Rect> children) => Span(Columns > 0 ? Columns : children.Count, Cell.X) + Padding.Total.X;
+    internal override float MeasureWidth(List<Rect> children) =>
+        Span(Columns > 0 ? Columns : children.Count, Cell.X) + Padding.Total.X;
 
     internal override float MeasureHeight(List<Rect> children, float width) =>
         Span(Rows(children.Count, ColumnsIn(width - Padding.Total.X)), Cell.Y) + Padding.Total.Y;

@@ -48,7 +48,8 @@ public sealed class RowLayout : Layout
 
     private static bool Fills(Rect child) => child.Size.Width.Rule == LengthRule.Fill;
 
-    private static float WidthOf(Rect child, float room, float share) => child.OuterWidth(Fills(child) ? share : room, Fills(child));
+    private static float WidthOf(Rect child, float room, float share) =>
+        child.OuterWidth(Fills(child) ? share : room, Fills(child));
 
     private float Share(List<Rect> children, float room)
     {

@@ -61,17 +61,22 @@ public sealed class Atlas
     {
         int quarters = Maths.RoundToInt(Math.Min(pixels, LargestPicture) * 4f);
         var key = (glyph.Face, glyph.Index, quarters, phase, blurred);
-        return _glyphs.TryGetValue(key, out Stamp stamp) ? stamp : _glyphs[key] = Store(Stamps.Glyph(glyph, quarters / 4f, phase, blurred));
+        return _glyphs.TryGetValue(key, out Stamp stamp)
+            ? stamp
+            : _glyphs[key] = Store(Stamps.Glyph(glyph, quarters / 4f, phase, blurred));
     }
 
     internal Stamp Picture(Picture picture, Vector2 pixels)
     {
         pixels *= Math.Min(1f, LargestPicture / Math.Max(pixels.X, pixels.Y));
         var key = (picture, Width: Math.Max(1, Maths.RoundToInt(pixels.X)), Height: Math.Max(1, Maths.RoundToInt(pixels.Y)));
-        return _pictures.TryGetValue(key, out Stamp stamp) ? stamp : _pictures[key] = Store(Stamps.Picture(picture, key.Width, key.Height));
+        return _pictures.TryGetValue(key, out Stamp stamp)
+            ? stamp
+            : _pictures[key] = Store(Stamps.Picture(picture, key.Width, key.Height));
     }
 
-    internal Stamp Box(BoxShape shape) => _boxes.TryGetValue(shape, out Stamp stamp) ? stamp : _boxes[shape] = Store(Stamps.Box(shape));
+    internal Stamp Box(BoxShape shape) =>
+        _boxes.TryGetValue(shape, out Stamp stamp) ? stamp : _boxes[shape] = Store(Stamps.Box(shape));
 
     private Stamp Store(Raster raster)
     {

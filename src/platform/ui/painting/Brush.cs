@@ -13,7 +13,9 @@ internal sealed class Brush(UiMesh mesh, Atlas atlas)
 
     public float Opacity { get; set; }
 
-    /// <summary>Pixels to a unit at which stamps are made. It moves in steps, so a growing window doesn't flood the atlas.</summary>
+    /// <summary>
+    /// Pixels to a unit at which stamps are made. It moves in steps, so a growing window doesn't flood the atlas.
+    /// </summary>
     private float Sharpness { get; set; }
 
     public void Place(Matrix3x2 matrix, float canvasScale)
@@ -50,9 +52,11 @@ internal sealed class Brush(UiMesh mesh, Atlas atlas)
 
     public void Box(Bounds2 area, float radius, Ink ink) => Shape(area, radius, 0, 0, ink);
 
-    public void Border(Bounds2 area, float radius, float width, Ink ink) => Shape(area, radius, Math.Max(1, Pixels(width)), 0, ink);
+    public void Border(Bounds2 area, float radius, float width, Ink ink) =>
+        Shape(area, radius, Math.Max(1, Pixels(width)), 0, ink);
 
-    public void Shadow(Bounds2 area, float radius, float reach, Ink ink) => Shape(area, radius, 0, Math.Max(1, Pixels(reach)), ink);
+    public void Shadow(Bounds2 area, float radius, float reach, Ink ink) =>
+        Shape(area, radius, 0, Math.Max(1, Pixels(reach)), ink);
 
     public void Picture(Picture picture, Bounds2 area, Bounds2 crop, Ink ink)
     {
@@ -98,7 +102,8 @@ internal sealed class Brush(UiMesh mesh, Atlas atlas)
 
     private static Vector2 Bearing(float degrees) => new(float.SinPi(degrees / 180f), float.CosPi(degrees / 180f));
 
-    private static Bounds2 Part(Bounds2 whole, Bounds2 fractions) => new(whole.PointAt(fractions.Min), whole.PointAt(fractions.Max));
+    private static Bounds2 Part(Bounds2 whole, Bounds2 fractions) =>
+        new(whole.PointAt(fractions.Min), whole.PointAt(fractions.Max));
 
     private int Pixels(float units) => Maths.RoundToInt(units * Sharpness);
 
@@ -168,5 +173,6 @@ internal sealed class Brush(UiMesh mesh, Atlas atlas)
         mesh.Add(Clip.Cut(corners), texture);
     }
 
-    private Corner CornerAt(Vector2 point, Vector2 uv, in Ink ink) => new(Vector2.Transform(point, _matrix), uv, ink.At(point) * Opacity);
+    private Corner CornerAt(Vector2 point, Vector2 uv, in Ink ink) =>
+        new(Vector2.Transform(point, _matrix), uv, ink.At(point) * Opacity);
 }

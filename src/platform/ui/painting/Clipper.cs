@@ -4,12 +4,16 @@ namespace Corvanth.Platform;
 internal readonly record struct Corner(Vector2 Position, Vector2 Uv, Vector4 Colour)
 {
     public static Corner Lerp(Corner from, Corner to, float amount) => new(
-        Vector2.Lerp(from.Position, to.Position, amount), Vector2.Lerp(from.Uv, to.Uv, amount), Vector4.Lerp(from.Colour, to.Colour, amount));
+        Vector2.Lerp(from.Position, to.Position, amount),
+        Vector2.Lerp(from.Uv, to.Uv, amount),
+        Vector4.Lerp(from.Colour, to.Colour, amount));
 
     public UiVertex ToVertex() => new(new Vector3(Position, 0f), Uv, Platform.Colour.From(Colour).Packed);
 }
 
-/// <summary>Cuts outlines along a stack of straight edges. Masks and fills are all done so, and none of them splits a batch.</summary>
+/// <summary>
+/// Cuts outlines along a stack of straight edges. Masks and fills are all done so, and none of them splits a batch.
+/// </summary>
 internal sealed class Clipper
 {
     private const int MostCorners = 256;

@@ -36,7 +36,8 @@ internal static class Stamps
         for (int i = 0; i < pixels.Length; i++)
         {
             Vector2 beyond = Vector2.Abs(new Vector2(i % side + 0.5f, i / side + 0.5f) - new Vector2(shape.Corner)) - straight;
-            float distance = Vector2.Max(beyond, Vector2.Zero).Length() + Math.Min(0f, Math.Max(beyond.X, beyond.Y)) - shape.Radius;
+            float depth = Math.Min(0f, Math.Max(beyond.X, beyond.Y));
+            float distance = Vector2.Max(beyond, Vector2.Zero).Length() + depth - shape.Radius;
             pixels[i] = (uint)(Coverage(shape, distance) * 255f + 0.5f) * 0x01010101u;
         }
 

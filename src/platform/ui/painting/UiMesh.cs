@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Corvanth.Platform;
 
-/// <summary>A corner of a painted triangle. The colour is premultiplied and packed as <see cref="Platform.Colour.Packed"/>.</summary>
+/// <summary>
+/// A corner of a painted triangle. The colour is premultiplied and packed as <see cref="Platform.Colour.Packed"/>.
+/// </summary>
 [StructLayout(LayoutKind.Sequential)]
 public record struct UiVertex(Vector3 Position, Vector2 Uv, uint Colour);
 

@@ -3,12 +3,16 @@ namespace Corvanth.Platform;
 /// <summary>Where canvases in the world are seen from. <paramref name="PixelsPerMetre"/> holds one metre away.</summary>
 public readonly record struct Onlooker(Vector3 Position, Quaternion Rotation, float PixelsPerMetre, LayerMask Mask);
 
-/// <summary>Turns the canvases into triangles over one atlas. It needs no display; a host only uploads and draws the result.</summary>
+/// <summary>
+/// Turns the canvases into triangles over one atlas. It needs no display; a host only uploads and draws the result.
+/// </summary>
 public sealed class UiPainter
 {
     private const float DisabledOpacity = 0.4f;
 
-    /// <summary>Units by which a shadow or a line of text may stick out of its rectangle and still be painted under a mask.</summary>
+    /// <summary>
+    /// Units by which a shadow or a line of text may stick out of its rectangle and still be painted under a mask.
+    /// </summary>
     private const float Overhang = 32f;
 
     private readonly UiMesh _mesh = new();

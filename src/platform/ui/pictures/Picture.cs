@@ -15,7 +15,9 @@ public sealed class Picture : Asset
     /// <summary>The size of the box that the paths are written in.</summary>
     public Vector2 box = new(24f);
 
-    /// <summary>How much of each edge keeps its size when the picture is stretched, in the box's units; 0 stretches all.</summary>
+    /// <summary>
+    /// How much of each edge keeps its size when the picture is stretched, in the box's units; 0 stretches all.
+    /// </summary>
     public float slice;
 
     public RenderTarget? target;
@@ -31,7 +33,8 @@ public sealed class Picture : Asset
     /// <summary>Too large or too lively for the atlas.</summary>
     internal bool HasOwnTexture => target is not null || Pixels.Length > 0;
 
-    public static Picture Blank(int width, int height) => new() { box = new Vector2(width, height), Pixels = new uint[width * height] };
+    public static Picture Blank(int width, int height) =>
+        new() { box = new Vector2(width, height), Pixels = new uint[width * height] };
 
     /// <summary>Call after writing to <see cref="Pixels"/>.</summary>
     public void Changed() => Revision++;

@@ -4,7 +4,9 @@ namespace Corvanth.Platform;
 internal static class HitTest
 {
     public static SceneObject? In(Canvas canvas, Vector2 screenPoint) =>
-        UiGroup.Over(canvas.Object) is { Alpha: > 0f, BlocksPointer: true } ? In(canvas.Rect, canvas.Rect.ToLocal(screenPoint)) : null;
+        UiGroup.Over(canvas.Object) is { Alpha: > 0f, BlocksPointer: true }
+            ? In(canvas.Rect, canvas.Rect.ToLocal(screenPoint))
+            : null;
 
     private static SceneObject? In(Rect rect, Vector2 point)
     {

@@ -132,6 +132,7 @@ internal sealed class PointerTrack(InputPointer pointer)
     {
         _event.Scroll = pointer.Scroll;
         Input.SwallowWheel();
-        Listeners.Tell<IScrollable>(Listeners.Nearest<IScrollable>(under), _event, static (listener, pointer) => listener.OnScroll(pointer));
+        SceneObject? scrolled = Listeners.Nearest<IScrollable>(under);
+        Listeners.Tell<IScrollable>(scrolled, _event, static (listener, pointer) => listener.OnScroll(pointer));
     }
 }

@@ -74,7 +74,8 @@ public sealed partial class Label
         _fittedTo = room;
     }
 
-    private bool Fits(Vector2 room) => _paragraph.Widest * _fittedSize <= room.X + Slack && _paragraph.Lines.Count <= LinesIn(room.Y);
+    private bool Fits(Vector2 room) =>
+        _paragraph.Widest * _fittedSize <= room.X + Slack && _paragraph.Lines.Count <= LinesIn(room.Y);
 
     // The blank above the first line and below the last may stick out.
     private int LinesIn(float height) => Math.Max(1, (int)((height / _fittedSize + LineHeight - 1f) / LineHeight));

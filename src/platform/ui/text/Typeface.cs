@@ -8,7 +8,9 @@ public enum TextWeight { Regular = 400, Medium = 500, Bold = 700 }
 /// <summary>A character's shape in some typeface, and how far it moves the pen in text of size 1.</summary>
 internal readonly record struct Glyph(Typeface Face, ushort Index, float Advance);
 
-/// <summary>One of the system's fonts. No font is shipped, so the best that is installed is picked, character by character.</summary>
+/// <summary>
+/// One of the system's fonts. No font is shipped, so the best that is installed is picked, character by character.
+/// </summary>
 internal sealed class Typeface
 {
     private const float MeasuringSize = 1000f;
@@ -34,7 +36,9 @@ internal sealed class Typeface
 
     /// <summary>Index 0 is the box that stands for a character which no font has.</summary>
     public static Glyph Find(int character, TextWeight weight) =>
-        Glyphs.TryGetValue((character, weight), out Glyph glyph) ? glyph : Glyphs[(character, weight)] = Search(character, weight);
+        Glyphs.TryGetValue((character, weight), out Glyph glyph)
+            ? glyph
+            : Glyphs[(character, weight)] = Search(character, weight);
 
     public SKFont At(float size) => new(_face, size) { Hinting = SKFontHinting.None, LinearMetrics = true, Subpixel = true };
 
@@ -43,7 +47,8 @@ internal sealed class Typeface
         using var style = new SKFontStyle((int)weight, (int)SKFontStyleWidth.Normal, SKFontStyleSlant.Upright);
         if (!Candidates.TryGetValue(weight, out List<Typeface>? faces))
         {
-            SKTypeface?[] found = [FirstInstalled(LatinFamilies, style) ?? SKTypeface.Default, FirstInstalled(ChineseFamilies, style)];
+            SKTypeface?[] found =
+                [FirstInstalled(LatinFamilies, style) ?? SKTypeface.Default, FirstInstalled(ChineseFamilies, style)];
             Candidates[weight] = faces = [.. found.OfType<SKTypeface>().Select(face => new Typeface(face))];
         }
 
