@@ -78,7 +78,7 @@ internal sealed class Brush(UiMesh mesh, Atlas atlas)
         else
         {
             // An icon is slow to make, so it isn't made again when its cell swells.
-            float sharpness = Math.Max(Sharpness, _canvasScale);
+            float sharpness = picture.mesh is null ? Sharpness : _canvasScale;
             Quad(area, Part(atlas.Picture(picture, area.Size * sharpness).Uv, crop), ink);
         }
     }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Corvanth.Platform;
 
 /// <summary>What an image shows: a vector symbol, a model's icon, a camera's target, or pixels that code fills in.</summary>
@@ -20,6 +22,11 @@ public sealed class Picture : Asset
     /// </summary>
     public float slice;
 
+    public Mesh? mesh;
+
+    /// <summary>The angle the mesh is seen from, where its own doesn't suit.</summary>
+    public Vector3? turn;
+
     public RenderTarget? target;
 
     /// <summary>Values of <see cref="Colour.Packed"/>, top row first; empty unless made by <see cref="Blank"/>.</summary>
@@ -35,6 +42,10 @@ public sealed class Picture : Asset
 
     public static Picture Blank(int width, int height) =>
         new() { box = new Vector2(width, height), Pixels = new uint[width * height] };
+
+    /// <summary>The icon of a mesh; the same picture every time.</summary>
+    public static Picture Of(Mesh mesh) =>
+        Engine.Get<ConditionalWeakTable<Mesh, Picture>>().GetValue(mesh, static shown => new Picture { mesh = shown });
 
     /// <summary>Call after writing to <see cref="Pixels"/>.</summary>
     public void Changed() => Revision++;
@@ -52,7 +63,7 @@ public sealed class Picture : Asset
     protected override void Read(DataNode node)
     {
         base.Read(node);
-        if (path is null && stroke is null && target is null)
+        if (path is null && stroke is null && mesh is null && target is null)
             throw node.Error("a picture needs a path, a stroke, a mesh or a target");
         if (!Stamps.IsValidPath(path) || !Stamps.IsValidPath(stroke))
             throw node.Error("the path data can't be read");
