@@ -1,0 +1,109 @@
+using static Corvanth.Tests.PhysicsStage;
+
+namespace Corvanth.Tests;
+
+public class PhysicsVehicleTests
+{
+    [Theory]
+    [InlineData(1000f, 0.05f)]
+    [InlineData(2500f, 0.25f)]
+    public void A_car_settles_on_its_springs_pulls_away_turns_upright_and_stops(float mass, float travel)
+    {
+        using Playtest game = Begin();
+        Land(new Vector3(-200f, 0f, -200f), (_, _) => 0f, size: 400f);
+        (Body car, Wheel[] wheels) = Vehicle(Vector3.Up, mass, axles: [1.3f, -1.3f]);
+        Array.ForEach(wheels, wheel => wheel.travel = travel);
+
+        game.WaitUntil(() => car.IsAsleep, 5f);
+        AssertNear(Vector3.Zero, car.Object.Position, 0.03f);
+
+        wheels[2].MotorTorque = wheels[3].MotorTorque = mass * 0.5f;
+        game.WaitUntil(() => car.Velocity.Z > 14f, 6f);
+        Assert.Equal(0f, car.Object.Position.X, 0.3f);
+        Assert.Equal(14f / 0.35f * 60f / MathF.Tau, wheels[0].Rpm, 8f);
+
+        wheels[2].MotorTorque = wheels[3].MotorTorque = 0f;
+        wheels[0].steerAngle = wheels[1].steerAngle = 30f;
+        game.WaitUntil(() => car.Object.Up.Y < 0.97f || car.Object.Forward.X > 0.95f, 4f);
+        Assert.True(car.Object.Up.Y >= 0.97f);
+        Assert.True(Vector3.Angle(car.Velocity, car.Object.Forward) < 25f, "It spun out.");
+
+        Array.ForEach(wheels, wheel => wheel.BrakeTorque = mass * 2f);
+        game.WaitUntil(() => car.IsAsleep, 5f);
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(90f)]
+    public void A_braked_car_holds_on_a_slope_and_rolls_when_let_go(float heading)
+    {
+        using Playtest game = Begin();
+        Land(new Vector3(-32f, -32f * 0.36f, -32f), (_, z) => z * 0.36f);
+        (Body car, Wheel[] wheels) = Vehicle(Vector3.Up * 0.1f, 1200f, axles: [1.3f, -1.3f]);
+        car.Object.Rotation = Quaternion.Euler(-20f, 0f, 0f) * Quaternion.Euler(0f, heading, 0f);
+        Array.ForEach(wheels, wheel => wheel.BrakeTorque = 2200f);
+        game.Wait(2f);
+        Vector3 parked = car.Object.Position;
+
+        for (int step = 0; step < 500; step++)
+        {
+            car.Wake();
+            game.Step();
+        }
+
+        AssertNear(parked, car.Object.Position, 0.02f);
+        game.WaitUntil(() => car.IsAsleep, 2f);
+        Array.ForEach(wheels, wheel => wheel.BrakeTorque = 0f);
+        game.Wait(2f);
+        Assert.Equal(heading == 0f, car.Velocity.Length() > 3f);
+    }
+
+    [Fact]
+    public void A_trailer_follows_round_a_bend_until_the_hitch_is_torn_off()
+    {
+        using Playtest game = Begin();
+        Land(new Vector3(-200f, 0f, -200f), (_, _) => 0f, size: 400f);
+        (Body car, Wheel[] wheels) = Vehicle(Vector3.Zero, 1400f, axles: [1.3f, -1.3f]);
+        (Body trailer, _) = Vehicle(Vector3.Back * 5.1f, 500f, axles: [-0.3f]);
+        BallJoint hitch = trailer.Object.Add(new BallJoint
+        {
+            connected = car,
+            anchor = new Vector3(0f, 0.5f, 2.8f),
+            connectedAnchor = new Vector3(0f, 0.5f, -2.2f),
+            breakForce = 100_000f,
+        });
+
+        wheels[2].MotorTorque = wheels[3].MotorTorque = 400f;
+        game.Wait(5f);
+        wheels[0].steerAngle = wheels[1].steerAngle = 8f;
+        game.Wait(4f);
+        Assert.True(hitch.Exists && hitch.Stretch < 0.03f && trailer.Object.Up.Y > 0.97f);
+        Assert.True(trailer.Velocity.Length() > 6f && trailer.Object.Forward.X > 0.5f);
+
+        trailer.Kinematic = true;
+        game.Wait(0.5f);
+        Assert.True(hitch.IsBroken && !hitch.Exists);
+    }
+
+    [Fact]
+    public void A_car_at_full_speed_is_stopped_by_a_thin_wall_and_feels_the_blow()
+    {
+        using Playtest game = Begin();
+        Floor(Ground.Terrain);
+        Block(new Vector3(0f, 2f, 10.3f), new Vector3(20f, 4f, 0.1f), asMesh: true);
+        (Body car, _) = Vehicle(Vector3.Zero, 1000f, axles: [1.3f, -1.3f]);
+        Witness witness = car.Object.Add(new Witness());
+        car.Velocity = Vector3.Forward * 40f;
+
+        game.Wait(2f);
+
+        Assert.InRange(car.Object.Position.Z, 4f, 8.4f);
+        Assert.InRange(-witness.Contacts[0].Impulse.Z, 25_000f, 50_000f);
+    }
+
+    private static (Body Body, Wheel[] Wheels) Vehicle(Vector3 position, float mass, float[] axles)
+    {
+        Body body = Loose(new BoxCollider { Size = new Vector3(1.7f, 1f, 4f), Centre = Vector3.Up * 0.85f }, position, mass: mass);
+        return (body, [.. axles.SelectMany(_ => new[] { -0.8f, 0.8f }, (z, x) => At(new Vector3(x, 0.35f, z), parent: body.Object).Add(new Wheel()))]);
+    }
+}
