@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using Corvanth.Playtesting;
 using Jitter2;
-using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 
 namespace Corvanth.Tools;
@@ -64,7 +63,7 @@ public sealed class PhysicsBench : Bench
         {
             RigidBody body = world.CreateRigidBody();
             body.Position = place;
-            body.AddShape(new BoxShape(size));
+            body.AddShape(new Jitter2.Collision.Shapes.BoxShape(size));
             return body;
         }
     }

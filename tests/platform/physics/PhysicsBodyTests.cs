@@ -68,7 +68,7 @@ public class PhysicsBodyTests
             Vector3 aim = Quaternion.Euler(Dice.Range(-30f, 30f), Dice.Range(-50f, 50f), 0f) * Vector3.Forward;
             Body bullet = Loose(new SphereCollider { Radius = 0.01f }, struck.Object.Position - aim * Dice.Range(0.3f, 30f), mass: 0.01f);
             (bullet.swept, bullet.UsesGravity, bullet.Velocity) = (true, false, aim * 400f);
-            Witness witness = bullet.Object.Add(new Witness { Reaction = () => bullet.Object.Remove() });
+            Feeler feeler = bullet.Object.Add(new Feeler { Reaction = () => bullet.Object.Remove() });
             while (bullet.Exists && Clock.Time < shot + 1f)
             {
                 if (target == "limb")
@@ -76,9 +76,9 @@ public class PhysicsBodyTests
                 game.Step();
             }
 
-            Assert.Same(struck, Assert.Single(witness.Contacts).Other);
-            AssertNear(struck.Object.Position, witness.Contacts[0].Point, 0.3f);
-            AssertNear(witness.Contacts[0].Point, bullet.Object.Position, 0.03f);
+            Assert.Same(struck, Assert.Single(feeler.Contacts).Other);
+            AssertNear(struck.Object.Position, feeler.Contacts[0].Point, 0.3f);
+            AssertNear(feeler.Contacts[0].Point, bullet.Object.Position, 0.03f);
         }
     }
 
@@ -86,10 +86,10 @@ public class PhysicsBodyTests
     public void A_contact_tells_both_sides_and_the_body_what_happened()
     {
         using Playtest game = Begin();
-        Witness floor = Floor().Object.Add(new Witness());
+        Feeler floor = Floor().Object.Add(new Feeler());
         Body body = At(Vector3.Up * 0.7f).Add(new Body { Mass = 100f, UsesGravity = false });
         Collider part = At(Vector3.Zero, parent: body.Object).Add(new BoxCollider());
-        Witness own = body.Object.Add(new Witness());
+        Feeler own = body.Object.Add(new Feeler());
         body.Velocity = Vector3.Down * 3f;
 
         game.Wait(0.3f);
@@ -131,13 +131,13 @@ public class PhysicsBodyTests
     public void Triggers_report_whatever_has_a_body_or_a_controller(string visitor, bool isReported)
     {
         using Playtest game = Begin();
-        Witness zone = At(Vector3.Zero).Add(new BoxCollider { Size = new Vector3(2f), IsTrigger = true }).Object.Add(new Witness());
+        Feeler zone = At(Vector3.Zero).Add(new BoxCollider { Size = new Vector3(2f), IsTrigger = true }).Object.Add(new Feeler());
         SceneObject walker = At(Vector3.Left * 5f);
         SceneObject part = visitor == "hit box" ? At(Vector3.Zero, parent: walker.Add(new ColliderGroup()).Object) : walker;
         part.Add<Collider>(visitor == "controller" ? new CapsuleController() : new SphereCollider { IsTrigger = visitor == "trigger body" });
         if (visitor is not ("controller" or "scenery"))
             part.Add(new Body { Kinematic = true });
-        Witness own = part.Add(new Witness());
+        Feeler own = part.Add(new Feeler());
 
         foreach (float x in new[] { -3f, 0f, 0f, 0.1f, 3f, 0f })
         {
@@ -179,8 +179,8 @@ public class PhysicsBodyTests
         crates[0].AddForce(new Vector3(float.PositiveInfinity), Vector3.Zero);
         crates[0].Object.SetPose(new Vector3(float.NaN), new Quaternion(float.NaN, 0f, 0f, 0f));
         crates[1].Object.Position = new Vector3(1e30f);
-        crates[2].Object.Add(new Witness { Reaction = () => crates[2].Object.Remove() });
-        crates[3].Object.Add(new Witness { Reaction = () => (crates[3].Kinematic, crates[4].Object.Active) = (true, false) });
+        crates[2].Object.Add(new Feeler { Reaction = () => crates[2].Object.Remove() });
+        crates[3].Object.Add(new Feeler { Reaction = () => (crates[3].Kinematic, crates[4].Object.Active) = (true, false) });
         Block(Vector3.Zero, Vector3.One, asMesh: true).Object.LocalScale = Vector3.Zero;
 
         game.Wait(3f);

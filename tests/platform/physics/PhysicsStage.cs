@@ -64,7 +64,7 @@ internal static class PhysicsStage
         Assert.True(Vector3.Distance(expected, actual) <= within, $"Expected {expected}, but was {actual}.");
 
     /// <summary>Writes down what touches its object.</summary>
-    public sealed class Witness : Component
+    public sealed class Feeler : Component
     {
         public List<Contact> Contacts { get; } = [];
         public List<string> Events { get; } = [];

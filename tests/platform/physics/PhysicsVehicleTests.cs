@@ -92,13 +92,13 @@ public class PhysicsVehicleTests
         Floor(Ground.Terrain);
         Block(new Vector3(0f, 2f, 10.3f), new Vector3(20f, 4f, 0.1f), asMesh: true);
         (Body car, _) = Vehicle(Vector3.Zero, 1000f, axles: [1.3f, -1.3f]);
-        Witness witness = car.Object.Add(new Witness());
+        Feeler feeler = car.Object.Add(new Feeler());
         car.Velocity = Vector3.Forward * 40f;
 
         game.Wait(2f);
 
         Assert.InRange(car.Object.Position.Z, 4f, 8.4f);
-        Assert.InRange(-witness.Contacts[0].Impulse.Z, 25_000f, 50_000f);
+        Assert.InRange(-feeler.Contacts[0].Impulse.Z, 25_000f, 50_000f);
     }
 
     private static (Body Body, Wheel[] Wheels) Vehicle(Vector3 position, float mass, float[] axles)

@@ -8,6 +8,10 @@ public sealed partial class Body
     private const float RestingSpeed = 0.08f;
     private const float RestingSpin = 0.25f;
     private const float MaxSpeed = 2000f;
+
+    /// <summary>Metres a second that the rim of a round body loses in each second of touching something.</summary>
+    private const float RollingResistance = 3f;
+
     private static readonly TimeSpan RestBeforeSleep = TimeSpan.FromSeconds(0.5);
 
     private readonly List<Collider> _solids = [];
@@ -16,6 +20,7 @@ public sealed partial class Body
     private bool _isWeighed;
     private bool _isWoken;
     private bool _mayHaveMoved;
+    private bool _isTouching;
 
     /// <summary>The object's pose when the two were last alike.</summary>
     private (Vector3 Position, Quaternion Rotation) _agreed;
@@ -26,6 +31,9 @@ public sealed partial class Body
 
     /// <summary>Whether it takes part in the present step.</summary>
     internal bool IsStepping { get; private set; }
+
+    /// <summary>It began the present step in touch with something new.</summary>
+    internal bool HasJustStruck { get; private set; }
 
     /// <summary>Where its centre of mass was, and how it stood, when the present step began.</summary>
     internal (Vector3 Centre, Quaternion Rotation) StepStart { get; private set; }
@@ -100,6 +108,8 @@ public sealed partial class Body
         data.AngularVelocity = (Vector3)data.AngularVelocity + SpinFrom(Vector3.Cross(arm, impulse));
     }
 
+    internal void NoteTouch(bool isNew) => (_isTouching, HasJustStruck) = (true, HasJustStruck || isNew);
+
     /// <summary>Takes in what code has done to the object since the last step.</summary>
     internal void CatchUp()
     {
@@ -124,6 +134,10 @@ public sealed partial class Body
 
         Vector3 velocity = Velocity + (_force / Mass + (UsesGravity ? Physics.Gravity : Vector3.Zero)) * seconds;
         Vector3 spin = _torque == Vector3.Zero ? Spin : Spin + SpinFrom(_torque * seconds);
+        if (_isTouching && Core.Collider is { Piece.IsRound: true })
+            spin = Vector3.MoveTowards(spin, Vector3.Zero, RollingResistance / Core.Radius * seconds);
+
+        (_isTouching, HasJustStruck) = (false, false);
         data.Velocity = Limit(velocity / (1f + drag * seconds), MaxSpeed);
         data.AngularVelocity = Limit(spin / (1f + spinDrag * seconds), maxSpin);
         (_force, _torque) = (Vector3.Zero, Vector3.Zero);

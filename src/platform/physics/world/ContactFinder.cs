@@ -43,7 +43,7 @@ internal sealed class ContactFinder(World solver, ColliderIndex index, Collision
         }
     }
 
-    public void Find(List<Body> bodies)
+    public void Find(List<Body> bodies, float seconds)
     {
         // A sleeping body goes on touching what it touched.
         foreach (ref ColliderPair pair in _pairs.All)
@@ -55,7 +55,14 @@ internal sealed class ContactFinder(World solver, ColliderIndex index, Collision
                 continue;
 
             foreach (Collider collider in body.Solids)
+            {
+                if (collider.Entry.Tree is null)
+                    continue;
+
                 FindAround(collider);
+                if (body.Joints.Count > 0 && body.Wheels.Count == 0)
+                    FindAhead(collider, body.Velocity * seconds);
+            }
         }
     }
 
@@ -140,9 +147,6 @@ internal sealed class ContactFinder(World solver, ColliderIndex index, Collision
 
     private void FindAround(Collider moving)
     {
-        if (moving.Entry.Tree is null)
-            return;
-
         Convex shape = moving.Piece.Grown(Skin);
         Bounds bounds = moving.Bounds.Grown(2f * Skin);
         index.Find(bounds, table.MetBy(moving.Object.Layer), Triggers.Ignore, _near);
@@ -156,6 +160,35 @@ internal sealed class ContactFinder(World solver, ColliderIndex index, Collision
                 FindOnTriangles(moving, shape, bounds, other);
             else if (Gap.FindOverlap(shape, other.Piece, out Gap gap))
                 Register(moving, shape, other, other.Piece, gap);
+        }
+    }
+
+    /// <summary>
+    /// Tells the solver of the scenery that a limb is about to strike. It can then stop the whole chain together, where
+    /// stopping one limb after the step would pull the joints apart.
+    /// </summary>
+    private void FindAhead(Collider moving, Vector3 way)
+    {
+        if (way.LengthSquared() < ShallowDepth * ShallowDepth)
+            return;
+
+        Convex shape = moving.Piece.IsRound ? moving.Piece : Convex.Sphere(moving.Piece.Centre, moving.Body!.Core.Radius);
+        Bounds bounds = shape.Bounds.Grown(way.Length());
+        index.Find(bounds, table.MetBy(moving.Object.Layer), Triggers.Ignore, _near);
+        foreach (Collider other in _near)
+        {
+            if (other.IsDynamic || !table.Stops(moving, other))
+                continue;
+
+            _pieces.Clear();
+            other.CollectPieces(bounds, _pieces);
+            foreach (ref readonly Convex piece in CollectionsMarshal.AsSpan(_pieces))
+            {
+                Gap gap = Gap.Between(shape, piece);
+                bool isFace = piece.Kind != ConvexKind.Triangle || Vector3.Dot(gap.Normal, piece.FaceNormal) > 0.95f;
+                if (isFace && gap.Width > Skin && gap.Width < -Vector3.Dot(way, gap.Normal))
+                    Register(moving, shape, other, piece, gap);
+            }
         }
     }
 
@@ -192,6 +225,8 @@ internal sealed class ContactFinder(World solver, ColliderIndex index, Collision
         if (pair.IsNew && pair.Contact.Points.IsEmpty)
             (pair.Contact.Normal, pair.Contact.RelativeVelocity) = (gap.Normal, VelocityOf(second, gap.Point) - VelocityOf(first, gap.Point));
 
+        first.Body?.NoteTouch(pair.IsNew);
+        second.Body?.NoteTouch(pair.IsNew);
         solver.GetOrCreateArbiter(
             (ulong)first.Id << 32 | (uint)firstPiece.Index, (ulong)second.Id << 32 | (uint)secondPiece.Index,
             first.Body?.Solver ?? solver.NullBody, second.Body?.Solver ?? solver.NullBody, out Arbiter arbiter);

@@ -9,6 +9,9 @@ namespace Corvanth.Platform;
 /// </summary>
 internal sealed class PhysicsWorld : EngineSystem, IDisposable
 {
+    private static readonly (int Solving, int Relaxing) PlainIterations = (8, 3);
+    private static readonly (int Solving, int Relaxing) ChainIterations = (20, 4);
+
     private readonly List<Body> _bodies = [];
     private readonly List<Collider> _near = [];
     private readonly List<Joint> _strained = [];
@@ -31,7 +34,7 @@ internal sealed class PhysicsWorld : EngineSystem, IDisposable
     /// <summary>Late, so that animation has read true poses before they are smoothed.</summary>
     public override int Order => 100;
 
-    public World Solver { get; } = new() { Gravity = Vector3.Zero, SolverIterations = (8, 3) };
+    public World Solver { get; } = new() { Gravity = Vector3.Zero };
     public ColliderIndex Colliders { get; } = new();
     public CollisionTable Table { get; } = new();
     public CastQuery Casts { get; }
@@ -93,8 +96,10 @@ internal sealed class PhysicsWorld : EngineSystem, IDisposable
             body.BeginStep(seconds);
         foreach (Body body in _bodies)
             ApplyAttachments(body, seconds);
-        _contacts.Find(_bodies);
+        _contacts.Find(_bodies, seconds);
 
+        bool hasChains = _bodies.Exists(static body => body.IsStepping && body.Joints.Count > 0);
+        Solver.SolverIterations = hasChains ? ChainIterations : PlainIterations;
         Solver.Step(seconds, multiThread: false);
 
         _contacts.ReadImpulses();

@@ -21,6 +21,13 @@ internal sealed class SweptMotion(CastQuery casts, CollisionTable table, Contact
         if (way.LengthSquared() <= radius * radius)
             return;
 
+        // A projectile that the solver has just turned aside stays where it struck, to be seen there by whoever hears of it.
+        if (body.swept && body.HasJustStruck)
+        {
+            (body.Solver.Data.Position, body.Solver.Data.Orientation) = (start, rotation);
+            return;
+        }
+
         var ray = new Ray(core.Piece.Centre, way);
         var filter = new CastFilter(table.MetBy(core.Object.Layer), Triggers.Ignore, Mover: core);
         if (!casts.First(ray, radius, way.Length(), filter, out RayHit hit))
