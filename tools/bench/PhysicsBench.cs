@@ -5,7 +5,7 @@ using Jitter2.Dynamics;
 
 namespace Corvanth.Tools;
 
-/// <summary>Rays and steps beside the bare solver library's in the same field of boxes, and the cost of filling a world.</summary>
+/// <summary>Rays and steps beside the bare library's in the same field of boxes, and the cost of filling a world.</summary>
 public sealed class PhysicsBench : Bench
 {
     private const int RaysPerCall = 1000;
@@ -17,7 +17,8 @@ public sealed class PhysicsBench : Bench
 
     public override string Name => "physics";
 
-    private static IEnumerable<Vector3> FixedPlaces => Enumerable.Range(0, 2000).Select(i => new Vector3(i % 50 * 4f, 1f, i / 50 * 5f));
+    private static IEnumerable<Vector3> FixedPlaces =>
+        Enumerable.Range(0, 2000).Select(i => new Vector3(i % 50 * 4f, 1f, i / 50 * 5f));
 
     private static IEnumerable<Vector3> LoosePlaces =>
         Enumerable.Range(0, 100).Select(i => new Vector3(i % 10 * 20f + 2f, 0.5f, i / 10 * 20f + 2.5f));
@@ -110,7 +111,11 @@ public sealed class PhysicsBench : Bench
     {
         var tile = new TerrainData();
         tile.SetHeights((x, z) => 20f + 5f * MathF.Sin(x / 20f) * MathF.Cos(z / 30f));
-        Report("add terrain tile ms", Enumerable.Range(1, 9).Select(i => Timed(() => At(Vector3.Left * 256f * i).Add(new TerrainCollider { data = tile }))).Order().ElementAt(4));
+        Report("add terrain tile ms", Timed(() =>
+        {
+            for (int i = 1; i <= 64; i++)
+                At(Vector3.Left * 256f * i).Add(new TerrainCollider { data = tile });
+        }) / 64);
         Report("add 3000 trunks ms", Timed(() =>
         {
             for (int i = 0; i < 3000; i++)

@@ -20,7 +20,8 @@ public abstract partial class Component
     protected virtual void OnTriggerExit(Collider other) { }
 
     internal static bool HearsTriggers(Collider collider) =>
-        HearsTriggers(collider.Object) || (collider.Body is { } body && body.Object != collider.Object && HearsTriggers(body.Object));
+        HearsTriggers(collider.Object)
+        || (collider.Body is { } body && body.Object != collider.Object && HearsTriggers(body.Object));
 
     /// <summary>Calls a hook for the contact's own side.</summary>
     internal static void Tell(TouchHook hook, in Contact contact)

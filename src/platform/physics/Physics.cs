@@ -27,7 +27,7 @@ public static class Physics
     /// <summary>The layers that the collision table lets a layer meet.</summary>
     public static LayerMask LayersMetBy(Layer layer) => World.Table.MetBy(layer);
 
-    /// <summary>A ray ignores a collider it starts in, the backs of triangles, and all at or below <paramref name="ignoring"/>.</summary>
+    /// <summary>A ray ignores a collider it starts in, the backs of triangles, and the tree of an ignored object.</summary>
     public static bool CastRay(
         Ray ray, float distance, out RayHit hit,
         LayerMask? mask = null, Triggers triggers = Triggers.Ignore, SceneObject? ignoring = null) =>

@@ -22,7 +22,7 @@ public class PhysicsBodyTests
             () => new MeshCollider { Mesh = BoxMesh(new Vector3(0.5f, 0.2f, 0.3f)) },
         ];
         Body[] things = [.. Enumerable.Range(0, 36).Select(i => Loose(
-            shapes[i % 6](), FarAway + new Vector3(i % 6 * 2f, 1f + i / 6 * 4f, i / 6 * 2f), new Vector3(i * 17f, i * 31f, i * 53f)))];
+            shapes[i % 6](), FarAway + new Vector3(i % 6 * 2f, 1f + i / 6 * 4f, i / 6 * 2f), new Vector3(17f, 31f, 53f) * i))];
 
         game.Wait(9f);
         Assert.All(things, thing =>
@@ -60,13 +60,15 @@ public class PhysicsBodyTests
         using Playtest game = Begin();
         SceneObject figure = At(FarAway).Add(new ColliderGroup()).Object;
         Collider struck = target == "limb"
-            ? At(Vector3.Up, parent: figure).Add(new Body { Kinematic = true }).Object.Add(new CapsuleCollider { Radius = 0.05f, Height = 0.5f })
+            ? At(Vector3.Up, parent: figure).Add(new Body { Kinematic = true }).Object
+                .Add(new CapsuleCollider { Radius = 0.05f, Height = 0.5f })
             : Block(FarAway, new Vector3(4f, 4f, 0.05f), asMesh: target == "mesh wall");
 
         for (int shot = 0; shot < 60; shot++)
         {
             Vector3 aim = Quaternion.Euler(Dice.Range(-30f, 30f), Dice.Range(-50f, 50f), 0f) * Vector3.Forward;
-            Body bullet = Loose(new SphereCollider { Radius = 0.01f }, struck.Object.Position - aim * Dice.Range(0.3f, 30f), mass: 0.01f);
+            Vector3 muzzle = struck.Object.Position - aim * Dice.Range(0.3f, 30f);
+            Body bullet = Loose(new SphereCollider { Radius = 0.01f }, muzzle, mass: 0.01f);
             (bullet.swept, bullet.UsesGravity, bullet.Velocity) = (true, false, aim * 400f);
             Feeler feeler = bullet.Object.Add(new Feeler { Reaction = () => bullet.Object.Remove() });
             while (bullet.Exists && Clock.Time < shot + 1f)
@@ -108,6 +110,26 @@ public class PhysicsBodyTests
     }
 
     [Fact]
+    public void A_body_drops_when_its_leg_comes_off_and_a_loosed_shelf_falls_with_its_load()
+    {
+        using Playtest game = Begin();
+        Floor();
+        Body table = Loose(new BoxCollider(), Vector3.Up * 1.5f);
+        Collider leg = At(Vector3.Down, parent: table.Object).Add(new BoxCollider());
+        Body shelf = Loose(new BoxCollider(), new Vector3(5f, 3f, 0f));
+        shelf.Kinematic = true;
+        Body load = Loose(new BoxCollider(), new Vector3(5f, 4f, 0f));
+        game.WaitUntil(() => table.IsAsleep && load.IsAsleep);
+
+        leg.Enabled = false;
+        shelf.Kinematic = false;
+        game.Wait(3f);
+
+        Assert.Equal(0.5f, table.Object.Position.Y, 0.03f);
+        Assert.Equal(1.5f, load.Object.Position.Y, 0.05f);
+    }
+
+    [Fact]
     public void Ignored_pairs_and_parted_layers_pass_through()
     {
         using Playtest game = Begin();
@@ -134,7 +156,9 @@ public class PhysicsBodyTests
         Feeler zone = At(Vector3.Zero).Add(new BoxCollider { Size = new Vector3(2f), IsTrigger = true }).Object.Add(new Feeler());
         SceneObject walker = At(Vector3.Left * 5f);
         SceneObject part = visitor == "hit box" ? At(Vector3.Zero, parent: walker.Add(new ColliderGroup()).Object) : walker;
-        part.Add<Collider>(visitor == "controller" ? new CapsuleController() : new SphereCollider { IsTrigger = visitor == "trigger body" });
+        part.Add<Collider>(visitor == "controller"
+            ? new CapsuleController()
+            : new SphereCollider { IsTrigger = visitor == "trigger body" });
         if (visitor is not ("controller" or "scenery"))
             part.Add(new Body { Kinematic = true });
         Feeler own = part.Add(new Feeler());

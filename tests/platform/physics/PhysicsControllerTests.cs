@@ -118,7 +118,8 @@ public class PhysicsControllerTests
             Vector3 centre = FarAway + new Vector3(Dice.Range(-12f, 12f), Dice.Range(0f, 2.2f), Dice.Range(-12f, 12f));
             var size = new Vector3(Dice.Range(0.1f, 3f), Dice.Range(0.1f, 2f), Dice.Range(0.1f, 3f));
             var turn = new Vector3(i % 3 == 0 ? Dice.Range(0f, 90f) : 0f, Dice.Range(0f, 360f), 0f);
-            insides.Add(Block(centre, size, turn, asMesh: i % 2 == 0).Object.Add(new BoxCollider { Size = size, Enabled = false }));
+            SceneObject block = Block(centre, size, turn, asMesh: i % 2 == 0).Object;
+            insides.Add(block.Add(new BoxCollider { Size = size, Enabled = false }));
         }
 
         var walker = new Walker(game, FarAway + Vector3.Up * 6f);
@@ -126,7 +127,8 @@ public class PhysicsControllerTests
         float covered = 0f;
         for (int turn = 0; turn < 1200; turn++)
         {
-            Vector3 heading = Quaternion.Euler(0f, Dice.Range(0f, 360f), 0f) * Vector3.Forward - (walker.Position - FarAway).Flat / 14f;
+            Vector3 homewards = (FarAway - walker.Position).Flat / 14f;
+            Vector3 heading = Quaternion.Euler(0f, Dice.Range(0f, 360f), 0f) * Vector3.Forward + homewards;
             for (int step = 0; step < 25; step++)
             {
                 walker.Walk(heading.Normalized * 7f, Step, jumping: turn % 3 == 0);

@@ -90,7 +90,8 @@ public class PhysicsQueryTests
         {
             // Half of the rays go along the grid's own lines.
             Vector3 over = FarAway + new Vector3(Dice.Range(24, 40), 5f, Dice.Range(24, 40));
-            var ray = new Ray(over, Quaternion.Euler(Dice.Range(25f, 90f), i % 2 == 0 ? i * 22.5f : Dice.Range(0f, 360f), 0f) * Vector3.Forward);
+            float heading = i % 2 == 0 ? i * 22.5f : Dice.Range(0f, 360f);
+            var ray = new Ray(over, Quaternion.Euler(Dice.Range(25f, 90f), heading, 0f) * Vector3.Forward);
             Assert.True(Physics.CastRay(ray, 100f, out RayHit hit));
             Assert.Equal(land.HeightAt(hit.Point), hit.Point.Y, 0.005f);
             Assert.True(Physics.CastSphere(ray, 0.3f, 100f, out RayHit ball) && ball.Distance <= hit.Distance - 0.29f);

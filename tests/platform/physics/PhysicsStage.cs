@@ -34,7 +34,8 @@ internal static class PhysicsStage
 
     public static TerrainCollider Land(Vector3 corner, Func<float, float, float> heightAt, float size = 64f)
     {
-        var data = new TerrainData { size = size, cells = (int)size / 2, layers = [new() { name = "Sand" }, new() { name = "Grass" }] };
+        List<TerrainLayer> layers = [new() { name = "Sand" }, new() { name = "Grass" }];
+        var data = new TerrainData { size = size, cells = (int)size / 2, layers = layers };
         data.SetHeights(heightAt);
         return At(corner).Add(new TerrainCollider { data = data });
     }
@@ -48,16 +49,18 @@ internal static class PhysicsStage
 
     public static Mesh BoxMesh(Vector3 size)
     {
-        var builder = new MeshBuilder();
+        List<Vector3> corners = [];
         Vector3[] axes = [Vector3.Right * size / 2f, Vector3.Up * size / 2f, Vector3.Forward * size / 2f];
         for (int face = 0; face < 6; face++)
         {
             float side = face < 3 ? 1f : -1f;
-            (Vector3 middle, Vector3 across, Vector3 along) = (axes[face % 3] * side, axes[(face + 1) % 3] * side, axes[(face + 2) % 3]);
-            builder.Quad(middle - across - along, middle + across - along, middle + across + along, middle - across + along);
+            Vector3 middle = axes[face % 3] * side;
+            (Vector3 across, Vector3 along) = (axes[(face + 1) % 3] * side, axes[(face + 2) % 3]);
+            corners.AddRange(middle - across - along, middle + across - along, middle + across + along);
+            corners.AddRange(middle - across - along, middle + across + along, middle - across + along);
         }
 
-        return builder.ToMesh();
+        return new Mesh(new MeshLevel([.. corners.Select(corner => new MeshVertex { Position = corner })], corners.Count, 0f));
     }
 
     public static void AssertNear(Vector3 expected, Vector3 actual, float within = 0.002f) =>

@@ -103,7 +103,9 @@ public class PhysicsVehicleTests
 
     private static (Body Body, Wheel[] Wheels) Vehicle(Vector3 position, float mass, float[] axles)
     {
-        Body body = Loose(new BoxCollider { Size = new Vector3(1.7f, 1f, 4f), Centre = Vector3.Up * 0.85f }, position, mass: mass);
-        return (body, [.. axles.SelectMany(_ => new[] { -0.8f, 0.8f }, (z, x) => At(new Vector3(x, 0.35f, z), parent: body.Object).Add(new Wheel()))]);
+        var chassis = new BoxCollider { Size = new Vector3(1.7f, 1f, 4f), Centre = Vector3.Up * 0.85f };
+        Body body = Loose(chassis, position, mass: mass);
+        IEnumerable<Vector3> hubs = axles.SelectMany(z => new Vector3[] { new(-0.8f, 0.35f, z), new(0.8f, 0.35f, z) });
+        return (body, [.. hubs.Select(hub => At(hub, parent: body.Object).Add(new Wheel()))]);
     }
 }

@@ -165,7 +165,8 @@ public sealed partial class Body
         (_agreed, _mayHaveMoved) = ((Object.Position, Object.Rotation), false);
     }
 
-    private static Vector3 Limit(Vector3 speed, float most) => float.IsFinite(speed.LengthSquared()) ? speed.ClampLength(most) : Vector3.Zero;
+    private static Vector3 Limit(Vector3 speed, float most) =>
+        float.IsFinite(speed.LengthSquared()) ? speed.ClampLength(most) : Vector3.Zero;
 
     private void SyncSolverBody()
     {
@@ -210,7 +211,8 @@ public sealed partial class Body
             return;
 
         Matrix4x4 inverse = _inverseInertia;
-        Solver.SetMassInertia(new(inverse.M11, inverse.M12, inverse.M13, inverse.M22, inverse.M23, inverse.M33), 1f / Mass, setAsInverse: true);
+        Solver.SetMassInertia(
+            new(inverse.M11, inverse.M12, inverse.M13, inverse.M22, inverse.M23, inverse.M33), 1f / Mass, setAsInverse: true);
         Layout++;
         Teleport();
     }

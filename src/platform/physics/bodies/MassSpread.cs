@@ -60,11 +60,11 @@ internal readonly struct MassSpread
 
     private static Convex BoxFor(Collider collider)
     {
-        Convex piece = collider.Piece;
+        (Convex piece, SceneObject placed) = (collider.Piece, collider.Object);
         if (!collider.IsConvex)
             return Convex.Box(collider.Bounds.Centre, Quaternion.Identity, collider.Bounds.Extents);
         if (piece.Hull is { } hull)
-            return Convex.Box(piece.Centre, collider.Object.Rotation, hull.Extents * Vector3.Abs(collider.Object.Scale) * HullShare);
+            return Convex.Box(piece.Centre, placed.Rotation, hull.Extents * Vector3.Abs(placed.Scale) * HullShare);
         if (!piece.IsRound)
             return piece;
 

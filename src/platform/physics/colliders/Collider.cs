@@ -150,7 +150,7 @@ public abstract class Collider : Component, IAncestryWatcher, ILayerWatcher
     /// <summary>What it is made of at a world point.</summary>
     public virtual string SurfaceAt(Vector3 point) => surface;
 
-    /// <summary>Adds its surface near a world box, in world space. A convex collider gives all of it, coarsely if it is round.</summary>
+    /// <summary>Adds its surface near a world box. A convex collider gives all of it, coarsely if it is round.</summary>
     public void GetTriangles(in Bounds near, List<Triangle> triangles)
     {
         if (IsConvex)

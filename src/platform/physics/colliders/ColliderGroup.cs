@@ -20,7 +20,8 @@ public sealed class ColliderGroup : Component
         get
         {
             var scale = Vector3.Abs(Object.Scale);
-            return Bounds.Around(Object.ToWorldPoint(centre), new Vector3(2f * radius * Math.Max(scale.X, Math.Max(scale.Y, scale.Z))));
+            float reach = radius * Math.Max(scale.X, Math.Max(scale.Y, scale.Z));
+            return Bounds.Around(Object.ToWorldPoint(centre), new Vector3(2f * reach));
         }
     }
 

@@ -17,7 +17,8 @@ public sealed class MeshCollider : Collider
 
     private Mesh? Source => Mesh;
 
-    public override Vector3 ClosestPoint(Vector3 point) => IsConvex ? base.ClosestPoint(point) : Overlaps.ClosestPoint(this, point);
+    public override Vector3 ClosestPoint(Vector3 point) =>
+        IsConvex ? base.ClosestPoint(point) : Overlaps.ClosestPoint(this, point);
 
     public override bool CastRay(in Ray ray, float distance, out RayHit hit)
     {
@@ -25,7 +26,8 @@ public sealed class MeshCollider : Collider
         if (_tree is null)
             return base.CastRay(ray, distance, out hit);
 
-        int index = _tree.Cast(Vector3.Transform(ray.Origin, _toLocal), Vector3.TransformNormal(ray.Direction, _toLocal), ref distance);
+        var origin = Vector3.Transform(ray.Origin, _toLocal);
+        int index = _tree.Cast(origin, Vector3.TransformNormal(ray.Direction, _toLocal), ref distance);
         hit = default;
         if (index < 0)
             return false;

@@ -58,7 +58,7 @@ internal sealed class CapsuleMover(ColliderIndex index, CollisionTable table)
         return new CapsuleMove(freeing, at, _blocked, ground);
     }
 
-    /// <summary>Lifts it out of the ground and pushes it out of what has moved into it, and gathers what the move may meet.</summary>
+    /// <summary>Takes it out of the ground and of whatever has moved into it, and gathers what the move may meet.</summary>
     private Vector3 Free(Vector3 way)
     {
         Vector3 start = _origin;
@@ -138,20 +138,22 @@ internal sealed class CapsuleMover(ColliderIndex index, CollisionTable table)
         for (int i = 0; i < _pieces.Count; i++)
         {
             ref readonly Convex piece = ref CollectionsMarshal.AsSpan(_pieces)[i];
-            if (!piece.Bounds.Intersects(swept) || !Casts.Sweep(capsule, direction, reach, piece, out float distance, out Gap gap))
+            if (!piece.Bounds.Intersects(swept)
+                || !Casts.Sweep(capsule, direction, reach, piece, out float distance, out Gap gap))
                 continue;
 
             // Of two things touched at once, the one met more squarely is what stops it.
             bool isTie = hit.Collider is not null && distance == hit.Distance;
+            int triangle = piece.Kind == ConvexKind.Triangle ? piece.Index : -1;
             if (!isTie || Vector3.Dot(gap.Normal - hit.Normal, direction) < 0f)
-                hit = new RayHit(_owners[i], gap.Point, gap.Normal, distance, piece.Kind == ConvexKind.Triangle ? piece.Index : -1);
+                hit = new RayHit(_owners[i], gap.Point, gap.Normal, distance, triangle);
             reach = distance;
         }
 
         return hit.Collider is not null;
     }
 
-    /// <summary>The capsule's round foot meets an edge at a slant, so there it asks what the top behind the edge is like.</summary>
+    /// <summary>The round foot meets an edge at a slant, so there it asks what the top behind the edge is like.</summary>
     private bool CanStand(in RayHit hit, out RayHit ground)
     {
         const float inset = 0.01f;
@@ -206,7 +208,10 @@ internal sealed class CapsuleMover(ColliderIndex index, CollisionTable table)
 
     private bool TryStep(Vector3 start, Vector3 way, out Vector3 end, out bool metWall)
     {
-        float lift = Cast(start, Vector3.Up, _controller.stepHeight, out RayHit ceiling) ? ceiling.Distance : _controller.stepHeight;
+        float lift = _controller.stepHeight;
+        if (Cast(start, Vector3.Up, lift, out RayHit ceiling))
+            lift = ceiling.Distance;
+
         end = Slide(start + Vector3.Up * lift, way, out metWall);
         if (!Cast(end, Vector3.Down, lift, out RayHit landing))
         {

@@ -70,7 +70,8 @@ internal static class Casts
     private static bool RayToBox(Vector3 origin, Vector3 direction, in Convex box, out float distance, out Vector3 normal)
     {
         Vector3 along = box.ToAxes(direction);
-        (Vector3 start, Vector3 reciprocal, Vector3 farCorner) = (box.ToAxes(origin), Reciprocal(along), Vector3.CopySign(box.Half, along));
+        (Vector3 start, Vector3 reciprocal) = (box.ToAxes(origin), Reciprocal(along));
+        var farCorner = Vector3.CopySign(box.Half, along);
         (Vector3 near, Vector3 far) = ((-farCorner - start) * reciprocal, (farCorner - start) * reciprocal);
         distance = Math.Max(near.X, Math.Max(near.Y, near.Z));
         normal = distance == near.X ? box.X : distance == near.Y ? box.Y : box.Z;

@@ -98,7 +98,8 @@ internal struct Convex : ISupportMappable
 
     public readonly void GetCenter(out JVector point) => point = JVector.Zero;
 
-    private static Convex Along(in Matrix4x4 axes) => new() { X = axes.X.AsVector3(), Y = axes.Y.AsVector3(), Z = axes.Z.AsVector3() };
+    private static Convex Along(in Matrix4x4 axes) =>
+        new() { X = axes.X.AsVector3(), Y = axes.Y.AsVector3(), Z = axes.Z.AsVector3() };
 
     private readonly Vector3 Reach(Vector3 half) => Vector3.Abs(X) * half.X + Vector3.Abs(Y) * half.Y + Vector3.Abs(Z) * half.Z;
 }

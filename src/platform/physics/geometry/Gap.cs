@@ -27,10 +27,13 @@ internal readonly record struct Gap(Vector3 Point, Vector3 Normal, float Width)
         if (distance > CoresMeet)
         {
             Vector3 normal = away / distance;
-            return new Gap(other.Centre + (onCore - away + normal * other.Radius), normal, distance - round.Radius - other.Radius);
+            Vector3 onSurface = onCore - away + normal * other.Radius;
+            return new Gap(other.Centre + onSurface, normal, distance - round.Radius - other.Radius);
         }
 
-        return round.Radius > 0f && FindDepth(round, other, out Gap deep) ? deep : new Gap(round.Centre, Vector3.Up, -round.Radius);
+        return round.Radius > 0f && FindDepth(round, other, out Gap deep)
+            ? deep
+            : new Gap(round.Centre, Vector3.Up, -round.Radius);
     }
 
     /// <summary>Whether any two pieces overlap, and how.</summary>
@@ -46,7 +49,8 @@ internal readonly record struct Gap(Vector3 Point, Vector3 Normal, float Width)
     private static bool FindDepth(in Convex first, in Convex other, out Gap gap)
     {
         bool overlaps = NarrowPhase.MprEpa(
-            first, other, JQuaternion.Identity, other.Centre - first.Centre, out _, out JVector point, out JVector normal, out float depth);
+            first, other, JQuaternion.Identity, other.Centre - first.Centre,
+            out _, out JVector point, out JVector normal, out float depth);
         gap = new Gap(first.Centre + (Vector3)point, -(Vector3)normal, -depth);
         return overlaps && gap.Normal.AllFinite && gap.Point.AllFinite;
     }
@@ -80,7 +84,8 @@ internal readonly record struct Gap(Vector3 Point, Vector3 Normal, float Width)
     private static (Vector3 OnCore, Vector3 Away) NearestToHull(in Convex round, Vector3 centre, in Convex hull)
     {
         bool apart = NarrowPhase.Distance(
-            hull, round with { Radius = 0f }, JQuaternion.Identity, centre, out _, out JVector onCore, out JVector normal, out float distance);
+            hull, round with { Radius = 0f }, JQuaternion.Identity, centre,
+            out _, out JVector onCore, out JVector normal, out float distance);
         return apart ? (onCore, (Vector3)normal * distance) : (centre, Vector3.Zero);
     }
 }

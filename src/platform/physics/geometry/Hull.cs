@@ -2,7 +2,7 @@ using System.Runtime.CompilerServices;
 
 namespace Corvanth.Platform;
 
-/// <summary>The outermost corners of a mesh: enough of them to stand for its convex hull. Shared by all who use the mesh.</summary>
+/// <summary>The outermost corners of a mesh, enough to stand for its convex hull. Shared by all who use the mesh.</summary>
 internal sealed class Hull
 {
     /// <summary>Corners are sought towards each point on the surface of a grid this many steps from its middle.</summary>
@@ -29,7 +29,8 @@ internal sealed class Hull
 
         // Dividing by the size spreads the directions evenly over a long or flat mesh.
         Vector3[] corners = [.. Directions()
-            .Select(direction => FarthestOf(all, direction / (box.Extents + thickening)) + Vector3.CopySign(thickening, direction))
+            .Select(direction => FarthestOf(all, direction / (box.Extents + thickening))
+                + Vector3.CopySign(thickening, direction))
             .Distinct()];
         Centre = corners.Aggregate(Vector3.Add) / corners.Length;
         _corners = [.. corners.Select(corner => corner - Centre)];

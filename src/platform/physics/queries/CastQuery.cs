@@ -4,7 +4,7 @@ namespace Corvanth.Platform;
 
 /// <summary>What a cast may hit.</summary>
 /// <param name="Ignoring">Nothing at or below this object.</param>
-/// <param name="Mover">Only what stops this collider of a loose body; a touch at the start then counts only when moving in.</param>
+/// <param name="Mover">Only what stops this collider of a loose body; a touch at the start counts only when moving in.</param>
 /// <param name="Carrier">Nothing that this body carries or is joined to.</param>
 internal readonly record struct CastFilter(
     LayerMask Mask, Triggers Triggers, SceneObject? Ignoring = null, Collider? Mover = null, Body? Carrier = null);

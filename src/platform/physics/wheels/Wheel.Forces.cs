@@ -66,7 +66,8 @@ public sealed partial class Wheel
         if (!isHit)
             return;
 
-        Vector3 forward = Vector3.ProjectOnPlane(Chassis * Quaternion.Euler(0f, steerAngle, 0f) * Vector3.Forward, hit.Normal).Normalized;
+        Vector3 heading = Chassis * Quaternion.Euler(0f, steerAngle, 0f) * Vector3.Forward;
+        Vector3 forward = Vector3.ProjectOnPlane(heading, hit.Normal).Normalized;
         Vector3 arm = hit.Point - body.WorldCentreOfMass;
         _patch = new Patch
         {
@@ -143,7 +144,8 @@ public sealed partial class Wheel
         const float maxSpin = 400f;
 
         float driven = _spin + (MotorTorque * seconds - _patch.Driving * radius) / Inertia;
-        _spin = Maths.Clamp(Maths.MoveTowards(driven, 0f, (BrakeTorque + RollingResistance) * seconds / Inertia), -maxSpin, maxSpin);
+        float braked = Maths.MoveTowards(driven, 0f, (BrakeTorque + RollingResistance) * seconds / Inertia);
+        _spin = Maths.Clamp(braked, -maxSpin, maxSpin);
         _rolledDegrees = Maths.Repeat(_rolledDegrees + _spin * seconds * Maths.RadiansToDegrees, 360f);
         (Load, ForwardSlip, SidewaysSlip) = (_patch.Bearing / seconds, 0f, 0f);
         if (!IsGrounded)

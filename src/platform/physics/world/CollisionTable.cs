@@ -23,7 +23,7 @@ internal sealed class CollisionTable
         && (first.Group is null || first.Group != second.Group)
         && !first.Ignores(second);
 
-    /// <summary>Whether a loose body's collider is stopped by another. Nothing is stopped by what it carries or is joined to.</summary>
+    /// <summary>Whether a loose body's collider is stopped by another: never by what it carries or is joined to.</summary>
     public bool Stops(Collider moving, Collider other) =>
         !other.IsTrigger
         && Meet(moving, other)

@@ -28,12 +28,14 @@ internal sealed class ContactFinder(World solver, ColliderIndex index, Collision
     public static float BounceOf(Collider first, Collider second, float speed) =>
         speed > LeastBounceSpeed ? Math.Max(first.bounce, second.bounce) : 0f;
 
-    /// <summary>Makes the solver forget its contacts with what has gone or been moved by code, and wakes what leaned on that.</summary>
+    /// <summary>Drops the contacts with what has gone, changed body or been moved by code, and wakes what leaned on it.</summary>
     public void ForgetStale()
     {
         foreach (ref ColliderPair pair in _pairs.All)
         {
-            if (IsCurrent(pair.First, pair.FirstVersion) && IsCurrent(pair.Second, pair.SecondVersion) && Meet(pair))
+            bool isCurrent = IsCurrent(pair.First, pair.FirstSolver, pair.FirstVersion)
+                && IsCurrent(pair.Second, pair.SecondSolver, pair.SecondVersion);
+            if (isCurrent && table.Meet(pair.First, pair.Second))
                 continue;
 
             foreach (Arbiter arbiter in ArbitersOf(pair))
@@ -95,7 +97,10 @@ internal sealed class ContactFinder(World solver, ColliderIndex index, Collision
 
     private static bool IsStepping(Collider collider) => collider.Body is { IsStepping: true };
 
-    private static bool IsCurrent(Collider collider, int version) => collider.IsLive && (collider.IsDynamic || collider.Version == version);
+    private static bool IsCurrent(Collider collider, RigidBody? body, int version) =>
+        collider is { IsLive: true, IsTrigger: false }
+        && collider.Body?.Solver == body
+        && (body is not null || collider.Version == version);
 
     private static Vector3 VelocityOf(Collider collider, Vector3 point) => collider.Body?.VelocityAt(point) ?? Vector3.Zero;
 
@@ -103,9 +108,9 @@ internal sealed class ContactFinder(World solver, ColliderIndex index, Collision
     private static Vector3 ImpulseOf(in ContactData data)
     {
         uint used = data.UsageMask >> 4;
-        return Of(data.Contact0, used & 1) + Of(data.Contact1, used & 2) + Of(data.Contact2, used & 4) + Of(data.Contact3, used & 8);
+        return Of(data.Contact0, 1) + Of(data.Contact1, 2) + Of(data.Contact2, 4) + Of(data.Contact3, 8);
 
-        static Vector3 Of(ContactData.Contact point, uint isUsed) => isUsed == 0 ? Vector3.Zero : (Vector3)point.Normal * point.Impulse;
+        Vector3 Of(ContactData.Contact point, uint bit) => (used & bit) == 0 ? Vector3.Zero : (Vector3)point.Normal * point.Impulse;
     }
 
     /// <summary>Triangles are solid from the front only, and their shared edges must not trip what slides over them.</summary>
@@ -127,12 +132,10 @@ internal sealed class ContactFinder(World solver, ColliderIndex index, Collision
         return true;
     }
 
-    private bool Meet(in ColliderPair pair) => !pair.First.IsTrigger && !pair.Second.IsTrigger && table.Meet(pair.First, pair.Second);
-
     private List<Arbiter> ArbitersOf(in ColliderPair pair)
     {
         _arbiters.Clear();
-        if ((pair.First.Body?.Solver ?? pair.Second.Body?.Solver) is not { } body)
+        if ((pair.FirstSolver ?? pair.SecondSolver) is not { IsValid: true } body)
             return _arbiters;
 
         foreach (Arbiter arbiter in body.Contacts)
@@ -194,8 +197,9 @@ internal sealed class ContactFinder(World solver, ColliderIndex index, Collision
 
     private void FindOnTriangles(Collider moving, in Convex shape, in Bounds bounds, Collider other)
     {
-        if (other is TerrainCollider ground && ground.Covers(shape.Centre) && ground.HeightAt(shape.Centre) - shape.Centre.Y is > 0f and var buried)
+        if (other is TerrainCollider ground && ground.Covers(shape.Centre) && ground.HeightAt(shape.Centre) > shape.Centre.Y)
         {
+            float buried = ground.HeightAt(shape.Centre) - shape.Centre.Y;
             Vector3 surface = shape.Centre + Vector3.Up * buried;
             Register(moving, shape, other, Convex.Sphere(surface, 0f), new Gap(surface, Vector3.Up, -buried - 2f * Skin));
             return;
@@ -223,15 +227,17 @@ internal sealed class ContactFinder(World solver, ColliderIndex index, Collision
     {
         ref ColliderPair pair = ref _pairs.Keep(first, second);
         if (pair.IsNew && pair.Contact.Points.IsEmpty)
-            (pair.Contact.Normal, pair.Contact.RelativeVelocity) = (gap.Normal, VelocityOf(second, gap.Point) - VelocityOf(first, gap.Point));
+        {
+            pair.Contact.Normal = gap.Normal;
+            pair.Contact.RelativeVelocity = VelocityOf(second, gap.Point) - VelocityOf(first, gap.Point);
+        }
 
         first.Body?.NoteTouch(pair.IsNew);
         second.Body?.NoteTouch(pair.IsNew);
-        solver.GetOrCreateArbiter(
-            (ulong)first.Id << 32 | (uint)firstPiece.Index, (ulong)second.Id << 32 | (uint)secondPiece.Index,
-            first.Body?.Solver ?? solver.NullBody, second.Body?.Solver ?? solver.NullBody, out Arbiter arbiter);
+        Arbiter arbiter = ArbiterFor(pair, firstPiece.Index, secondPiece.Index);
+        float closing = pair.IsNew ? Vector3.Dot(pair.Contact.RelativeVelocity, gap.Normal) : 0f;
         arbiter.Handle.Data.Friction = FrictionOf(first, second);
-        arbiter.Handle.Data.Restitution = pair.IsNew ? BounceOf(first, second, Vector3.Dot(pair.Contact.RelativeVelocity, gap.Normal)) : 0f;
+        arbiter.Handle.Data.Restitution = BounceOf(first, second, closing);
 
         (Vector3 onFirst, Vector3 onSecond) = (gap.Point + gap.Normal * gap.Width, gap.Point);
         if (firstPiece.IsRound || secondPiece.IsRound)
@@ -247,7 +253,24 @@ internal sealed class ContactFinder(World solver, ColliderIndex index, Collision
             firstPiece, secondPiece, JQuaternion.Identity, JQuaternion.Identity, JVector.Zero, secondPiece.Centre - origin,
             onFirst - origin, onSecond - origin, -gap.Normal);
         for (int i = 0; i < manifold.Count; i++)
-            AddPoint(ref pair, arbiter, origin + (Vector3)manifold.ManifoldA[i], origin + (Vector3)manifold.ManifoldB[i], gap.Normal);
+        {
+            (onFirst, onSecond) = (manifold.ManifoldA[i], manifold.ManifoldB[i]);
+            AddPoint(ref pair, arbiter, origin + onFirst, origin + onSecond, gap.Normal);
+        }
+    }
+
+    /// <summary>The solver's record of two pieces. One left from when a collider had another body is replaced.</summary>
+    private Arbiter ArbiterFor(in ColliderPair pair, int firstPiece, int secondPiece)
+    {
+        ulong firstKey = (ulong)pair.First.Id << 32 | (uint)firstPiece;
+        ulong secondKey = (ulong)pair.Second.Id << 32 | (uint)secondPiece;
+        (RigidBody first, RigidBody second) = (pair.FirstSolver ?? solver.NullBody, pair.SecondSolver ?? solver.NullBody);
+        solver.GetOrCreateArbiter(firstKey, secondKey, first, second, out Arbiter arbiter);
+        if (arbiter.Body1 == first && arbiter.Body2 == second)
+            return arbiter;
+
+        solver.Remove(arbiter);
+        return ArbiterFor(pair, firstPiece, secondPiece);
     }
 
     private void AddPoint(ref ColliderPair pair, Arbiter arbiter, Vector3 onFirst, Vector3 onSecond, Vector3 normal)

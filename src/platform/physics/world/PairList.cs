@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Jitter2.Dynamics;
 
 namespace Corvanth.Platform;
 
@@ -9,6 +10,9 @@ internal struct ColliderPair
     public Contact Contact;
 
     public int FirstVersion, SecondVersion;
+
+    /// <summary>The solver's bodies that the two belonged to when last seen.</summary>
+    public RigidBody? FirstSolver, SecondSolver;
 
     /// <summary>It has yet to be announced.</summary>
     public bool IsNew;
@@ -44,6 +48,7 @@ internal sealed class PairList
 
         ref ColliderPair pair = ref All[place];
         (pair.IsKept, pair.FirstVersion, pair.SecondVersion) = (true, pair.First.Version, pair.Second.Version);
+        (pair.FirstSolver, pair.SecondSolver) = (pair.First.Body?.Solver, pair.Second.Body?.Solver);
         return ref pair;
     }
 

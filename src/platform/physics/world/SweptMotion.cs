@@ -45,7 +45,8 @@ internal sealed class SweptMotion(CastQuery casts, CollisionTable table, Contact
     private static Vector3 Strike(Body body, Collider core, in RayHit hit, Vector3 relative)
     {
         Body? struck = hit.Collider.IsDynamic ? hit.Body : null;
-        float mass = struck is null ? body.Mass : 1f / (1f / body.Mass + 1f / struck.MassAgainst(hit.Normal, hit.Point - struck.WorldCentreOfMass));
+        float struckMass = struck?.MassAgainst(hit.Normal, hit.Point - struck.WorldCentreOfMass) ?? float.PositiveInfinity;
+        float mass = 1f / (1f / body.Mass + 1f / struckMass);
         float speed = Vector3.Dot(relative, hit.Normal);
         Vector3 rubbing = (relative - hit.Normal * speed).ClampLength(speed * ContactFinder.FrictionOf(core, hit.Collider));
         Vector3 impulse = (hit.Normal * speed * (1f + ContactFinder.BounceOf(core, hit.Collider, speed)) + rubbing) * mass;

@@ -1,6 +1,6 @@
 namespace Corvanth.Platform;
 
-/// <summary>Follows what is in which trigger. It looks only at colliders that have changed, and at pairs that someone hears.</summary>
+/// <summary>Follows what is in which trigger. It looks only at what has changed, and at pairs that someone hears.</summary>
 internal sealed class TriggerWatch(ColliderIndex index, CollisionTable table, Overlaps overlaps)
 {
     private readonly PairList _pairs = new();
