@@ -25,7 +25,6 @@ public sealed class DesktopDevices : IDisposable
     public void Poll()
     {
         var devices = Input.Devices;
-        devices.WindowSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         if (_focused != Raylib.IsWindowFocused())
             devices.SetFocus(_focused = !_focused);
 

@@ -33,12 +33,9 @@ public sealed class InputDevices
         Focus,
     }
 
-    /// <summary>The area that the pointer can reach, in pixels.</summary>
-    public Vector2 WindowSize { get; set; } = new(1280, 720);
-
     internal KeyStates Keys { get; } = new();
 
-    internal InputPointer Mouse { get; } = new(InputPointer.MouseId, new Vector2(640, 360));
+    internal InputPointer Mouse { get; } = new(InputPointer.MouseId, Display.Size / 2f);
 
     internal List<InputPointer> Fingers { get; } = [];
 

@@ -116,7 +116,7 @@ public sealed class InputSystem : EngineSystem
             return;
 
         // Squaring the tilt leaves fine control near the centre.
-        var step = tilt * tilt.Length() * CursorSpeed * Devices.WindowSize.Y * Clock.RealDelta;
-        mouse.Position = Vector2.Clamp(mouse.Position + step, Vector2.Zero, Devices.WindowSize - Vector2.One);
+        var step = tilt * tilt.Length() * CursorSpeed * Display.Size.Y * Clock.RealDelta;
+        mouse.Position = Vector2.Clamp(mouse.Position + step, Vector2.Zero, Display.Size - Vector2.One);
     }
 }
