@@ -48,7 +48,8 @@ public sealed class SoundGallery : Gallery
         {
             float[] slice = samples[(samples.Length * x / Shown)..(samples.Length * (x + 1) / Shown)];
             paint.Color = new SKColor(0xFFE0A43B);
-            canvas.DrawRect(x, 35 - slice.DefaultIfEmpty().Max() * 18, 1, 1 + (slice.DefaultIfEmpty().Max() - slice.DefaultIfEmpty().Min()) * 18, paint);
+            (float lowest, float highest) = (slice.DefaultIfEmpty().Min(), slice.DefaultIfEmpty().Max());
+            canvas.DrawRect(x, 35 - highest * 18, 1, 1 + (highest - lowest) * 18, paint);
             for (var band = 0; band < Bands; band++)
             {
                 float strength = Strength(samples, samples.Length * x / Shown, 60f * MathF.Pow(2f, band / 8f));

@@ -21,5 +21,6 @@ public static class Audio
 
     /// <summary>Sets a level in decibels. The logarithm of a slider at 0 is simply silence.</summary>
     public static void SetLevel(MixerGroup group, float decibels) =>
-        Engine.Get<AudioSystem>().Decibels[(int)group] = decibels > SilentDecibels ? MathF.Min(decibels, LoudestDecibels) : SilentDecibels;
+        Engine.Get<AudioSystem>().Decibels[(int)group] =
+            decibels > SilentDecibels ? MathF.Min(decibels, LoudestDecibels) : SilentDecibels;
 }

@@ -88,7 +88,8 @@ internal sealed class Playback(Sound sound, AudioSource source, float volumeScal
         Vector3 direction = offset / MathF.Max(distance, 1f);
         float pan = direction.X * WidestPan;
         float level = source.LevelAt(distance) * float.Lerp(1f, BehindLevel, MathF.Max(0f, -direction.Z));
-        Gains *= Vector2.Lerp(Vector2.One, Vector2.SquareRoot(new Vector2(1f - pan, 1f + pan)) * level, MathF.Min(1f, source.spatialBlend));
+        Vector2 placed = Vector2.SquareRoot(new Vector2(1f - pan, 1f + pan)) * level;
+        Gains *= Vector2.Lerp(Vector2.One, placed, MathF.Min(1f, source.spatialBlend));
     }
 
     private void TrackApproach(float distance)

@@ -26,5 +26,6 @@ public sealed class Gyroscope
 
     /// <summary>The attitude, corrected by both offsets.</summary>
     public Quaternion View =>
-        Quaternion.Euler(0f, HeadingOffset, 0f) * (Sensor?.Attitude ?? Quaternion.Identity) * Quaternion.Euler(-PitchOffset, 0f, 0f);
+        Quaternion.Euler(0f, HeadingOffset, 0f) * (Sensor?.Attitude ?? Quaternion.Identity)
+        * Quaternion.Euler(-PitchOffset, 0f, 0f);
 }

@@ -97,7 +97,8 @@ internal static class SoundEffects
         for (var index = 0; index < overrun.Length; index++)
         {
             float part = (float)index / overrun.Length;
-            start[index] = float.Lerp(overrun[index], start[index], part) / MathF.Sqrt(1f - 2f * (1f - likeness) * part * (1f - part));
+            float dip = MathF.Sqrt(1f - 2f * (1f - likeness) * part * (1f - part));
+            start[index] = float.Lerp(overrun[index], start[index], part) / dip;
         }
     }
 

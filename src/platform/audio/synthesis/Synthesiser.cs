@@ -72,7 +72,10 @@ internal sealed class Synthesiser
             float start = layer.at + layer.every * (step + (step > 0 ? layer.scatter * _random.NextSingle() : 0f));
             float gain = layer.gain * MathF.Pow(layer.fade, step) * (1f - 0.6f * layer.scatter * _random.NextSingle());
             foreach (float note in layer.notes is { Steps: var steps } ? steps[step % steps.Count] : [1f])
-                Add(new LayerRenderer(layer, layer.Seconds, layerPitch * note * Stray(layer.vary), _random).RenderOnce(), start, gain);
+            {
+                var renderer = new LayerRenderer(layer, layer.Seconds, layerPitch * note * Stray(layer.vary), _random);
+                Add(renderer.RenderOnce(), start, gain);
+            }
         }
     }
 
