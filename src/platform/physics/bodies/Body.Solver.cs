@@ -177,7 +177,6 @@ public sealed partial class Body
             Solver = world.Admit(this);
             Solver.AffectedByGravity = false;
             Solver.Damping = (0f, 0f);
-            Solver.DeactivationThreshold = (RestingSpin, RestingSpeed);
             Solver.DeactivationTime = RestBeforeSleep;
         }
         else if (!isLoose && Solver is not null)
@@ -209,6 +208,10 @@ public sealed partial class Body
         _inverseInertia *= 1f / Mass;
         if (Solver is null)
             return;
+
+        // A small ball spins fast even when it barely creeps.
+        bool rolls = Core.Collider is { Piece.IsRound: true };
+        Solver.DeactivationThreshold = (rolls ? Math.Max(RestingSpin, RestingSpeed / Core.Radius) : RestingSpin, RestingSpeed);
 
         Matrix4x4 inverse = _inverseInertia;
         Solver.SetMassInertia(

@@ -189,7 +189,7 @@ internal sealed class ContactFinder(World solver, ColliderIndex index, Collision
             {
                 Gap gap = Gap.Between(shape, piece);
                 bool isFace = piece.Kind != ConvexKind.Triangle || Vector3.Dot(gap.Normal, piece.FaceNormal) > 0.95f;
-                if (isFace && gap.Width > Skin && gap.Width < -Vector3.Dot(way, gap.Normal))
+                if (isFace && gap.Width > Skin && gap.Width < way.Length())
                     Register(moving, shape, other, piece, gap);
             }
         }
