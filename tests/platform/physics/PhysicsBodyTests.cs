@@ -51,6 +51,19 @@ public class PhysicsBodyTests
         AssertNear(new Vector3(-20f + 144f / (2f * 0.6f * 9.81f), 0.25f, 0.3f), crate.Object.Position, 0.5f);
     }
 
+    [Fact]
+    public void A_fast_ball_that_lands_at_a_slant_is_not_held_up()
+    {
+        using Playtest game = Begin();
+        Floor(Ground.Terrain).friction = 0f;
+        Body ball = Loose(new SphereCollider { Radius = 0.05f }, new Vector3(-20f, 1f, 0f));
+        ball.Velocity = new Vector3(20f, -20f, 0f);
+
+        game.Wait(1f);
+
+        AssertNear(Vector3.Up * 0.05f, ball.Object.Position, 0.03f);
+    }
+
     [Theory]
     [InlineData("wall")]
     [InlineData("mesh wall")]

@@ -101,11 +101,48 @@ public class PhysicsVehicleTests
         Assert.InRange(-feeler.Contacts[0].Impulse.Z, 25_000f, 50_000f);
     }
 
+    [Fact]
+    public void Content_can_put_a_cart_on_generated_land()
+    {
+        using Playtest game = Playtest.Stage(
+            """
+            Land: { at: [-8, 0, -8], Terrain: { data: Plateau }, TerrainCollider: { data: Plateau } }
+            Cart:
+              at: [0, 4, 0]
+              Body: { mass: 300, balance: [0, 0.2, 0] }
+              BoxCollider: { size: [1, 0.3, 2], centre: [0, 0.6, 0] }
+              children:
+                Left: { repeat: { count: 2, step: [0, 0, 2] }, use: Cart Wheel, at: [-0.6, 0.35, -1] }
+                Right: { repeat: { count: 2, step: [0, 0, 2] }, use: Cart Wheel, at: [0.6, 0.35, -1] }
+            """,
+            """
+            Cart Wheel: { Wheel: { sidewaysGrip: { peak: [0.2, 1], slide: [0.5, 0.8], stiffness: 1.4 } } }
+            ---
+            kind: TerrainData
+            Plateau:
+              size: 16
+              layers: [{ name: Sand, colour: "#D9C79A" }]
+              generator: { type: Tableland, height: 3 }
+            """);
+
+        game.WaitUntil(() => game.Find<Body>("Cart").IsAsleep);
+
+        AssertNear(Vector3.Up * 3f, game.Find("Cart").Position, 0.03f);
+        Assert.Equal("Sand", game.Find<Wheel>().Ground.Surface);
+    }
+
     private static (Body Body, Wheel[] Wheels) Vehicle(Vector3 position, float mass, float[] axles)
     {
         var chassis = new BoxCollider { Size = new Vector3(1.7f, 1f, 4f), Centre = Vector3.Up * 0.85f };
         Body body = Loose(chassis, position, mass: mass);
         IEnumerable<Vector3> hubs = axles.SelectMany(z => new Vector3[] { new(-0.8f, 0.35f, z), new(0.8f, 0.35f, z) });
         return (body, [.. hubs.Select(hub => At(hub, parent: body.Object).Add(new Wheel()))]);
+    }
+
+    public sealed class Tableland : TerrainGenerator
+    {
+        public float height;
+
+        public override void Fill(TerrainData terrain) => terrain.SetHeights((_, _) => height);
     }
 }
