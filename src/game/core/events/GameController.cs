@@ -1,0 +1,49 @@
+namespace Corvanth;
+
+/// <summary>Publishes the services that a scene shares. They stay in place until the next controller is created.</summary>
+[CreatedEarly(10)]
+public sealed class GameController : MonoSingleton<GameController>
+{
+    public required ItemDatabase m_ItemDatabase;
+    public required SurfaceDatabase m_SurfaceDatabase;
+
+    /// <summary>The scene's source of sounds that come from nowhere in particular.</summary>
+    public static AudioUtils Audio { get => Shared.Audio!; set => Shared.Audio = value; }
+
+    public static SurfaceDatabase SurfaceDatabase { get => Shared.Surfaces!; set => Shared.Surfaces = value; }
+
+    public static ItemDatabase ItemDatabase { get => Shared.Items!; set => Shared.Items = value; }
+
+    /// <summary>How far the day has come, from 0 to 1.</summary>
+    public static float NormalizedTime { get => Shared.NormalizedTime; set => Shared.NormalizedTime = value; }
+
+    /// <summary>The player's hub. Code that can run in a scene with no player tests <c>LocalPlayer.Exists</c>.</summary>
+    public static PlayerEventHandler LocalPlayer
+    {
+        get
+        {
+            var shared = Shared;
+            return (shared.Player.Exists ? shared.Player : shared.Player = Scene.Find<PlayerEventHandler>())!;
+        }
+    }
+
+    private static Services Shared => Engine.Get<Services>();
+
+    public ItemDatabase getItemBase() => m_ItemDatabase;
+
+    protected override void OnCreate()
+    {
+        Audio = GetInChildren<AudioUtils>()!;
+        SurfaceDatabase = m_SurfaceDatabase;
+        ItemDatabase = m_ItemDatabase;
+    }
+
+    private sealed class Services
+    {
+        public AudioUtils? Audio;
+        public SurfaceDatabase? Surfaces;
+        public ItemDatabase? Items;
+        public PlayerEventHandler? Player;
+        public float NormalizedTime;
+    }
+}

@@ -1,0 +1,71 @@
+namespace Corvanth;
+
+// Throwing items into the world.
+public sealed partial class InventoryController
+{
+    /// <summary>The last pick-up of one drop carries all that remains, so that a huge overflow can't flood the scene.</summary>
+    private const int MostPickupsPerDrop = 50;
+
+    /// <summary>Where an item appears, in the frame of the camera.</summary>
+    public Vector3 m_DropOffset = new(0f, 0f, 0.8f);
+
+    public float m_DropAngularFactor = 150f;
+
+    /// <summary>Metres a second.</summary>
+    public float m_DropSpeed = 8f;
+
+    /// <summary>Throws the stack out in front of the player, and empties the cell it came from if one is given.</summary>
+    public bool Try_DropItem(SavableItem? item, Slot? parentSlot = null) => Try_DropItemByObj(item, null, parentSlot);
+
+    /// <summary>The same, in front of <paramref name="place"/>.</summary>
+    public bool Try_DropItemByObj(SavableItem? item, SceneObject? place, Slot? parentSlot = null)
+    {
+        if (item is null || FindDroppedForm(item) is not { } form)
+            return false;
+
+        var frame = place ?? Camera.Main?.Object ?? m_Player.Object;
+        var dropped = form.CreateWorldObject(frame.ToWorldPoint(m_DropOffset), Dice.Rotation)!;
+        if (dropped.Get<Body>() is { } body)
+            Throw(body, frame.Forward);
+        dropped.Get<ItemPickup>()?.ItemToAdd = item;
+        parentSlot?.ItemHolder?.SetItem(null);
+        return true;
+    }
+
+    /// <summary>Drops any number of units, a stack to a pick-up.</summary>
+    public void DropUnits(ItemData data, int count, IReadOnlyList<ItemProperty.Value>? values = null, SceneObject? place = null)
+    {
+        for (int pickups = 1; count > 0; pickups++)
+        {
+            var stack = new SavableItem(data, count, values);
+            if (pickups == MostPickupsPerDrop)
+                stack.CurrentInStack = count;
+
+            count -= stack.CurrentInStack;
+            if (!Try_DropItemByObj(stack, place))
+                return;
+        }
+    }
+
+    public bool CanDrop(SavableItem item) => FindDroppedForm(item) is not null;
+
+    /// <summary>The item whose world object stands for this one on the ground: itself, unless it names a "DropItem".</summary>
+    private ItemData? FindDroppedForm(SavableItem item)
+    {
+        var form = item.ItemData;
+        if (form.WorldObject is null)
+            return null;
+
+        if (item.FindPropertyValue("DropItem", out var standIn) && !Database.FindItemByName(standIn.String, out form))
+            Log.Error($"[InventoryController] - {item.Name} can't be dropped: there is no item named '{standIn.String}'.");
+        return form?.WorldObject is null ? null : form;
+    }
+
+    private void Throw(Body body, Vector3 direction)
+    {
+        body.AngularVelocity = Dice.Rotation.EulerAngles * m_DropAngularFactor;
+        body.Velocity += direction * m_DropSpeed;
+        if (m_Player.Get<Collider>() is { } player && body.Get<Collider>() is { } item)
+            Physics.IgnorePair(player, item);
+    }
+}

@@ -1,0 +1,22 @@
+namespace Corvanth.Debugging;
+
+/// <summary>A panel that hands out any item, for trying things.</summary>
+public sealed class ItemAddHandler : Component
+{
+    public required DropDown m_ItemDropdown;
+    public required TextField m_AmountInput;
+    public required PushButton m_AddButton;
+
+    protected override void OnStart()
+    {
+        m_AddButton.onClick.Add(TryAddItem);
+        m_ItemDropdown.options = InventoryController.Instance.Database.GetAllItemNames();
+        m_ItemDropdown.Index = 0;
+    }
+
+    private void TryAddItem()
+    {
+        if (int.TryParse(m_AmountInput.Text, out int amount))
+            InventoryController.Instance.AddItemToCollection(m_ItemDropdown.Index, amount, "Inventory", out _);
+    }
+}

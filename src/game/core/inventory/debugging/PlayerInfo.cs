@@ -1,0 +1,42 @@
+namespace Corvanth.Debugging;
+
+/// <summary>An overlay of how the player is moving, with a slider that slows time.</summary>
+public sealed class PlayerInfo : PlayerBehaviour
+{
+    private const float UsualPhysicsStep = 0.02f;
+    private const float ShortestPhysicsStep = 0.001f;
+    private const float SecondsBetweenReadings = 0.1f;
+
+    public required Label readings;
+
+    private float _nextReading;
+
+    public void SetShown(bool shown) => readings.Object.Active = shown;
+
+    public void SetTimeScale(float scale)
+    {
+        Clock.Scale = scale;
+        Clock.PhysicsStep = Math.Max(scale * UsualPhysicsStep, ShortestPhysicsStep);
+    }
+
+    protected override void OnFrame()
+    {
+        if (!readings.Object.Active || Clock.RealTime < _nextReading)
+            return;
+
+        _nextReading = Clock.RealTime + SecondsBetweenReadings;
+        readings.Text = string.Join('\n',
+            Line("Velocity", $"{Player.Velocity.Get():0.0}"),
+            Line("Grounded", Player.IsGrounded.Get()),
+            Line("Jumping", Player.Jump.Active),
+            Line("Walking", Player.Walk.Active),
+            Line("Sprinting", Player.Run.Active),
+            Line("Crouching", Player.Crouch.Active),
+            Line("Is Close To An Object", Player.IsCloseToAnObject.Get()));
+    }
+
+    // The next scene must not start in slow motion.
+    protected override void OnRemove() => SetTimeScale(1f);
+
+    private static string Line(string title, object value) => $"{LocalizationManager.Translate(title)}: {value}";
+}

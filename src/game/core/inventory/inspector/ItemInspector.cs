@@ -1,0 +1,140 @@
+namespace Corvanth;
+
+/// <summary>The panel that tells about a tapped item and offers what can be done with it.</summary>
+public sealed partial class ItemInspector : GUIBehaviour
+{
+    public required Window m_Window;
+
+    /// <summary>The panels that share this one's place, and close when an item is tapped.</summary>
+    public List<Window> sisterWindows = [];
+
+    /// <summary>While a window of one of these names is open, a tap fills the panel without opening it.</summary>
+    public List<string> DontOpenWin = [];
+
+    public required Label m_ItemName;
+    public required Label m_CategoryName;
+    public required Label m_MainDescription;
+    public required StatRows m_SecondaryDescription;
+    public required Label m_Magazine;
+    public required Image m_Icon;
+
+    /// <summary>Holds the 3D preview, in front of its camera.</summary>
+    public required SceneObject UiObj;
+
+    /// <summary>Where that camera's picture shows.</summary>
+    public required SceneObject previewPicture;
+
+    public required DurabilityBar m_DurabilityBar;
+    public required SceneObject DurableTitle;
+    public required Label DurableText;
+
+    /// <summary>The panel of attachments, shown for a weapon that takes them.</summary>
+    public SceneObject? Parts;
+
+    /// <summary>Sent when the panel has been filled for another item.</summary>
+    public readonly Message<SavableItem> Shown = new();
+
+    /// <summary>Kept after it has been emptied.</summary>
+    public Slot? InspectedSlot { get; private set; }
+
+    /// <summary>What the panel was last filled for.</summary>
+    public SavableItem? CurrentItem { get; private set; }
+
+    private static ItemContainer Inventory => InventoryController.Instance.inventoryCollection;
+
+    protected override void OnCreate()
+    {
+        BindButtons();
+        m_Window.OpenLis.AddChangeListener(HidePreviewWhenClosed);
+    }
+
+    protected override void OnStart()
+    {
+        foreach (var container in Controller.Containers.Where(container => container.Name != "Vending Loot"))
+        {
+            container.Slot_PointerUp += On_Slot_PointerUp;
+            container.Slot_Refreshed.AddListener(On_Slot_Refreshed);
+        }
+
+        Player.Consume.AddListener(OnConsume);
+    }
+
+    private void On_Slot_PointerUp(PointerEvent pointer, Slot slot)
+    {
+        // The attachment cells lie inside this panel, which has to go on showing their weapon.
+        if (slot.Object.IsWithin(Parts))
+            return;
+
+        sisterWindows.ForEach(window => window.Close());
+        bool counts = !InventoryController.Instance.IsClosed && slot.HasItem && Selection.Current == slot.Object;
+        m_Action.Active = counts && slot.CanGive;
+        if (!counts)
+            return;
+
+        if (!DontOpenWin.Exists(name => Controller.getWindows(name) is { IsOpen: true }))
+            m_Window.Open();
+        InspectedSlot = slot;
+        ShowInfo(slot.CurrentItem!);
+    }
+
+    private void On_Slot_Refreshed(Slot slot)
+    {
+        if (slot != InspectedSlot || !m_Window.IsOpen)
+            return;
+
+        if (!slot.HasItem)
+            m_Window.Close();
+        else if (slot.CurrentItem != CurrentItem)
+            ShowInfo(slot.CurrentItem);
+        else
+            ShowFigures(slot.CurrentItem);
+    }
+
+    private void ShowInfo(SavableItem item)
+    {
+        CurrentItem = item;
+        ShowName(item);
+        m_CategoryName.Text = item.ItemData.Category;
+        m_MainDescription.Text = item.GetDescription(0);
+        ShowPicture(item.ItemData);
+        Parts?.Active = item.HasProperty("Parts");
+        ShowFigures(item);
+        Shown.Send(item);
+    }
+
+    private void ShowName(SavableItem item)
+    {
+        var taught = item.GetPropertyValue("BlueItem");
+        m_ItemName.Text = taught is null
+            ? LocalizationManager.Translate(item.Name).ToUpperInvariant()
+            : $"{LocalizationManager.Translate(taught.String)} {LocalizationManager.Translate("Blueprint")}";
+    }
+
+    private void ShowPicture(ItemData data)
+    {
+        CollectionUtils.RemoveObj(UiObj);
+        m_Icon.Picture = data.Icon;
+        m_Icon.Enabled = data.UiObject is null;
+        UiObj.Active = previewPicture.Active = data.UiObject is not null;
+        if (data.UiObject?.Create(UiObj).Get<ItemPreview>() is { } preview && data.Mesh is not null)
+            preview.Show(data.Mesh);
+    }
+
+    /// <summary>Everything that can change while one stack is being looked at.</summary>
+    private void ShowFigures(SavableItem item)
+    {
+        m_SecondaryDescription.CreateDesc(item);
+        m_DurabilityBar.Show(item);
+        DurableTitle.Active = item.FindPropertyValue("Durability", out var durability);
+        DurableText.Text = durability is null ? "" : $"{durability.Float.Current}/{durability.Float.Default}";
+        m_Magazine.Object.Active = item.FindPropertyValue("Magazine", out var magazine);
+        m_Magazine.Text = magazine is null ? "" : $"{LocalizationManager.Translate("Magazine")}: {magazine.IntRange}";
+        ShowButtons(item);
+    }
+
+    private void HidePreviewWhenClosed()
+    {
+        if (!m_Window.IsOpen)
+            UiObj.Active = false;
+    }
+}

@@ -1,0 +1,69 @@
+namespace Corvanth;
+
+/// <summary>A fixed stock of copies that are switched on and off, in place of being made and removed.</summary>
+public sealed class Pool
+{
+    public string m_PoolName = "";
+    public Template? m_Prefab;
+    public int m_Amount;
+
+    private List<SceneObject> m_PooledObjects = [];
+
+    public SceneObject? FindFirstActiveObject() => m_PooledObjects.Find(copy => copy.Active);
+
+    public SceneObject? FindFirstInactiveObject() => m_PooledObjects.Find(copy => !copy.Active);
+
+    /// <summary>Nothing when every copy is out.</summary>
+    public SceneObject? Spawn(Vector3 position, Quaternion rotation)
+    {
+        if (FindFirstInactiveObject() is not { } copy)
+            return null;
+
+        copy.SetPose(position, rotation);
+        copy.Active = true;
+        copy.Get<PoolableObject>()?.OnSpawn();
+        return copy;
+    }
+
+    /// <summary>Brings every copy out where it last stood.</summary>
+    public void SpawnAll()
+    {
+        while (FindFirstInactiveObject() is { } copy)
+            Spawn(copy.Position, copy.Rotation);
+    }
+
+    public void Despawn()
+    {
+        if (FindFirstActiveObject() is { } copy)
+            DespawnSpecificObject(copy);
+        else
+            Log.Warning($"There are no available active objects to get from the {m_PoolName} pool");
+    }
+
+    public void DespawnSpecificObject(SceneObject copy)
+    {
+        if (!copy.Active || !m_PooledObjects.Contains(copy))
+            return;
+
+        copy.Get<PoolableObject>()?.OnDespawn();
+        copy.Active = false;
+    }
+
+    public void DespawnAll() => m_PooledObjects.ForEach(DespawnSpecificObject);
+
+    public void DestroyObjects(int count)
+    {
+        foreach (var copy in m_PooledObjects.Take(count))
+        {
+            copy.Get<PoolableObject>()?.OnPoolableDestroy();
+            copy.Remove();
+        }
+
+        m_PooledObjects = [.. m_PooledObjects.Skip(count)];
+    }
+
+    public void DestroyAll() => DestroyObjects(m_PooledObjects.Count);
+
+    internal void Fill(Template template, SceneObject holder) =>
+        m_PooledObjects = [.. Enumerable.Range(0, m_Amount).Select(_ => template.CreateInactive(holder))];
+}

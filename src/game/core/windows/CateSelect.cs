@@ -1,0 +1,40 @@
+namespace Corvanth;
+
+/// <summary>A tab that stands for some categories of item.</summary>
+public sealed class CateSelect : Component
+{
+    public string m_DisplayName = "None";
+    public List<string> m_CorrespondingCategories = [];
+    public required Image background;
+    public required Image symbol;
+    public required Label caption;
+
+    public readonly Message<CateSelect> Selected = new();
+
+    private TapSelect tapSelect = null!;
+
+    public string DisplayName => m_DisplayName;
+
+    protected override void OnCreate()
+    {
+        tapSelect = GetInParents<TapSelect>(true)!;
+        caption.Text = m_DisplayName;
+        Require<PushButton>().onClick.Add(OnClick);
+    }
+
+    public bool HasCategory(string category) => m_CorrespondingCategories.Contains(category);
+
+    public void OnClick()
+    {
+        tapSelect.Reset();
+        Selected.Send(this);
+        Paint(tapSelect.OnSelectBg, tapSelect.OnSelectText);
+    }
+
+    internal void Paint(Colour back, Colour fore)
+    {
+        background.Colour = back;
+        symbol.Colour = fore;
+        caption.Colour = fore;
+    }
+}
