@@ -63,9 +63,9 @@ public sealed partial class InventoryController
 
     private void Throw(Body body, Vector3 direction)
     {
-        body.AngularVelocity = Dice.Rotation.EulerAngles * m_DropAngularFactor;
+        body.Spin = Dice.Rotation.EulerAngles * m_DropAngularFactor;
         body.Velocity += direction * m_DropSpeed;
         if (m_Player.Get<Collider>() is { } player && body.Get<Collider>() is { } item)
-            Physics.IgnorePair(player, item);
+            item.Ignore(player);
     }
 }

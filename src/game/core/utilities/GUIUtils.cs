@@ -31,7 +31,7 @@ public static class GUIUtils
         frame.Enabled = true;
         if (frame.Object.Parent != slot.Object)
             frame.Object.SetParent(slot.Object, false);
-        frame.Rect.Width = frame.Rect.Height = Length.Fill;
+        frame.Rect.Size = new RectSize(Length.Fill, Length.Fill);
     }
 
     private static SceneObject CreateUnder(string name, SceneObject parent, Vector2 position, Vector2 size)

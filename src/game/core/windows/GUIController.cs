@@ -51,7 +51,7 @@ public sealed class GUIController : MonoSingleton<GUIController>
     public Window? getWindows(string name) => Array.Find(windows, window => window.m_WindwName == name);
 
     public bool MouseOverSelectionKeeper() => m_SelectionBlockers.Exists(
-        keeper => keeper.Object.ActiveInTree && keeper.GetInParents<Window>() is not { IsOpen: false } && keeper.Contains(Pointer.Position));
+        keeper => keeper.Object.ActiveInTree && keeper.GetInParents<Window>() is not { IsOpen: false } && keeper.Contains(Input.Mouse.Position));
 
     /// <summary>Opens the player's inventory, or closes whatever window is open.</summary>
     public void OpenInventory() =>
@@ -65,5 +65,6 @@ public sealed class GUIController : MonoSingleton<GUIController>
         bool closed = InventoryController.Instance.IsClosed;
         GameController.Audio.Play2D(closed ? m_InventoryCloseClip : m_InventoryOpenClip, WindowSoundVolume);
         setLocked(!closed);
+        Input.FreePointer(this, !closed);
     }
 }

@@ -10,7 +10,7 @@ public sealed class ItemAddHandler : Component
     protected override void OnStart()
     {
         m_AddButton.onClick.Add(TryAddItem);
-        m_ItemDropdown.options = InventoryController.Instance.Database.GetAllItemNames();
+        m_ItemDropdown.Options = InventoryController.Instance.Database.GetAllItemNames();
         m_ItemDropdown.Index = 0;
     }
 

@@ -72,9 +72,17 @@ public sealed partial class ItemInspector : GUIBehaviour
             return;
 
         if (!DontOpenWin.Exists(name => Controller.getWindows(name) is { IsOpen: true }))
-            m_Window.Open();
+            OpenInFreeColumn();
         InspectedSlot = slot;
         ShowInfo(slot.CurrentItem!);
+    }
+
+    // A crate or station has the right-hand column, and then the panel lies over the character instead.
+    private void OpenInFreeColumn()
+    {
+        bool rightIsFree = InventoryController.Instance.State.Is(ET.InventoryState.Normal);
+        Rect.Of(m_Window.Object).Anchor = rightIsFree ? Anchor.TopRight : Anchor.TopLeft;
+        m_Window.Open();
     }
 
     private void On_Slot_Refreshed(Slot slot)
