@@ -74,7 +74,7 @@ public sealed partial class ItemContainer : GUIBehaviour
         Holders = holders;
         OnSlotsDiscarded();
         while (Slots.Count < holders.Count)
-            Slots.Add(Adopt(m_SlotTemplate!.Create(m_SlotsParent ?? Object).Require<Slot>()));
+            AddCell(m_SlotTemplate!);
 
         for (int i = 0; i < Slots.Count; i++)
         {
@@ -112,6 +112,13 @@ public sealed partial class ItemContainer : GUIBehaviour
         }
 
         return count;
+    }
+
+    private void AddCell(Template template)
+    {
+        var cell = template.Create(m_SlotsParent ?? Object);
+        cell.Name = $"Cell {Slots.Count + 1}";
+        Slots.Add(Adopt(cell.Require<Slot>()));
     }
 
     private Slot Adopt(Slot slot)

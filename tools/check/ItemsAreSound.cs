@@ -1,0 +1,57 @@
+namespace Corvanth.Tools;
+
+/// <summary>Every item drops as a pick-up and stacks safely, and whatever names an item names one that exists.</summary>
+public sealed class ItemsAreSound : ContentCheck
+{
+    private static readonly string[] NamesAnItem = ["Ammo Type", "CanGive", "BlueItem", "DropItem", "Burn Result", .. SavableItem.PartKinds];
+
+    /// <summary>Stacks merge whatever their properties, so these would be lost or copied.</summary>
+    private static readonly string[] BelongsToOneUnit = ["Durability", "Current Ammo", "Liquid Value", "Parts"];
+
+    protected override IEnumerable<string> Problems(Playtest game)
+    {
+        var database = Content.All<ItemDatabase>().Single();
+        var names = database.GetAllItemNames();
+        return
+        [
+            .. database.Items.SelectMany(item => Faults(item, database).Select(fault => item.Source!.Error($"{item.Name} {fault}").Message)),
+            .. from found in ShippedContent.Things(game)
+               from name in ItemNamesIn(found.Thing)
+               where name != "" && !names.Contains(name)
+               select $"in '{found.Place}': {Spelling.Unknown("item", name, names)}",
+        ];
+    }
+
+    private static IEnumerable<string> Faults(ItemData item, ItemDatabase database)
+    {
+        var form = item;
+        if (item.GetPropertyValue("DropItem") is { } standIn)
+            database.FindItemByName(standIn.String, out form);
+
+        if (item.WorldObject is null || form?.WorldObject?.Get<ItemPickup>()?.m_PickupMethod != ItemPickup.PickupMethod.OnInteract)
+            yield return "would not drop as a pick-up: give it a mesh, or a DropItem";
+        if (item.Icon is null)
+            yield return "has no mesh or icon";
+        if (item.StackSize > 1 && BelongsToOneUnit.FirstOrDefault(item.HasProperty) is { } own)
+            yield return $"has {own}, so it can't stack";
+        if (item.HasProperty("Durability") && item.Recipe?.RequiredItems.Any(need => need.Amount < 2) == true)
+            yield return "must need at least 2 of each ingredient, or dismantling multiplies it";
+        if (item.GetPropertyValue("Repel")?.String.Split(',').Any(other => other == item.Category || other != other.Trim()) == true)
+            yield return "repels its own category, or has a blank after a comma";
+    }
+
+    private static IEnumerable<string> ItemNamesIn(object thing)
+    {
+        if (thing is ItemData item)
+        {
+            // A station's fluid store and a building piece's own material are not items.
+            return NamesAnItem.Select(property => item.GetPropertyValue(property)?.String ?? "")
+                .Concat(item.Recipe?.RequiredItems.Select(need => need.Name) ?? [])
+                .Except(["Fluid", "Building"]);
+        }
+
+        return AuthoredMember.Of(thing.GetType())
+            .Where(member => member.Info.IsDefined(typeof(ItemNameAttribute), true))
+            .SelectMany(member => member.Get(thing) is string name ? [name] : member.Get(thing) as IEnumerable<string> ?? []);
+    }
+}
