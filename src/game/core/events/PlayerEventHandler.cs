@@ -55,7 +55,7 @@ public sealed class PlayerEventHandler : EntityEventHandler
     public readonly Value<float> MovementSpeedFactor = new(1f);
     public readonly Queue<SceneObject> NearLadders = new();
     public readonly Activity Walk = new();
-    public readonly Activity Run = new();
+    public new readonly Activity Run = new();
     public readonly Activity Crouch = new();
     public readonly Activity Jump = new();
     public readonly Activity Swimming = new();

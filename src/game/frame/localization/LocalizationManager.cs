@@ -63,9 +63,10 @@ public sealed class LocalizationManager : MonoSingleton<LocalizationManager>
 
     private void Use(Language chosen)
     {
-        language = chosen;
-        Dic = chosen == Language.Chinese ? ChineseDic : EnglishDic;
+        // Without a font for Chinese, English is better than rows of boxes.
+        language = chosen == Language.Chinese && Translation.CanShow("中文") ? Language.Chinese : Language.English;
+        Dic = language == Language.Chinese ? ChineseDic : EnglishDic;
         Translation.Use(GetValue);
-        ChangeLanguage.Set(chosen);
+        ChangeLanguage.Set(language);
     }
 }
