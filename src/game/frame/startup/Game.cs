@@ -24,5 +24,7 @@ public static class Game
         Engine.Start(options);
         foreach (string problem in options.Content.Problems)
             Log.Error(problem);
+        if (options.Language is { } asked)
+            Preferences.SetInt(LocalizationManager.PreferenceKey, asked == "en" ? 0 : 1);
     }
 }
