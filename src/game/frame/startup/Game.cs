@@ -25,6 +25,6 @@ public static class Game
         foreach (string problem in options.Content.Problems)
             Log.Error(problem);
         if (options.Language is { } asked)
-            Preferences.SetInt(LocalizationManager.PreferenceKey, asked == "en" ? 0 : 1);
+            Preferences.Set(LocalizationManager.PreferenceKey, asked == "en" ? 0 : 1);
     }
 }

@@ -9,7 +9,7 @@ public class SoundAndSurfaceTests
     public void The_master_volume_only_ever_raises_sounds(float stored, float factor)
     {
         using var game = Playtest.Stage();
-        Preferences.SetFloat("Master VolumeSliderValue", stored);
+        Preferences.Set("Master VolumeSliderValue", stored);
 
         Assert.Equal(factor, SoundPlayer.MasterFactor, 0.001f);
     }
