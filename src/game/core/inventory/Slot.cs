@@ -102,6 +102,7 @@ public sealed class Slot : Control, IDraggable
         copy.face?.Enabled = false;
         copy.selectedMark?.Active = false;
         copy.Rect.Size = DragPictureSize;
+        copy.m_StackDisplayer.Size *= DragPictureSize.Y / Rect.ActualSize.Y;
         copy.Object.Add(new UiGroup { Alpha = alpha, BlocksPointer = false });
         return copy.Rect;
     }
