@@ -1,0 +1,132 @@
+using System.Runtime.InteropServices;
+
+namespace Corvanth.Platform;
+
+/// <summary>Which of a mesh's triangles a batch draws.</summary>
+public enum MeshPart
+{
+    Solid,
+    Glass,
+
+    /// <summary>All of them, for a model that has been made translucent.</summary>
+    Whole,
+}
+
+/// <summary>One instanced draw: every copy in view of one level of one mesh.</summary>
+public sealed class Batch
+{
+    public MeshLevel Level { get; internal set; } = null!;
+
+    public MeshPart Part { get; internal set; }
+
+    public bool IsMirrored { get; internal set; }
+
+    /// <summary>Where its copies lie in the list's instances.</summary>
+    public int First { get; internal set; }
+
+    public int Count { get; internal set; }
+
+    /// <summary>One bit for each lamp that reaches any of its copies.</summary>
+    public int Lamps { get; internal set; }
+
+    public int FirstVertex => Part == MeshPart.Glass ? Level.OpaqueVertexCount : 0;
+
+    public int VertexCount => (Part == MeshPart.Solid ? Level.OpaqueVertexCount : Level.Vertices.Length) - FirstVertex;
+
+    internal float Nearest { get; set; }
+}
+
+/// <summary>Turns what a view sees into few draws: solid ones from near to far, then translucent ones from far to near.</summary>
+public sealed class DrawList
+{
+    private readonly Dictionary<(MeshLevel, int), Batch> _byKey = [];
+    private readonly Stack<Batch> _spare = [];
+    private readonly List<(Batch Batch, Drawable Drawable)> _entries = [];
+    private Instance[] _instances = new Instance[1024];
+
+    public List<Batch> Solid { get; } = [];
+
+    public List<Batch> Translucent { get; } = [];
+
+    public ReadOnlySpan<Instance> Instances => _instances.AsSpan(0, _entries.Count);
+
+    /// <param name="origin">The point from which the instances' positions are measured.</param>
+    public void Fill(List<Drawable> drawables, in Sight sight, Vector3 origin, LampSet? lamps = null)
+    {
+        Clear();
+        foreach (var drawable in drawables)
+            Add(drawable, sight, lamps?.Reaching(drawable.Centre, drawable.Radius) ?? 0);
+
+        Solid.Sort(static (a, b) => a.Nearest.CompareTo(b.Nearest));
+        Translucent.Sort(static (a, b) => b.Nearest.CompareTo(a.Nearest));
+        if (_instances.Length < _entries.Count)
+            _instances = new Instance[_entries.Count * 2];
+
+        ShareOut(Translucent, ShareOut(Solid, 0));
+        foreach (var (batch, drawable) in _entries)
+            _instances[batch.First + batch.Count++] = new Instance(drawable, origin);
+    }
+
+    private void Clear()
+    {
+        foreach (var batch in _byKey.Values)
+            _spare.Push(batch);
+
+        _byKey.Clear();
+        _entries.Clear();
+        Solid.Clear();
+        Translucent.Clear();
+    }
+
+    private void Add(Drawable drawable, in Sight sight, int lamps)
+    {
+        var opacity = drawable.Tint.A * (drawable.Material?.colour.A ?? 1);
+        if (opacity <= 0 || drawable.Scale <= 0)
+            return;
+
+        var distance = Vector3.Distance(sight.Eye, drawable.Centre);
+        var level = drawable.Mesh.Levels[drawable.Mesh.LevelAt(sight.Apparent(distance) / drawable.Scale)];
+        if (opacity < 1)
+        {
+            Enter(drawable, level, MeshPart.Whole, distance, lamps);
+            return;
+        }
+
+        if (level.OpaqueVertexCount > 0)
+            Enter(drawable, level, MeshPart.Solid, distance, lamps);
+
+        if (level.OpaqueVertexCount < level.Vertices.Length)
+            Enter(drawable, level, MeshPart.Glass, distance, lamps);
+    }
+
+    private void Enter(Drawable drawable, MeshLevel level, MeshPart part, float distance, int lamps)
+    {
+        var key = (level, (int)part * 2 + (drawable.IsMirrored ? 1 : 0));
+        ref var batch = ref CollectionsMarshal.GetValueRefOrAddDefault(_byKey, key, out _);
+        if (batch is null)
+        {
+            batch = _spare.Count > 0 ? _spare.Pop() : new Batch();
+            (batch.Level, batch.Part, batch.IsMirrored) = (level, part, drawable.IsMirrored);
+            (batch.Count, batch.Lamps, batch.Nearest) = (0, 0, distance);
+            (part == MeshPart.Solid ? Solid : Translucent).Add(batch);
+        }
+
+        batch.Count++;
+        batch.Lamps |= lamps;
+        batch.Nearest = MathF.Min(batch.Nearest, distance);
+        _entries.Add((batch, drawable));
+    }
+
+    /// <summary>Gives each batch its stretch of the instances, and empties it to be counted again as that is filled.</summary>
+    private static int ShareOut(List<Batch> batches, int next)
+    {
+        foreach (var batch in batches)
+        {
+            batch.First = next;
+            next += batch.Count;
+            batch.Count = 0;
+        }
+
+        return next;
+    }
+}

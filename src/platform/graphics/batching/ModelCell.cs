@@ -1,0 +1,74 @@
+namespace Corvanth.Platform;
+
+/// <summary>Neighbours that vanish at about the same distance, so that one test can dismiss them all.</summary>
+internal sealed class ModelCell(ModelCell.Address address)
+{
+    private readonly List<Drawable> _members = [];
+    private bool _needsMeasuring;
+    private Vector3 _min, _max;
+    private float _reach;
+
+    public Address Place { get; } = address;
+
+    public bool IsEmpty => _members.Count == 0;
+
+    public void Add(Drawable drawable)
+    {
+        (drawable.Cell, drawable.PlaceInCell) = (this, _members.Count);
+        _members.Add(drawable);
+        _needsMeasuring = true;
+    }
+
+    public void Remove(Drawable drawable)
+    {
+        var last = _members[^1];
+        _members[last.PlaceInCell = drawable.PlaceInCell] = last;
+        _members.RemoveAt(_members.Count - 1);
+        drawable.Cell = null;
+    }
+
+    /// <summary>Makes room for a member that has moved. The box only shrinks when a newcomer has it measured afresh.</summary>
+    public void Enclose(Drawable drawable)
+    {
+        _min = Vector3.Min(_min, drawable.Centre - new Vector3(drawable.Radius));
+        _max = Vector3.Max(_max, drawable.Centre + new Vector3(drawable.Radius));
+        _reach = MathF.Max(_reach, drawable.Reach);
+    }
+
+    public void Collect(in Sight sight, List<Drawable> seen)
+    {
+        if (_needsMeasuring)
+            Measure();
+
+        if (sight.Apparent(sight.DistanceTo(_min, _max)) > _reach || !sight.Sees(_min, _max))
+            return;
+
+        foreach (var drawable in _members)
+        {
+            if (sight.Apparent(Vector3.Distance(sight.Eye, drawable.Centre)) <= drawable.Reach
+                && sight.Sees(drawable.Centre, drawable.Radius)
+                && sight.Mask.Contains(drawable.Owner.Layer))
+            {
+                seen.Add(drawable);
+            }
+        }
+    }
+
+    private void Measure()
+    {
+        (_min, _max, _reach) = (new Vector3(float.MaxValue), new Vector3(float.MinValue), 0);
+        foreach (var drawable in _members)
+            Enclose(drawable);
+
+        _needsMeasuring = false;
+    }
+
+    public readonly record struct Address(int X, int Z, int Width)
+    {
+        public static Address Of(Drawable drawable)
+        {
+            var width = drawable.Reach < 120 ? 32 : drawable.Reach < 400 ? 48 : 64;
+            return new Address((int)MathF.Floor(drawable.Centre.X / width), (int)MathF.Floor(drawable.Centre.Z / width), width);
+        }
+    }
+}

@@ -1,0 +1,70 @@
+namespace Corvanth.Platform;
+
+/// <summary>Everything there is to draw, sorted into cells of the map. Only what has moved is looked at again.</summary>
+public sealed class ModelIndex
+{
+    private readonly Dictionary<ModelCell.Address, ModelCell> _cells = [];
+    private readonly List<Model> _stale = [];
+
+    /// <summary>Adds what <paramref name="sight"/> takes in to <paramref name="seen"/>.</summary>
+    public void Collect(in Sight sight, List<Drawable> seen)
+    {
+        CatchUp();
+        foreach (var cell in _cells.Values)
+        {
+            if (!cell.IsEmpty)
+                cell.Collect(sight, seen);
+        }
+    }
+
+    /// <summary>Adds a drawable, or follows one that has been placed anew.</summary>
+    internal void Put(Drawable drawable)
+    {
+        var address = ModelCell.Address.Of(drawable);
+        if (drawable.Cell?.Place == address)
+        {
+            drawable.Cell.Enclose(drawable);
+            return;
+        }
+
+        Remove(drawable);
+        if (!_cells.TryGetValue(address, out var cell))
+            _cells[address] = cell = new ModelCell(address);
+
+        cell.Add(drawable);
+    }
+
+    internal static void Remove(Drawable drawable) => drawable.Cell?.Remove(drawable);
+
+    internal void Invalidate(Model model)
+    {
+        if (model.IsStale)
+            return;
+
+        // A run with no window never collects, and would otherwise hold on to every model it has ever had.
+        if (_stale.Count == _stale.Capacity)
+            _stale.RemoveAll(static waiting => !waiting.Exists);
+
+        model.IsStale = true;
+        _stale.Add(model);
+    }
+
+    private void CatchUp()
+    {
+        foreach (var model in _stale)
+        {
+            model.IsStale = false;
+            if (model.IsLive && model.Mesh is { } mesh)
+            {
+                model.Drawable.Place(model.Object, mesh, model.Object.WorldMatrix, model.DrawDistance);
+                Put(model.Drawable);
+            }
+            else
+            {
+                Remove(model.Drawable);
+            }
+        }
+
+        _stale.Clear();
+    }
+}

@@ -1,0 +1,68 @@
+namespace Corvanth.Platform;
+
+/// <summary>The few point and spot lights that matter most to one view.</summary>
+public sealed class LampSet
+{
+    /// <summary>A lamp fades out over the last part of this many times its range.</summary>
+    private const float ReachPerRange = 12f;
+
+    /// <summary>Metres over which a lamp fades before a nearer one takes its place.</summary>
+    private const float HandOverDistance = 4f;
+
+    private readonly List<Lamp> _lamps = [];
+
+    public int Count => _lamps.Count;
+
+    public Lamp this[int index] => _lamps[index];
+
+    public void Choose(List<Light> lights, in Sight sight, int most)
+    {
+        _lamps.Clear();
+        foreach (var light in lights)
+        {
+            if (light.kind == LightKind.Directional || light.intensity <= 0 || light.range <= 0)
+                continue;
+
+            var position = light.Object.Position;
+            var distance = Vector3.Distance(position, sight.Eye);
+            var strength = MathF.Min(1, 3 * (1 - distance / (light.range * ReachPerRange)));
+            if (strength > 0 && sight.Sees(position, light.range))
+                _lamps.Add(new Lamp(light, position, distance - light.range, strength));
+        }
+
+        _lamps.Sort(static (a, b) => a.Remoteness.CompareTo(b.Remoteness));
+        if (_lamps.Count > most)
+            KeepNearest(most);
+    }
+
+    /// <summary>One bit for each lamp whose light reaches into the sphere.</summary>
+    public int Reaching(Vector3 centre, float radius)
+    {
+        var bits = 0;
+        for (var index = 0; index < _lamps.Count; index++)
+        {
+            var reach = _lamps[index].Light.range + radius;
+            if (Vector3.DistanceSquared(_lamps[index].Position, centre) < reach * reach)
+                bits |= 1 << index;
+        }
+
+        return bits;
+    }
+
+    private void KeepNearest(int count)
+    {
+        var firstLeftOut = _lamps[count].Remoteness;
+        _lamps.RemoveRange(count, _lamps.Count - count);
+        for (var index = 0; index < count; index++)
+        {
+            // One that the eye stands in the light of never fades, however many others crowd round.
+            var lamp = _lamps[index];
+            var lead = MathF.Max(firstLeftOut, 0) - lamp.Remoteness;
+            _lamps[index] = lamp with { Strength = lamp.Strength * MathF.Min(1, lead / HandOverDistance) };
+        }
+    }
+
+    /// <param name="Remoteness">Metres from the eye to the edge of its light; negative inside it.</param>
+    /// <param name="Strength">From 0 to 1, so that it does not come and go with a jump.</param>
+    public readonly record struct Lamp(Light Light, Vector3 Position, float Remoteness, float Strength);
+}
