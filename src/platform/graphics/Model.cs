@@ -31,7 +31,7 @@ public sealed class Model : Component
     public Colour Emission { get => Drawable.Emission; set => Drawable.Emission = value; }
 
     [Authored]
-    public bool CastsShadow { get => Drawable.CastsShadow; set => Drawable.CastsShadow = value; } 
+    public bool CastsShadow { get => Drawable.CastsShadow; set => Drawable.CastsShadow = value; }
 
     /// <summary>Metres beyond which it is not drawn at the lowest quality. At 0, its size decides.</summary>
     [Authored]
