@@ -18,7 +18,7 @@ public sealed partial class Playtest
         ? new SavableItem(data, amount)
         : throw new PlaytestException(Spelling.Unknown("item", item, GameController.ItemDatabase.GetAllItemNames()));
 
-    /// <summary>Adds to a container's shown cells, and fails if it doesn't all fit. The inventory has six without a bag.</summary>
+    /// <summary>Adds to a container's shown cells, and fails if it doesn't all fit. Without a bag there are six.</summary>
     public Playtest Give(string item, int amount = 1, string container = "Inventory")
     {
         var data = Stack(item).ItemData;

@@ -3,7 +3,8 @@ namespace Corvanth.Tools;
 /// <summary>Every item drops as a pick-up and stacks safely, and whatever names an item names one that exists.</summary>
 public sealed class ItemsAreSound : ContentCheck
 {
-    private static readonly string[] NamesAnItem = ["Ammo Type", "CanGive", "BlueItem", "DropItem", "Burn Result", .. SavableItem.PartKinds];
+    private static readonly string[] NamesAnItem =
+        ["Ammo Type", "CanGive", "BlueItem", "DropItem", "Burn Result", .. SavableItem.PartKinds];
 
     /// <summary>Stacks merge whatever their properties, so these would be lost or copied.</summary>
     private static readonly string[] BelongsToOneUnit = ["Durability", "Current Ammo", "Liquid Value", "Parts"];
@@ -14,7 +15,9 @@ public sealed class ItemsAreSound : ContentCheck
         var names = database.GetAllItemNames();
         return
         [
-            .. database.Items.SelectMany(item => Faults(item, database).Select(fault => item.Source!.Error($"{item.Name} {fault}").Message)),
+            .. from item in database.Items
+               from fault in Faults(item, database)
+               select item.Source!.Error($"{item.Name} {fault}").Message,
             .. from found in ShippedContent.Things(game)
                from name in ItemNamesIn(found.Thing)
                where name != "" && !names.Contains(name)
@@ -28,7 +31,8 @@ public sealed class ItemsAreSound : ContentCheck
         if (item.GetPropertyValue("DropItem") is { } standIn)
             database.FindItemByName(standIn.String, out form);
 
-        if (item.WorldObject is null || form?.WorldObject?.Get<ItemPickup>()?.m_PickupMethod != ItemPickup.PickupMethod.OnInteract)
+        var pickup = form?.WorldObject?.Get<ItemPickup>();
+        if (item.WorldObject is null || pickup?.m_PickupMethod != ItemPickup.PickupMethod.OnInteract)
             yield return "would not drop as a pick-up: give it a mesh, or a DropItem";
         if (item.Icon is null)
             yield return "has no mesh or icon";
@@ -36,7 +40,9 @@ public sealed class ItemsAreSound : ContentCheck
             yield return $"has {own}, so it can't stack";
         if (item.HasProperty("Durability") && item.Recipe?.RequiredItems.Any(need => need.Amount < 2) == true)
             yield return "must need at least 2 of each ingredient, or dismantling multiplies it";
-        if (item.GetPropertyValue("Repel")?.String.Split(',').Any(other => other == item.Category || other != other.Trim()) == true)
+
+        string[] repelled = item.GetPropertyValue("Repel")?.String.Split(',') ?? [];
+        if (repelled.Any(category => category == item.Category || category != category.Trim()))
             yield return "repels its own category, or has a blank after a comma";
     }
 
@@ -50,8 +56,6 @@ public sealed class ItemsAreSound : ContentCheck
                 .Except(["Fluid", "Building"]);
         }
 
-        return AuthoredMember.Of(thing.GetType())
-            .Where(member => member.Info.IsDefined(typeof(ItemNameAttribute), true))
-            .SelectMany(member => member.Get(thing) is string name ? [name] : member.Get(thing) as IEnumerable<string> ?? []);
+        return ShippedContent.ItemsNamedBy(thing);
     }
 }

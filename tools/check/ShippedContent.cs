@@ -12,6 +12,11 @@ internal static class ShippedContent
         return Definitions(game).SelectMany(start => Within(start.Thing, seen).Select(thing => (start.Place, thing)));
     }
 
+    /// <summary>The texts of its members that are marked as naming items.</summary>
+    public static IEnumerable<string> ItemsNamedBy(object thing) => AuthoredMember.Of(thing.GetType())
+        .Where(member => member.Info.IsDefined(typeof(ItemNameAttribute), true))
+        .SelectMany(member => member.Get(thing) is string name ? [name] : member.Get(thing) as IEnumerable<string> ?? []);
+
     private static IEnumerable<(string Place, object Thing)> Definitions(Playtest game)
     {
         foreach (var asset in Content.Concrete(typeof(Asset)).Select(Content.Load).ToList())
@@ -41,7 +46,8 @@ internal static class ShippedContent
         {
             SceneObject root => root.Tree().SelectMany(member => member.Components.ToArray()),
             IList list => list.OfType<object>().Where(IsPart),
-            _ when IsOurs(thing) => AuthoredMember.Of(thing.GetType()).Select(member => member.Get(thing)).OfType<object>().Where(IsPart),
+            _ when IsOurs(thing) =>
+                AuthoredMember.Of(thing.GetType()).Select(member => member.Get(thing)).OfType<object>().Where(IsPart),
             _ => [],
         };
         return inner.SelectMany(part => Within(part, seen)).Prepend(thing);

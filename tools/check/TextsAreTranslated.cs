@@ -5,11 +5,14 @@ namespace Corvanth.Tools;
 /// <summary>Every text that content shows, or that the game's code plainly shows, exists in both languages.</summary>
 public sealed partial class TextsAreTranslated : ContentCheck
 {
+    private static string GameSources => Path.Combine(Content.Library.Directory, "../src/game");
+
     protected override IEnumerable<string> Problems(Playtest game)
     {
         var chinese = LocalizationManager.ReadTexts("Chinese");
         var english = LocalizationManager.ReadTexts("English");
-        var inContent = ShippedContent.Things(game).SelectMany(found => TextsOf(found.Thing).Select(text => (found.Place, Text: text)));
+        var inContent = ShippedContent.Things(game)
+            .SelectMany(found => TextsOf(found.Thing).Select(text => (found.Place, Text: text)));
         foreach (var (place, text) in inContent.Concat(TextsInCode()).DistinctBy(found => found.Text))
         {
             bool isChinese = LocalizationManager.IsChinese(text);
@@ -29,13 +32,14 @@ public sealed partial class TextsAreTranslated : ContentCheck
     };
 
     private static IEnumerable<(string Place, string Text)> TextsInCode() =>
-        from file in Directory.EnumerateFiles(Path.Combine(Content.Library.Directory, "../src/game"), "*.cs", SearchOption.AllDirectories)
+        from file in Directory.EnumerateFiles(GameSources, "*.cs", SearchOption.AllDirectories)
         from Match call in ShownLiteral().Matches(File.ReadAllText(file))
         select (Path.GetFileName(file), call.Groups["text"].Value);
 
     private static bool HasWords(string text) => Word().IsMatch(Markup().Replace(text, ""));
 
-    [GeneratedRegex("""(?:(?:PushErrMessage|TitleMessage|GetValue|Translate|Translation\.Of|\.Show|SetText)\(|\.Text = )"(?<text>[^"\\]+)"[,;)]""")]
+    [GeneratedRegex(
+        """(?:(?:PushErrMessage|TitleMessage|GetValue|Translate|Translation\.Of|\.Show|SetText)\(|\.Text = )"(?<text>[^"\\]+)"[,;)]""")]
     private static partial Regex ShownLiteral();
 
     [GeneratedRegex("[A-Za-z]{3}|[A-Z][a-z]")]

@@ -27,7 +27,9 @@ public sealed partial class ItemContainer
         if (item is null || !AllowsItem(item))
             return false;
 
-        bool possible = drop ? RoomFor(item.ItemData) >= item.CurrentInStack || InventoryController.Instance.CanDrop(item) : IsNull();
+        bool possible = drop
+            ? RoomFor(item.ItemData) >= item.CurrentInStack || InventoryController.Instance.CanDrop(item)
+            : IsNull();
         if (possible)
             FillAndDrop(item.ItemData, item.CurrentInStack, item.CurrentPropertyValues, ShownSlots);
         return possible;

@@ -58,7 +58,8 @@ public sealed partial class ItemContainer
     /// <summary>The quick move: sends the cell's stack to wherever suits the windows that are open.</summary>
     public void MoveSlotItem(Slot slot)
     {
-        if (!slot.CanGive)
+        // In the middle of a drag it could fill the very cell that the dragged stack may have to go back to.
+        if (!slot.CanGive || ItemDragHandler.Instance.IsDragging)
             return;
 
         using var move = InventoryController.Instance.BeginMove();

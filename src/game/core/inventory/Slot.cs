@@ -149,7 +149,8 @@ public sealed class Slot : Control, IDraggable
     // Pressing one of the inspector's buttons must not take the selection away from the item that it acts on.
     public override void OnDeselect()
     {
-        if (HasItem && Object.ActiveInTree && !InventoryController.Instance.IsClosed && GUIController.Instance.MouseOverSelectionKeeper())
+        bool isInspected = HasItem && Object.ActiveInTree && !InventoryController.Instance.IsClosed;
+        if (isInspected && GUIController.Instance.MouseOverSelectionKeeper())
         {
             Run(C_WaitAndSelect());
             return;

@@ -40,7 +40,7 @@ public static class CollectionUtils
         ItemData data, int amount, Slot slot, out int added, IReadOnlyList<ItemProperty.Value>? customValues = null) =>
         AddItem(data, amount, HoldersOf([slot]), out added, customValues);
 
-    /// <summary>Adds what fits and drops the rest in front of <paramref name="place"/>, or of the player if none is given.</summary>
+    /// <summary>Adds what fits and drops the rest in front of <paramref name="place"/>, or of the player.</summary>
     public static void AddItemObj(
         SceneObject? place, ItemData data, int amount, IEnumerable<ItemHolder> holders, out int added,
         IReadOnlyList<ItemProperty.Value>? customValues = null)

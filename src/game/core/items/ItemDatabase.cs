@@ -43,7 +43,8 @@ public sealed class ItemDatabase : Asset
         return recipe is not null;
     }
 
-    public List<string> getItemByCat(string category) => [.. Items.Where(item => item.Category == category).Select(item => item.Name)];
+    public List<string> getItemByCat(string category) =>
+        [.. Items.Where(item => item.Category == category).Select(item => item.Name)];
 
     public List<string> GetAllItemNames() => [.. Items.Select(item => item.Name)];
 
@@ -51,7 +52,8 @@ public sealed class ItemDatabase : Asset
 
     protected override void OnLoad()
     {
-        Categories = [.. Content.All<ItemData>().GroupBy(item => item.Category, (name, items) => new ItemCategory(name, [.. items]))];
+        var groups = Content.All<ItemData>().GroupBy(item => item.Category);
+        Categories = [.. groups.Select(group => new ItemCategory(group.Key, [.. group]))];
         Items = [.. Categories.SelectMany(category => category.Items)];
         _byName = Items.ToDictionary(item => item.Name);
         foreach (var (id, item) in Items.Index())

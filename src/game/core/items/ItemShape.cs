@@ -9,7 +9,8 @@ public sealed class ItemShape : Component
 
     protected override void OnCreate()
     {
-        if (!GameController.ItemDatabase.FindItemByName(Require<ItemPickup>().m_DefaultItem, out var data) || data.Mesh is not { } mesh)
+        string item = Require<ItemPickup>().m_DefaultItem;
+        if (!GameController.ItemDatabase.FindItemByName(item, out var data) || data.Mesh is not { } mesh)
             return;
 
         Object.Name = data.Name;

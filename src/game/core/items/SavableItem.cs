@@ -59,7 +59,7 @@ public sealed class SavableItem
         float recoil = 0f;
         foreach (string kind in PartKinds)
         {
-            if (!item.FindPropertyValue(kind, out var fitted) || !GameController.ItemDatabase.FindItemByName(fitted.String, out var part))
+            if (!GameController.ItemDatabase.FindItemByName(item.GetPropertyValue(kind)?.String ?? "", out var part))
                 continue;
 
             damage += part.GetPropertyValue("Damage")?.Int.Current ?? 0;

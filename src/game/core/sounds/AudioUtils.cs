@@ -25,7 +25,8 @@ public sealed class AudioUtils : Component
     {
         var created = SceneObject.Create(name, parent);
         created.LocalPosition = localPosition;
-        return created.Add(new AudioSource { spatialBlend = is3D ? 1f : 0f, volume = volume, minDistance = minDistance, group = group });
+        return created.Add(
+            new AudioSource { spatialBlend = is3D ? 1f : 0f, volume = volume, minDistance = minDistance, group = group });
     }
 
     public void Play2D(Sound? clip, float volume) => m_2DAudioSource?.PlayOneShot(clip, volume);
@@ -39,7 +40,8 @@ public sealed class AudioUtils : Component
             m_LevelSetters[source] = Run(C_LerpVolumeOverTime(source, targetVolume, speed));
     }
 
-    private static bool IsOffTarget(AudioSource source, float target) => source.Exists && Math.Abs(source.volume - target) > CloseEnough;
+    private static bool IsOffTarget(AudioSource source, float target) =>
+        source.Exists && Math.Abs(source.volume - target) > CloseEnough;
 
     private IEnumerable<Wait> C_LerpVolumeOverTime(AudioSource source, float target, float speed)
     {

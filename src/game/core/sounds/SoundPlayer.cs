@@ -16,7 +16,8 @@ public sealed class SoundPlayer : IFromData<SoundPlayer>
     private int m_LastSoundPlayed;
 
     /// <summary>1 up to a stored master volume of 10, and 2 at 100.</summary>
-    public static float MasterFactor => Math.Max(MathF.Log10(Math.Max(Preferences.GetFloat("Master VolumeSliderValue", 0f), 1f)), 1f);
+    public static float MasterFactor =>
+        Math.Max(MathF.Log10(Math.Max(Preferences.GetFloat("Master VolumeSliderValue", 0f), 1f)), 1f);
 
     /// <summary>A sound's name, a list of names, or a map of the fields.</summary>
     public static SoundPlayer Read(DataNode node)

@@ -55,7 +55,11 @@ public sealed class SurfaceData : Asset
 
         var chosen = Dice.Pick(choices);
         if (chosen is null)
-            Log.Warning($"[({Name}) SurfaceData] - A {what} was found null, please check the surface database for missing {kind}.");
+        {
+            Log.Warning(
+                $"[({Name}) SurfaceData] - A {what} was found null, please check the surface database for missing {kind}.");
+        }
+
         return chosen;
     }
 

@@ -13,7 +13,8 @@ public sealed class SurfaceDatabase : ScriptableSingletons<SurfaceDatabase>
     public SurfaceData? GetSurfaceData(Ray ray, float distance, LayerMask mask) =>
         Physics.CastRay(ray, distance, out var hit, mask) ? GetSurfaceData(hit) : null;
 
-    public SurfaceData GetSurfaceData(Collider collider, Vector3 point) => GetSurfaceData(TextureAt(collider, point)) ?? m_DefaultSurface;
+    public SurfaceData GetSurfaceData(Collider collider, Vector3 point) =>
+        GetSurfaceData(TextureAt(collider, point)) ?? m_DefaultSurface;
 
     public SurfaceData? GetSurfaceData(string texture)
     {

@@ -8,5 +8,7 @@ public static class ColorUtils
 
     /// <summary>The opaque colour of the first six digits; black if they are none.</summary>
     public static Colour HexToColor(string hex) =>
-        hex.TrimStart('#') is { Length: >= 6 } digits && Colour.TryParseHex($"#{digits[..6]}", out var colour) ? colour : Colour.Black;
+        hex.TrimStart('#') is { Length: >= 6 } digits && Colour.TryParseHex($"#{digits[..6]}", out var colour)
+            ? colour
+            : Colour.Black;
 }

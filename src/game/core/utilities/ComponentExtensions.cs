@@ -11,7 +11,7 @@ public static class ComponentExtensions
 
     public static T GetOrAddComponent<T>(this SceneObject owner) where T : Component, new() => owner.Get<T>() ?? owner.Add<T>();
 
-    /// <summary>The object's <typeparamref name="TBase"/> if it is exactly of the wanted type; otherwise a new one in its place.</summary>
+    /// <summary>The present component if it is exactly of the wanted type; otherwise a new one in its place.</summary>
     public static TWanted GetAddOrSwapComponent<TBase, TWanted>(this SceneObject owner)
         where TBase : Component
         where TWanted : TBase, new()

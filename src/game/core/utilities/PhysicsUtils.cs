@@ -8,7 +8,8 @@ public static class PhysicsUtils
     public static readonly LayerMask AllLayers = new(0x7FFF_FFFF);
 
     public static bool RaycastOptimized(
-        Ray ray, float distance, out RayHit hit, LayerMask mask, SceneObject? ignoredRoot = null, Triggers triggers = Triggers.Ignore) =>
+        Ray ray, float distance, out RayHit hit, LayerMask mask, SceneObject? ignoredRoot = null,
+        Triggers triggers = Triggers.Ignore) =>
         Physics.CastRay(ray, distance, out hit, mask, triggers, ignoredRoot);
 
     /// <summary>Infinity for a miss.</summary>
@@ -22,13 +23,17 @@ public static class PhysicsUtils
         Physics.CastSphere(ray, radius, distance, out hit, mask, triggers, ignoredRoot);
 
     public static bool SphereCastOptimized(
-        Ray ray, float radius, float maxDistance, LayerMask mask, SceneObject? ignoredRoot = null, Triggers triggers = Triggers.Ignore) =>
+        Ray ray, float radius, float maxDistance, LayerMask mask, SceneObject? ignoredRoot = null,
+        Triggers triggers = Triggers.Ignore) =>
         SphereCastOptimized(ray, radius, maxDistance, out _, mask, ignoredRoot, triggers);
 
     /// <summary>Infinity for a miss.</summary>
     public static float SphereCastOptimizedClosestDistance(
-        Ray ray, float radius, float maxDistance, LayerMask mask, SceneObject? ignoredRoot = null, Triggers triggers = Triggers.Ignore) =>
-        SphereCastOptimized(ray, radius, maxDistance, out var hit, mask, ignoredRoot, triggers) ? hit.Distance : float.PositiveInfinity;
+        Ray ray, float radius, float maxDistance, LayerMask mask, SceneObject? ignoredRoot = null,
+        Triggers triggers = Triggers.Ignore) =>
+        SphereCastOptimized(ray, radius, maxDistance, out var hit, mask, ignoredRoot, triggers)
+            ? hit.Distance
+            : float.PositiveInfinity;
 
     public static int OverlapBoxOptimized(
         Bounds bounds, Quaternion orientation, out Collider[] colliders, LayerMask mask, Triggers triggers = Triggers.Ignore) =>

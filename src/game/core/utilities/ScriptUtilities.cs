@@ -13,7 +13,8 @@ public static class ScriptUtilities
     }
 
     /// <summary>Points at the object's height. One too near to the point before it is pushed away.</summary>
-    public static List<Vector3> GetRandomPositionsAroundTransform(SceneObject centre, int amount, float maxRadius, float minDistance)
+    public static List<Vector3> GetRandomPositionsAroundTransform(
+        SceneObject centre, int amount, float maxRadius, float minDistance)
     {
         var points = new List<Vector3>(amount);
         for (int i = 0; i < amount; i++)

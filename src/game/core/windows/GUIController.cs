@@ -44,14 +44,15 @@ public sealed class GUIController : MonoSingleton<GUIController>
         return container;
     }
 
-    /// <summary>The first open container that could take something from the inventory: a crate's, a station's, or the hotbar.</summary>
-    public ItemContainer? GetContainer() => Array.Find(
-        Containers, container => container is { IsOpen: true, displayOnly: false, Name: not ("Equipment" or "Inventory" or "Parts") });
+    /// <summary>The first open container that things can be put into: a crate's, a station's, or the hotbar.</summary>
+    public ItemContainer? GetContainer() => Array.Find(Containers, container =>
+        container is { IsOpen: true, displayOnly: false, Name: not ("Equipment" or "Inventory" or "Parts") });
 
     public Window? getWindows(string name) => Array.Find(windows, window => window.m_WindwName == name);
 
-    public bool MouseOverSelectionKeeper() => m_SelectionBlockers.Exists(
-        keeper => keeper.Object.ActiveInTree && keeper.GetInParents<Window>() is not { IsOpen: false } && keeper.Contains(Input.Mouse.Position));
+    public bool MouseOverSelectionKeeper() => m_SelectionBlockers.Exists(keeper =>
+        keeper.Object.ActiveInTree && keeper.GetInParents<Window>() is not { IsOpen: false } &&
+        keeper.Contains(Input.Mouse.Position));
 
     /// <summary>Opens the player's inventory, or closes whatever window is open.</summary>
     public void OpenInventory() =>

@@ -22,7 +22,8 @@ public sealed class PlainWalker : PlayerBehaviour
 
     protected override void OnFrame()
     {
-        if (Input.Action("Inventory").WasPressed || (Input.Action("Settings").WasPressed && !InventoryController.Instance.IsClosed))
+        bool escapes = Input.Action("Settings").WasPressed && !InventoryController.Instance.IsClosed;
+        if (escapes || Input.Action("Inventory").WasPressed)
             GUIController.Instance.OpenInventory();
         if (Player.ViewLocked.Get())
             return;

@@ -86,7 +86,8 @@ public class ContainerTests
         Assert.Equal("Nail x3", game.Contents("Hotbar"));
         Assert.Equal("Clogs", game.Find<Slot>("Feet").CurrentItem?.Name);
 
-        game.CloseWindow().OpenWindowOf(game.Box(2, "Brick").Object).RightClick("Inventory/Cell 3").RightClick("Inventory/Cell 4");
+        game.CloseWindow().OpenWindowOf(game.Box(2, "Brick").Object);
+        game.RightClick("Inventory/Cell 3").RightClick("Inventory/Cell 4");
         Assert.Equal("Brick x1, Bean x2", game.Contents("Loot"));
         Assert.Equal((1, 0), (game.Count("Flask"), game.CountOnGround("Flask")));
     }

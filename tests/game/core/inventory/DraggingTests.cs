@@ -40,6 +40,18 @@ public class DraggingTests
     }
 
     [Fact]
+    public void Closing_the_window_in_the_middle_of_a_drag_loses_nothing()
+    {
+        using var game = Workshop.Open().Wear("Satchel").OpenInventory();
+        game.Hover("Equipment/Bag").Hold(Key.MouseLeft).MoveMouse(600f, 150f).MoveMouse(640f, 150f);
+        Assert.True(ItemDragHandler.Instance.IsDragging);
+
+        game.CloseWindow().Release(Key.MouseLeft).Step();
+
+        Assert.Equal((1, 0), (game.CountOnGround("Satchel"), game.Find<InventoryGui>().BagSize));
+    }
+
+    [Fact]
     public void Fitting_an_attachment_uses_one_unit_and_gives_the_old_one_back()
     {
         using var game = Workshop.Open().Give("Popgun").Give("Lens", 3).Give("Prism").OpenInventory();

@@ -22,7 +22,8 @@ public class InspectorTests
 
         game.OpenInventory().Act(1, "Unload").Act(1, "Unload");
 
-        Assert.Equal((held, onGround, "0"), (game.Count("Nail"), game.CountOnGround("Nail"), game.TextOf("Inventory/Cell 1/Count")));
+        Assert.Equal((held, onGround), (game.Count("Nail"), game.CountOnGround("Nail")));
+        Assert.Equal("0", game.TextOf("Inventory/Cell 1/Count"));
     }
 
     [Theory]

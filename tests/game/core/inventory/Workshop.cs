@@ -63,7 +63,9 @@ internal static class Workshop
         game.Click($"Inventory/Cell {cell}").Wait(0.2f).Click($"Inspector/Actions/{button}");
 
     /// <summary>The shown cells, such as "Nail x3, -, Brick x1".</summary>
-    public static string Contents(this Playtest game, string container = "Inventory") => string.Join(
-        ", ", game.Container(container).Slots.Where(slot => slot.Object.Active).Select(slot => slot.CurrentItem?.ToString() ?? "-"))
-        .TrimEnd(',', ' ', '-');
+    public static string Contents(this Playtest game, string container = "Inventory")
+    {
+        var shown = game.Container(container).Slots.Where(slot => slot.Object.Active);
+        return string.Join(", ", shown.Select(slot => slot.CurrentItem?.ToString() ?? "-")).TrimEnd(',', ' ', '-');
+    }
 }

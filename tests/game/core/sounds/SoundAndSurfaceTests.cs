@@ -34,8 +34,9 @@ public class SoundAndSurfaceTests
     [InlineData("BoxCollider: { surface: jelly }, SurfaceIdentity: { m_Texture: planks }", "Timber")]
     public void The_surface_under_a_ray_is_found_by_name(string components, string surface)
     {
-        using var game = Playtest.Stage($"Floor: {{ {components} }}", "kind: SurfaceData\nPlain: {}\nTimber: { m_Textures: planks }");
-        var surfaces = new SurfaceDatabase { m_DefaultSurface = Content.Get<SurfaceData>("Plain"), m_Surfaces = [Content.Get<SurfaceData>("Timber")] };
+        using var game = Playtest.Stage(
+            $"Floor: {{ {components} }}", "kind: SurfaceData\nPlain: {}\nTimber: { m_Textures: planks }");
+        var surfaces = DataNode.Parse("{ m_DefaultSurface: Plain, m_Surfaces: [Timber] }").Read<SurfaceDatabase>();
 
         Assert.Equal(surface, surfaces.GetSurfaceData(new Ray(Vector3.Up * 3f, -Vector3.Up), 5f, LayerMask.All)?.Name);
     }

@@ -33,7 +33,9 @@ public class WindowTests
         using var game = Workshop.Open().OpenInventory();
         Assert.SkipUnless(Translation.CanShow("中文"), "No font for Chinese is installed.");
 
-        foreach (var (language, title, mix) in new[] { ("Chinese", "背包", "调制"), ("English", "Inventory", "Mix"), ("Klingon", "Inventory", "Mix") })
+        (string, string, string)[] turns =
+            [("Chinese", "背包", "调制"), ("English", "Inventory", "Mix"), ("Latin", "Inventory", "Mix"), ("Chinese", "背包", "调制")];
+        foreach (var (language, title, mix) in turns)
         {
             Assert.Equal(title, game.Speak(language).TextOf("Inventory/Header/Title"), ignoreCase: true);
             Assert.Equal(mix, LocalizationManager.Translate("调制"));

@@ -107,7 +107,11 @@ public sealed partial class ItemInspector
 
         slot.ItemHolder!.RemoveFromStack(1, out _);
         foreach (var ingredient in recipe.RequiredItems)
-            Inventory.TryAddItem(ingredient.Name, Maths.RoundToInt(durability.Float.Ratio * ingredient.Amount * DismantleYield) + 1, true);
+        {
+            int amount = Maths.RoundToInt(durability.Float.Ratio * ingredient.Amount * DismantleYield) + 1;
+            Inventory.TryAddItem(ingredient.Name, amount, true);
+        }
+
         m_DismantleAudio.Play2D();
     }
 

@@ -11,7 +11,8 @@ public sealed class LootData : Asset
         if (lootItems.Count == 0)
             return null;
 
-        var entry = lootItems[ProbabilityUtils.RandomChoiceFollowingDistribution(lootItems.ConvertAll(item => item.m_SpawnChance))];
+        var weights = lootItems.ConvertAll(item => item.m_SpawnChance);
+        var entry = lootItems[ProbabilityUtils.RandomChoiceFollowingDistribution(weights)];
         return entry.Create(Dice.Range(1, Math.Max(entry.m_SpawnCount, 2)));
     }
 }
