@@ -40,7 +40,7 @@ public sealed class AudioSystem : EngineSystem
             return;
 
         _playbacks.RemoveAll(static playback => playback.IsOver);
-        SceneObject? ears = Listeners.Count > 0 ? Listeners[^1].Object : null;
+        SceneObject? ears = Listeners.Count > 0 ? Listeners[^1].Object : Camera.Main?.Object;
         foreach (Playback playback in _playbacks)
             playback.Place(ears?.Position ?? Vector3.Zero, ears?.Rotation ?? Quaternion.Identity, GainOf(playback.Source.group));
 

@@ -46,7 +46,7 @@ public sealed class Model : Component
     }
 
     /// <summary>The box round it, along the world's axes.</summary>
-    public Bounds Bounds => Mesh?.Bounds.Transformed(Object.WorldMatrix) ?? new Bounds(Object.Position, Vector3.Zero);
+    public Bounds Bounds => Mesh?.Bounds.Transformed(Object.WorldMatrix) ?? Bounds.Around(Object.Position, Vector3.Zero);
 
     internal Drawable Drawable { get; } = new();
 

@@ -8,17 +8,27 @@ public sealed class Outline : Component
     /// <summary>Pixels, in a window 720 high.</summary>
     public float width = 2.2f;
 
-    internal List<Model> Models { get; } = [];
+    private readonly List<Model> _models = [];
+
+    /// <summary>Adds the renderer's records of the models that are showing.</summary>
+    public void Collect(LayerMask mask, List<Drawable> drawables)
+    {
+        foreach (var model in _models)
+        {
+            if (model.Drawable.Cell is not null && mask.Contains(model.Object.Layer))
+                drawables.Add(model.Drawable);
+        }
+    }
 
     protected override void OnEnable()
     {
-        Models.AddRange(GetAllInChildren<Model>());
+        _models.AddRange(GetAllInChildren<Model>());
         Scenery.Current.Outlines.Add(this);
     }
 
     protected override void OnDisable()
     {
-        Models.Clear();
+        _models.Clear();
         Scenery.Current.Outlines.Remove(this);
     }
 }

@@ -11,6 +11,8 @@ public sealed class Scenery
 
     public List<Light> Lights { get; } = [];
 
+    public List<Terrain> Terrains { get; } = [];
+
     public List<Outline> Outlines { get; } = [];
 
     public List<PostVolume> Volumes { get; } = [];

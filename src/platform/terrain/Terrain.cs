@@ -10,6 +10,7 @@ public sealed class Terrain : Component
 
     private readonly Dictionary<int, SceneObject> _trunks = [];
     private PaintedTree[]? _trees;
+    private TerrainDrawing? _drawing;
     private bool _hasTrunks;
 
     /// <summary>This terrain's own copy of the painted trees: changing one leaves the data as it was.</summary>
@@ -18,7 +19,17 @@ public sealed class Terrain : Component
     /// <summary>Goes up whenever a tree changes, so that whoever draws them knows to look again.</summary>
     public int TreesVersion { get; private set; }
 
+    internal TerrainDrawing Drawing => _drawing ??= new TerrainDrawing(this);
+
     private PaintedTree[] OwnTrees => _trees ??= [.. data.Trees];
+
+    protected override void OnEnable() => Scenery.Current.Terrains.Add(this);
+
+    protected override void OnDisable()
+    {
+        Scenery.Current.Terrains.Remove(this);
+        _drawing?.RemovePlants();
+    }
 
     // Trunks wait for the start, so that none is made for a tree that the game swaps for an object of its own.
     protected override void OnStart()

@@ -8,6 +8,11 @@ public sealed class TreeKind
     /// <summary>Metres beyond which it isn't drawn.</summary>
     public float drawDistance = 400f;
 
+    /// <summary>For instance one that sways.</summary>
+    public Material? material;
+
+    public bool castsShadow = true;
+
     /// <summary>Zero for what can be walked through.</summary>
     public float trunkRadius;
 

@@ -80,7 +80,7 @@ public sealed class DrawList
 
     private void Add(Drawable drawable, in Sight sight, int lamps)
     {
-        var opacity = drawable.Tint.A * (drawable.Material?.colour.A ?? 1);
+        var opacity = drawable.Opacity;
         if (opacity <= 0 || drawable.Scale <= 0)
             return;
 

@@ -34,6 +34,8 @@ public sealed class Drawable
 
     public bool CastsShadow { get; set; } = true;
 
+    public float Opacity => Tint.A * (Material?.colour.A ?? 1);
+
     internal ModelCell? Cell { get; set; }
 
     internal int PlaceInCell { get; set; }

@@ -21,14 +21,12 @@ public struct Instance
         X = new Vector4(placement.M11, placement.M21, placement.M31, placement.M41 - eye.X);
         Y = new Vector4(placement.M12, placement.M22, placement.M32, placement.M42 - eye.Y);
         Z = new Vector4(placement.M13, placement.M23, placement.M33, placement.M43 - eye.Z);
-        (Tint, Emission) = (Channels(drawable.Tint), Channels(drawable.Emission));
+        (Tint, Emission) = (drawable.Tint.Rgba, drawable.Emission.Rgba);
         if (drawable.Material is not { } material)
             return;
 
-        Tint *= Channels(material.colour);
-        Emission += Channels(material.emission);
+        Tint *= material.colour.Rgba;
+        Emission += material.emission.Rgba;
         Finish = new Vector4(material.cover, material.glow, material.sway, 0);
     }
-
-    private static Vector4 Channels(Colour colour) => new(colour.R, colour.G, colour.B, colour.A);
 }

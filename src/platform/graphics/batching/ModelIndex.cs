@@ -54,7 +54,7 @@ public sealed class ModelIndex
         foreach (var model in _stale)
         {
             model.IsStale = false;
-            if (model.IsLive && model.Mesh is { } mesh)
+            if (model.IsLive && model.Mesh is { Vertices.Length: > 0 } mesh)
             {
                 model.Drawable.Place(model.Object, mesh, model.Object.WorldMatrix, model.DrawDistance);
                 Put(model.Drawable);

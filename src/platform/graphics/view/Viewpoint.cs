@@ -11,6 +11,8 @@ public sealed class Viewpoint : Component
     /// <summary>Above 0, the view is a plan that shows this many metres from its middle to its top.</summary>
     public float orthographicSize;
 
+    public bool showsInterface;
+
     /// <summary>Sets the stage before the picture is taken: the hour, for instance.</summary>
     public EventList onVisit = new();
 

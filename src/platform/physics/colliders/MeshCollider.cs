@@ -15,7 +15,7 @@ public sealed class MeshCollider : Collider
 
     public override bool IsConvex => Convex || IsTrigger || IsDynamic || Source is null;
 
-    private Mesh? Source => Mesh;
+    private Mesh? Source => Mesh ?? Get<Model>()?.Mesh;
 
     public override Vector3 ClosestPoint(Vector3 point) =>
         IsConvex ? base.ClosestPoint(point) : Overlaps.ClosestPoint(this, point);

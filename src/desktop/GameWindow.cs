@@ -1,0 +1,131 @@
+using System.Diagnostics;
+using Raylib_cs;
+
+namespace Corvanth.Desktop;
+
+/// <summary>
+/// The window of the present run. <see cref="Play"/> hands it to the player; tools and tests drive it frame by frame instead,
+/// and then it reads no device, makes no sound and never waits.
+/// </summary>
+public sealed class GameWindow : IDisposable
+{
+    private const int SmallestWidth = 640, SmallestHeight = 360;
+
+    private readonly InterfaceDrawer _interface;
+    private readonly Action _draw;
+    private (WindowMode Mode, bool VerticalSync, int FrameRate) _applied;
+
+    /// <exception cref="StartException">There is no display, or it lacks OpenGL 3.3.</exception>
+    public GameWindow()
+    {
+        if (!HasDisplay)
+            throw new StartException("There is no display to open a window on.");
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(Engine.Options.WindowSize.Width, Engine.Options.WindowSize.Height, "Corvanth");
+        if (!Raylib.IsWindowReady())
+            throw new StartException("The window could not be opened: the game needs a display with OpenGL 3.3.");
+
+        Raylib.SetWindowMinSize(SmallestWidth, SmallestHeight);
+        Renderer = new Renderer();
+        _interface = new InterfaceDrawer(Renderer.TextureOf);
+        Renderer.Passes.Add(new WorldCanvasPass(_interface));
+        Scenery.Current.Photographer = Renderer;
+        _draw = Draw;
+        FollowSize();
+    }
+
+    public static bool HasDisplay => !OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+
+    public Renderer Renderer { get; }
+
+    /// <summary>Runs the game in real time until it quits, the window is closed, or <paramref name="until"/> says so.</summary>
+    public void Play(Func<bool>? until = null)
+    {
+        using var devices = new DesktopDevices();
+        using var sound = new SoundDevice();
+        var last = Stopwatch.GetTimestamp();
+        while (!Engine.IsQuitting && !Raylib.WindowShouldClose() && until?.Invoke() != true)
+        {
+            FollowSettings(GraphicsSettings.Current);
+            devices.Poll();
+            var now = Stopwatch.GetTimestamp();
+            Frame((float)Stopwatch.GetElapsedTime(last, now).TotalSeconds);
+            last = now;
+        }
+    }
+
+    /// <summary>Runs one frame of the game that took the given real time, and shows it.</summary>
+    public void Frame(float seconds)
+    {
+        FollowSize();
+        Engine.Frame(seconds, _draw);
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>Runs one frame as <see cref="Frame"/> does, and returns its picture with the interface on it.</summary>
+    public Snapshot Picture(float seconds)
+    {
+        FollowSize();
+        Engine.Frame(seconds, _draw);
+        var picture = Renderer.ReadWindow();
+        Raylib.EndDrawing();
+        return picture;
+    }
+
+    public void Dispose()
+    {
+        if (Engine.Find<Scenery>() is { } scenery)
+            scenery.Photographer = null;
+
+        Renderer.Dispose();
+        Raylib.CloseWindow();
+    }
+
+    private static void FollowSize() => Display.Resize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+
+    private static void SwitchState(ConfigFlags state, bool on)
+    {
+        if (on)
+            Raylib.SetWindowState(state);
+        else
+            Raylib.ClearWindowState(state);
+    }
+
+    private static void SwitchMode(WindowMode mode, bool on)
+    {
+        if (mode == WindowMode.FullScreen)
+        {
+            Raylib.ToggleBorderlessWindowed();
+        }
+        else if (mode == WindowMode.Maximised)
+        {
+            SwitchState(ConfigFlags.UndecoratedWindow, on);
+            SwitchState(ConfigFlags.MaximizedWindow, on);
+        }
+    }
+
+    private void Draw()
+    {
+        Raylib.BeginDrawing();
+        Renderer.DrawFrame();
+        _interface.DrawScreen();
+    }
+
+    private void FollowSettings(GraphicsSettings settings)
+    {
+        if (settings.WindowMode != _applied.Mode)
+        {
+            SwitchMode(_applied.Mode, on: false);
+            SwitchMode(settings.WindowMode, on: true);
+        }
+
+        if (settings.VerticalSync != _applied.VerticalSync)
+            SwitchState(ConfigFlags.VSyncHint, settings.VerticalSync);
+        if (settings.FrameRateTarget != _applied.FrameRate)
+            Raylib.SetTargetFPS(settings.FrameRateTarget);
+
+        _applied = (settings.WindowMode, settings.VerticalSync, settings.FrameRateTarget);
+    }
+}

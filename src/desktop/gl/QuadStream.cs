@@ -1,0 +1,40 @@
+using System.Runtime.InteropServices;
+
+namespace Corvanth.Desktop;
+
+/// <summary>Quads that a vertex shader spreads out from one record each. A record is a run of <see cref="Vector4"/>s.</summary>
+public sealed unsafe class QuadStream<T> : IDisposable where T : unmanaged
+{
+    private readonly uint _layout = Gl.Create(Gl.GenVertexArrays);
+    private readonly uint _buffer = Gl.Create(Gl.GenBuffers);
+    private readonly List<T> _quads = [];
+
+    public QuadStream()
+    {
+        Gl.BindVertexArray(_layout);
+        Gl.BindBuffer(Gl.ArrayBuffer, _buffer);
+        for (var field = 0; field < sizeof(T) / sizeof(Vector4); field++)
+            Gl.Attribute((uint)field, 4, Gl.Float, sizeof(T), field * sizeof(Vector4), perInstance: true);
+    }
+
+    public void Add(in T quad) => _quads.Add(quad);
+
+    /// <summary>Draws and forgets what has been added.</summary>
+    public void Flush(DrawTally tally)
+    {
+        if (_quads.Count == 0)
+            return;
+
+        Gl.BindVertexArray(_layout);
+        Gl.Upload<T>(Gl.ArrayBuffer, _buffer, CollectionsMarshal.AsSpan(_quads));
+        Gl.DrawArraysInstanced(Gl.TriangleStrip, 0, 4, _quads.Count);
+        tally.Count(2 * _quads.Count);
+        _quads.Clear();
+    }
+
+    public void Dispose()
+    {
+        Gl.Delete(Gl.DeleteBuffers, _buffer);
+        Gl.Delete(Gl.DeleteVertexArrays, _layout);
+    }
+}

@@ -1,0 +1,71 @@
+namespace Corvanth.Desktop;
+
+/// <summary>A terrain's layers as textures: four to each, with the first layer taking whatever share they leave.</summary>
+internal sealed unsafe class LayerMaps : IDisposable
+{
+    private const int MostLayers = 9;
+
+    private readonly uint[] _textures;
+    private readonly Vector4[] _colours = new Vector4[MostLayers];
+    private readonly Vector4 _toMap;
+    private (int Limit, bool Anisotropic)? _filtering;
+
+    public LayerMaps(TerrainData data)
+    {
+        _textures = data.layers.Count > 5 ? [Upload(data, 1), Upload(data, 5)] : [Upload(data, 1)];
+        _toMap = new Vector4(1 / data.CellSize, 0.5f, 0, 0) / (data.cells + 1);
+        for (var layer = 0; layer < MostLayers; layer++)
+        {
+            var colour = layer < data.layers.Count ? data.layers[layer].colour.Rgb : Colour.Grey.Rgb;
+            _colours[layer] = new Vector4(colour * colour, 1);
+        }
+    }
+
+    public ShaderFeatures Features => _textures.Length > 1 ? ShaderFeatures.ManyLayers : ShaderFeatures.None;
+
+    public void Apply(ShaderProgram shader)
+    {
+        FollowSettings(GraphicsSettings.Current);
+        Gl.Bind(TextureSlot.MoreLayers, _textures[^1]);
+        Gl.Bind(TextureSlot.Picture, _textures[0]);
+        shader.Set("toLayerMap", _toMap);
+        shader.Set("layerColours", _colours);
+    }
+
+    public void Dispose()
+    {
+        foreach (var texture in _textures)
+            Gl.Delete(Gl.DeleteTextures, texture);
+    }
+
+    private static uint Upload(TerrainData data, int firstLayer)
+    {
+        var width = data.cells + 1;
+        var shares = new byte[width * width * 4];
+        for (var layer = firstLayer; layer < Math.Min(firstLayer + 4, data.layers.Count); layer++)
+        {
+            for (var point = 0; point < width * width; point++)
+                shares[point * 4 + layer - firstLayer] = (byte)MathF.Round(data.Weight(point % width, point / width, layer) * 255);
+        }
+
+        var texture = Gl.CreateTexture(width, width, pixels: shares);
+        Gl.GenerateMipmap(Gl.Texture2D);
+        return texture;
+    }
+
+    private void FollowSettings(GraphicsSettings settings)
+    {
+        if (_filtering == (settings.TextureLimit, settings.AnisotropicFiltering))
+            return;
+
+        _filtering = (settings.TextureLimit, settings.AnisotropicFiltering);
+        foreach (var texture in _textures)
+        {
+            // Plain mipmaps would smear a road away at the low angles from which ground is seen.
+            Gl.Bind(TextureSlot.Picture, texture);
+            Gl.SetTexture(Gl.BaseLevel, (uint)settings.TextureLimit);
+            Gl.SetTexture(Gl.MinFilter, settings.AnisotropicFiltering ? Gl.LinearMipmapLinear : Gl.Linear);
+            Gl.SetTexture(Gl.MaxAnisotropy, settings.AnisotropicFiltering ? 16u : 1u);
+        }
+    }
+}

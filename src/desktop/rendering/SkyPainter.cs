@@ -1,0 +1,120 @@
+namespace Corvanth.Desktop;
+
+/// <summary>Draws what has no mesh in the scene: the sky with its lights and clouds, the sea's surface, and the halos of lamps.</summary>
+internal sealed class SkyPainter(DrawTally tally) : IDisposable
+{
+    private static readonly Vector4 SoftInSky = new(1, 0, 0, 0), DiscInSky = new(1, 1, 0, 0), Crescent = new(1, 1, 0.88f, 0);
+    private static readonly Vector4[] Stars = ScatterStars();
+
+    private readonly GpuMesh _dome = new(SkyShapes.Dome());
+    private readonly GpuMesh _clouds = new(SkyShapes.Clouds());
+    private readonly GpuMesh _seaDisc = new(SkyShapes.SeaDisc());
+    private readonly ShaderProgram _domeShader = new("sky");
+    private readonly ShaderProgram _cloudShader = new("sky", "CLOUDS");
+    private readonly ShaderProgram _glowShader = new("glow");
+    private readonly ShaderFamily _seaShaders = new("sea");
+    private readonly QuadStream<Glow> _glows = new();
+
+    public void DrawSky(Lighting lighting, bool downToTheSea)
+    {
+        Gl.DrawAs(solid: true, cull: false);
+        Gl.WriteDepth(false);
+        _domeShader.Use();
+        _dome.Draw(tally, downToTheSea ? SkyShapes.AboveTheSea : 1);
+        if (Scenery.Current.Sky is not { } sky || lighting.IsUnderwater)
+            return;
+
+        Gl.DrawAs(solid: false, cull: false);
+        AddStars(sky);
+        AddSunAndMoon(sky, lighting);
+        _glowShader.Use();
+        _glows.Flush(tally);
+        DrawClouds(sky, lighting);
+    }
+
+    public void DrawSea(Lighting lighting, bool withReflection)
+    {
+        Gl.DrawAs(solid: false, cull: false);
+        var glitter = Vector3.SquareRoot(Vector3.Min(lighting.Key, Vector3.One)) * 0.75f;
+        _seaShaders.Use(withReflection ? ShaderFeatures.Reflections : 0).Set("glitter", new Vector4(glitter, glitter.X));
+        _seaDisc.Draw(tally);
+    }
+
+    public void DrawHalos(in Sight sight)
+    {
+        foreach (var light in Scenery.Current.Lights)
+        {
+            if (light.halo <= 0 || !sight.Mask.Contains(light.Object.Layer) || !sight.Sees(light.Object.Position, light.halo))
+                continue;
+
+            // It is brought forward, so that the lamp's own housing doesn't cut it, and fades before it can fill the view.
+            var place = light.Object.Position - sight.Eye;
+            var strength = Maths.Clamp01(light.intensity) * Maths.InverseLerp(1, 3, place.Length() / light.halo);
+            if (light.kind == LightKind.Spot)
+                strength *= Maths.InverseLerp(0, 0.7f, Vector3.Dot(light.Object.Forward, -place.Normalized));
+
+            place -= place.Normalized * (light.halo * 0.4f);
+            _glows.Add(new Glow(new Vector4(place, light.halo), new Vector4(light.colour.Rgb * strength, 0), Vector4.Zero));
+        }
+
+        _glowShader.Use();
+        _glows.Flush(tally);
+    }
+
+    public void Dispose()
+    {
+        foreach (var part in (IDisposable[])[_dome, _clouds, _seaDisc, _domeShader, _cloudShader, _glowShader, _seaShaders, _glows])
+            part.Dispose();
+    }
+
+    /// <summary>A direction and a brightness each.</summary>
+    private static Vector4[] ScatterStars()
+    {
+        var random = new Random(3);
+        return [.. Enumerable.Range(0, 700).Select(_ => new Vector4(
+            SkyShapes.Direction(random.NextSingle() * 360, float.RadiansToDegrees(MathF.Asin(random.NextSingle()))),
+            0.3f + 0.7f * MathF.Pow(random.NextSingle(), 3)))];
+    }
+
+    private void AddStars(Sky sky)
+    {
+        var darkness = Maths.InverseLerp(0.6f, 1, sky.blend);
+        for (var index = 0; index < Stars.Length && darkness > 0; index++)
+        {
+            var star = Stars[index];
+            var brightness = star.W * darkness * Maths.InverseLerp(0.02f, 0.3f, star.Y) * (0.85f + 0.15f * MathF.Sin(Clock.Time * 2 + index));
+            _glows.Add(new Glow(star with { W = 0.0012f + 0.0012f * star.W }, new Vector4(0.85f, 0.9f, 1, 0) * brightness, DiscInSky));
+        }
+    }
+
+    private void AddSunAndMoon(Sky sky, Lighting lighting)
+    {
+        if (sky.sun.Exists)
+        {
+            var light = Vector3.Lerp(new Vector3(1, 0.98f, 0.9f), new Vector3(1, 0.9f, 0.62f), lighting.Twilight);
+            var halo = lighting.SunGlow.AsVector3() * light * 0.6f;
+            _glows.Add(new Glow(new Vector4(lighting.Sunward, 0.24f), new Vector4(halo, 0.15f), SoftInSky));
+            _glows.Add(new Glow(new Vector4(lighting.Sunward, 0.036f), new Vector4(light, 1), DiscInSky));
+        }
+
+        if (sky.moon.Exists)
+        {
+            var (moonward, darkness) = (-sky.moon!.Object.Forward, Maths.InverseLerp(0.3f, 0.9f, sky.blend));
+            _glows.Add(new Glow(new Vector4(moonward, 0.2f), new Vector4(0.16f, 0.2f, 0.3f, 0) * darkness, SoftInSky));
+            _glows.Add(new Glow(new Vector4(moonward, 0.034f), new Vector4(0.92f, 0.95f, 1, 1) * darkness, Crescent));
+        }
+    }
+
+    private void DrawClouds(Sky sky, Lighting lighting)
+    {
+        var byNight = lighting.Horizon * 1.25f + new Vector3(0.03f);
+        var lit = Vector3.Lerp(Vector3.One, byNight, Maths.Clamp01(sky.blend));
+        lit = Vector3.Lerp(lit, sky.sunset.Rgb * 0.75f + new Vector3(0.25f, 0.22f, 0.28f), lighting.Twilight * 0.85f);
+        var shade = Vector3.Lerp(Vector3.Lerp(lighting.Horizon, lighting.Zenith, 0.4f), lit, 0.25f);
+        _cloudShader.Use().Set("cloudLit", new Vector4(lit * sky.cloudColour.Rgb, sky.clouds));
+        _cloudShader.Set("cloudShade", new Vector4(shade * sky.cloudColour.Rgb, 0));
+        _clouds.Draw(tally);
+    }
+
+    private readonly record struct Glow(Vector4 Centre, Vector4 Light, Vector4 Shape);
+}

@@ -1,0 +1,184 @@
+namespace Corvanth.Desktop;
+
+/// <summary>Draws what one camera sees on a surface: first the maps that the view reads, then the view from back to front.</summary>
+internal sealed unsafe class ViewPainter : IDisposable
+{
+    private const float ReflectionDetail = 0.4f;
+
+    private readonly DrawTally _tally;
+    private readonly List<IScenePass> _passes;
+    private readonly GpuCache<MeshLevel, GpuMesh> _meshes = new(level => new GpuMesh(level));
+    private readonly ModelPainter _models;
+    private readonly TerrainPainter _terrain;
+    private readonly SkyPainter _sky;
+    private readonly ShadeMap _shade;
+    private readonly ShadowMap _shadows = new();
+    private readonly DrawSurface _reflection = new(SurfaceParts.Both);
+    private readonly DrawSurface _sceneDepth = new(SurfaceParts.Depth);
+    private readonly Lighting _lighting = new();
+    private readonly ViewPlan _plan = new();
+    private readonly ViewPlan _sidePlan = new();
+    private readonly uint _uniformBuffer = Gl.Create(Gl.GenBuffers);
+    private readonly uint _noShade = Gl.CreateTexture(1, 1, pixels: [0, 0, 0, 0]);
+    private ViewUniforms _uniforms;
+    private bool _hasShadows;
+
+    public ViewPainter(DrawTally tally, List<IScenePass> passes)
+    {
+        (_tally, _passes) = (tally, passes);
+        (_models, _terrain) = (new ModelPainter(_meshes, tally), new TerrainPainter(_meshes, tally));
+        (_sky, _shade) = (new SkyPainter(tally), new ShadeMap(tally));
+    }
+
+    /// <param name="softParticles">Only for an off-screen surface: the window's depth can't be read.</param>
+    public void Draw(Camera camera, DrawSurface surface, bool softParticles = false)
+    {
+        var lens = camera.LensFor(surface.Width / (float)surface.Height);
+        _lighting.Gather(camera);
+        _plan.Prepare(camera, lens);
+        Gl.FrontFace(Gl.Clockwise);
+
+        // An overlay stands where the camera before it stood, and is content with that one's shadows.
+        var isOverlay = camera.backdrop == Backdrop.Overlay;
+        var reflects = !isOverlay && DrawMaps(camera, lens);
+        var features = _hasShadows && !camera.studioLight ? ShaderFeatures.Shadows : ShaderFeatures.None;
+        SendUniforms(_plan, lens, surface);
+        surface.Clear(BackdropOf(camera), isOverlay ? SurfaceParts.Depth : SurfaceParts.Both);
+        DrawSolids(_plan, features);
+        if (camera.backdrop == Backdrop.Sky && !lens.IsOrthographic)
+            _sky.DrawSky(_lighting, downToTheSea: SeaFromAbove is not null);
+        if (_lighting.Sea is not null && !isOverlay)
+            _sky.DrawSea(_lighting, reflects);
+
+        Gl.DrawAs(solid: false);
+        _models.Draw(_plan.Models.Translucent, features);
+        DrawEffects(new SceneView(camera, lens, surface.Width, surface.Height, softParticles && !isOverlay, _tally), surface);
+    }
+
+    public void EndFrame()
+    {
+        _meshes.EndFrame();
+        _terrain.EndFrame();
+        _hasShadows = false;
+    }
+
+    public void Dispose()
+    {
+        foreach (var part in (IDisposable[])[_meshes, _models, _terrain, _sky, _shade, _shadows, _reflection, _sceneDepth])
+            part.Dispose();
+
+        Gl.Delete(Gl.DeleteBuffers, _uniformBuffer);
+        Gl.Delete(Gl.DeleteTextures, _noShade);
+    }
+
+    private Sea? SeaFromAbove => _lighting.IsUnderwater ? null : _lighting.Sea;
+
+    /// <summary>Where the sea has no bed in view, its surface lies over the colour of deep water.</summary>
+    private Vector4 BackdropOf(Camera camera) =>
+        SeaFromAbove is not null && (camera.backdrop == Backdrop.Sky || camera.orthographic) ? new Vector4(_lighting.DeepWater, 1)
+        : camera.backdrop == Backdrop.Sky ? new Vector4(_lighting.Horizon, 1)
+        : new Vector4(camera.background.Rgb, 1) * camera.background.A;
+
+    /// <summary>Returns whether there is a reflection for the sea to show.</summary>
+    private bool DrawMaps(Camera camera, in Lens lens)
+    {
+        var settings = GraphicsSettings.Current;
+        var isPlain = camera.studioLight || lens.IsOrthographic;
+        _hasShadows = settings.Shadows && !isPlain && _lighting.Key != Vector3.Zero;
+        if (_hasShadows)
+            DrawShadows(lens, settings);
+
+        Gl.Bind(TextureSlot.ShadeMap, _noShade);
+        if (!isPlain && _plan.Ground.Count > 0)
+            _shade.Draw(lens, _plan.Sight, _lighting.KeyDirection, throwPatches: !_hasShadows);
+
+        if (!settings.Reflections || isPlain || SeaFromAbove is not { } sea)
+            return false;
+
+        DrawReflection(camera, lens.MirroredAt(sea.Level));
+        return true;
+    }
+
+    private void DrawShadows(in Lens lens, GraphicsSettings settings)
+    {
+        _shadows.Begin(lens, _lighting.KeyDirection, settings);
+        Gl.DrawAs(solid: true, cull: false);
+        Gl.Enable(Gl.DepthClamp);
+        Gl.Enable(Gl.PolygonOffsetFill);
+        Gl.PolygonOffset(1.5f, 4);
+        for (var cascade = 0; cascade < _shadows.Count; cascade++)
+        {
+            var sun = _shadows.Enter(cascade);
+            _sidePlan.PrepareCasters(_plan.Sight.Through(sun));
+            _uniforms.SetLens(lens, 1, 1);
+            _uniforms.EyeToClip = Matrix4x4.CreateTranslation(lens.Eye - sun.Eye) * sun.TurnAndProjection;
+            SendUniforms();
+            _models.DrawCasters(_sidePlan.Models);
+            _terrain.DrawCasters(_sidePlan);
+        }
+
+        Gl.Disable(Gl.PolygonOffsetFill);
+        Gl.Disable(Gl.DepthClamp);
+    }
+
+    private void DrawReflection(Camera camera, in Lens mirrored)
+    {
+        _sidePlan.Prepare(camera, mirrored, ReflectionDetail);
+        _reflection.Sized(Display.Width / 2, Display.Height / 2).Clear(new Vector4(_lighting.Horizon, 1));
+        SendUniforms(_sidePlan, mirrored, _reflection);
+        Gl.Enable(Gl.ClipDistance0);
+        DrawSolids(_sidePlan, ShaderFeatures.Mirrored);
+        Gl.Disable(Gl.ClipDistance0);
+        _sky.DrawSky(_lighting, downToTheSea: true);
+        Gl.Bind(TextureSlot.Reflection, _reflection.Colour);
+    }
+
+    /// <summary>The ground goes last: its pixels cost the most, and by then many are hidden.</summary>
+    private void DrawSolids(ViewPlan plan, ShaderFeatures features)
+    {
+        Gl.DrawAs(solid: true);
+        _models.Upload(plan.Models);
+        _models.Draw(plan.Models.Solid, features);
+        _terrain.Draw(plan, features, SeaFromAbove);
+    }
+
+    private void DrawEffects(SceneView view, DrawSurface surface)
+    {
+        if (view.HasSceneDepth)
+        {
+            Gl.Bind(TextureSlot.SceneDepth, surface.CopyTo(_sceneDepth.Sized(view.Width, view.Height), SurfaceParts.Depth).Depth);
+            surface.Bind();
+        }
+
+        Gl.DrawAs(solid: false, cull: false);
+        if (!view.Camera.studioLight)
+            _sky.DrawHalos(_plan.Sight);
+
+        foreach (var pass in _passes)
+        {
+            Gl.DrawAs(solid: false, cull: false);
+            pass.Draw(view);
+        }
+
+        foreach (var outline in Scenery.Current.Outlines)
+            _models.DrawOutline(outline, _plan.Sight, view.Width, view.Height);
+    }
+
+    private void SendUniforms(ViewPlan plan, in Lens lens, DrawSurface surface)
+    {
+        _uniforms.SetLens(lens, surface.Width, surface.Height);
+        _uniforms.SetLighting(_lighting, lens.Eye);
+        _uniforms.SetLamps(plan.Lamps, lens.Eye);
+        _shade.Describe(ref _uniforms, lens.Eye);
+        if (_hasShadows)
+            _shadows.Describe(ref _uniforms, lens.Eye);
+
+        SendUniforms();
+    }
+
+    private void SendUniforms()
+    {
+        Gl.Upload(Gl.UniformBuffer, _uniformBuffer, new ReadOnlySpan<ViewUniforms>(in _uniforms));
+        Gl.BindBufferBase(Gl.UniformBuffer, 0, _uniformBuffer);
+    }
+}

@@ -1,0 +1,93 @@
+// Instanced meshes. Without lamps or shadows all the lighting is done at the corners, and a pixel only copies its colour.
+// With PLAIN they are one colour and can be nudged across the screen: for shadow maps and outlines.
+
+#if defined(LAMPS) || defined(SHADOWS)
+#define PER_PIXEL
+#endif
+
+#ifdef PLAIN
+uniform vec4 plainColour;
+uniform vec4 nudge;
+#elif defined(PER_PIXEL)
+varies vec3 place;
+flat varies vec3 normal;
+varies vec4 paint;
+varies vec3 ownLight;
+varies vec4 veil;
+#else
+varies vec4 colour;
+#endif
+
+#ifdef VERTEX
+layout(location = 0) in vec3 position;
+layout(location = 1) in vec3 facing;
+layout(location = 2) in vec4 meshColour;
+layout(location = 3) in float meshGlow;
+layout(location = 4) in vec4 toX;
+layout(location = 5) in vec4 toY;
+layout(location = 6) in vec4 toZ;
+layout(location = 7) in vec4 tint;
+layout(location = 8) in vec4 emission;
+layout(location = 9) in vec4 finish; // cover, glow, sway
+
+vec3 placed()
+{
+    vec4 local = vec4(position, 1.0);
+    float gust = eye.w * 0.23 + (toX.w + eye.x) * 0.045 + (toZ.w + eye.z) * 0.03;
+    vec3 sway = vec3(wave(gust), 0.0, wave(gust * 1.7) * 0.5) * (finish.z * max(position.y, 0.0));
+    return vec3(dot(toX, local), dot(toY, local), dot(toZ, local)) + sway;
+}
+
+#ifdef PLAIN
+void main()
+{
+    gl_Position = toClip(placed());
+    gl_Position.xy += nudge.xy * gl_Position.w;
+}
+#else
+void main()
+{
+    vec3 at = placed();
+    gl_Position = toClip(at);
+    cutOffAtTheSea(at);
+
+    vec3 unscaled = facing / (toX.xyz * toX.xyz + toY.xyz * toY.xyz + toZ.xyz * toZ.xyz + 1e-12);
+    vec3 outwards = normalize(vec3(dot(toX.xyz, unscaled), dot(toY.xyz, unscaled), dot(toZ.xyz, unscaled)));
+    vec4 surface = mix(meshColour, vec4(1.0), finish.x) * tint;
+    vec3 reflected = surface.rgb * surface.rgb;
+    float glow = saturate(meshGlow + finish.y);
+    vec3 given = reflected * (glow * 1.3) + emission.rgb * emission.rgb;
+    reflected *= 1.0 - glow;
+    given += reflected * ambientOn(outwards);
+
+    // Under the sea, water takes the place of fog; the surface brings the fog of the air above it.
+    vec4 between = fogAt(at);
+    float sunk = saturate((deepWater.w - at.y) * shallowWater.w);
+    between = mix(between, vec4(deepWater.rgb, 1.0), sunk * (2.0 - sunk));
+    between.rgb = mix(between.rgb, deepWater.rgb, saturate(sunk * 4.0));
+#ifdef PER_PIXEL
+    place = at;
+    normal = outwards;
+    paint = vec4(reflected, surface.a);
+    ownLight = given;
+    veil = between;
+#else
+    colour = vec4(mix(shown(given + reflected * sunOn(outwards)), between.rgb, between.a), 1.0) * surface.a;
+#endif
+}
+#endif
+
+#else
+
+void main()
+{
+#ifdef PLAIN
+    result = plainColour;
+#elif defined(PER_PIXEL)
+    vec3 light = sunOn(normal) * sunshineAt(place, normal) + lampsOn(place, normal);
+    result = vec4(mix(shown(ownLight + paint.rgb * light), veil.rgb, veil.a), 1.0) * paint.a;
+#else
+    result = colour;
+#endif
+}
+#endif

@@ -1,0 +1,63 @@
+namespace Corvanth.Platform;
+
+/// <summary>Everything that one view has to draw, culled and sorted. It needs no window, so tools can weigh a view anywhere.</summary>
+public sealed class ViewPlan
+{
+    private readonly List<Drawable> _seen = [];
+
+    public Sight Sight { get; private set; }
+
+    public LampSet Lamps { get; } = new();
+
+    public DrawList Models { get; } = new();
+
+    /// <summary>From near to far.</summary>
+    public List<PlacedPatch> Ground { get; } = [];
+
+    public int Draws => Models.Solid.Count + Models.Translucent.Count + Ground.Count;
+
+    public int Triangles =>
+        Models.Solid.Concat(Models.Translucent).Sum(batch => batch.VertexCount / 3 * batch.Count)
+        + Ground.Sum(placed => placed.Patch.Triangles.TriangleCount);
+
+    /// <summary>Plans what a camera sees through its own lens, or through a mirrored one.</summary>
+    public ViewPlan Prepare(Camera camera, in Lens lens, float detail = 1)
+    {
+        var (scenery, settings) = (Scenery.Current, GraphicsSettings.Current);
+        var visibility = camera.studioLight ? float.PositiveInfinity : scenery.Atmosphere.Visibility;
+        var hiddenBelow = float.NegativeInfinity;
+        if (scenery.Sea is { } sea && camera.mask.Contains(sea.Object.Layer) && camera.Object.Position.Y >= sea.Level)
+            hiddenBelow = sea.Level - sea.clarity;
+
+        Sight = new Sight(lens, camera.mask, settings.Detail * detail, visibility);
+        Lamps.Choose(scenery.Lights, Sight, camera.studioLight ? 0 : settings.Lamps);
+        Gather(hiddenBelow);
+        Models.Fill(_seen, Sight, lens.Eye, Lamps);
+        return this;
+    }
+
+    /// <summary>Plans what casts shadows inside the volume that <paramref name="sight"/> takes in.</summary>
+    public void PrepareCasters(in Sight sight)
+    {
+        Sight = sight;
+        Gather(Scenery.Current.Sea?.Level ?? float.NegativeInfinity);
+        _seen.RemoveAll(static drawable => !drawable.CastsShadow);
+        Models.Fill(_seen, sight, sight.Eye);
+    }
+
+    private void Gather(float groundHiddenBelow)
+    {
+        var index = Engine.Get<ModelIndex>();
+        Ground.Clear();
+        foreach (var terrain in Scenery.Current.Terrains)
+        {
+            terrain.Drawing.UpdatePlants(index);
+            if (Sight.Mask.Contains(terrain.Object.Layer))
+                terrain.Drawing.Whole.Collect(Sight, terrain, groundHiddenBelow, Ground);
+        }
+
+        Ground.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
+        _seen.Clear();
+        index.Collect(Sight, _seen);
+    }
+}

@@ -1,0 +1,86 @@
+namespace Corvanth.Platform;
+
+/// <summary>Collects flat-shaded triangles into a mesh. Give corners so that <c>Cross(b - a, c - a)</c> points outwards.</summary>
+public sealed class MeshBuilder
+{
+    private const float SmallestDoubleArea = 1e-10f;
+
+    private readonly List<MeshVertex> _opaque = [];
+    private readonly List<MeshVertex> _translucent = [];
+
+    /// <summary>The colour of the triangles that follow; one that is partly clear makes glass.</summary>
+    public Colour Colour { get; set; } = Colour.White;
+
+    /// <summary>How much the triangles that follow shine by themselves, from 0 to 1.</summary>
+    public float Emission { get; set; }
+
+    public void Triangle(Vector3 a, Vector3 b, Vector3 c) => Triangle(a, b, c, Colour, Colour, Colour);
+
+    /// <summary>Adds a triangle whose colour runs from corner to corner. One with no area is left out.</summary>
+    public void Triangle(Vector3 a, Vector3 b, Vector3 c, Colour atA, Colour atB, Colour atC)
+    {
+        var across = Vector3.Cross(b - a, c - a);
+        var doubleArea = across.Length();
+        if (doubleArea < SmallestDoubleArea)
+            return;
+
+        var normal = across / doubleArea;
+        Add(Vertex(a, normal, atA), Vertex(b, normal, atB), Vertex(c, normal, atC));
+    }
+
+    public void Quad(Vector3 a, Vector3 b, Vector3 c, Vector3 d)
+    {
+        Triangle(a, b, c);
+        Triangle(a, c, d);
+    }
+
+    /// <summary>Adds a copy of another mesh in its own colours, multiplied by <paramref name="tint"/>.</summary>
+    public void Add(Mesh mesh, Matrix4x4 placement, int level = 0, Colour? tint = null)
+    {
+        var vertices = mesh.Levels[Math.Min(level, mesh.Levels.Length - 1)].Vertices;
+        var mirrored = placement.GetDeterminant() < 0;
+        var factor = tint ?? Colour.White;
+        for (var first = 0; first < vertices.Length; first += 3)
+        {
+            var a = Placed(vertices[first], placement, factor);
+            var b = Placed(vertices[first + (mirrored ? 2 : 1)], placement, factor);
+            var c = Placed(vertices[first + (mirrored ? 1 : 2)], placement, factor);
+            var across = Vector3.Cross(b.Position - a.Position, c.Position - a.Position);
+            if (across.Length() < SmallestDoubleArea)
+                continue;
+
+            a.Normal = b.Normal = c.Normal = Vector3.Normalize(across);
+            Add(a, b, c);
+        }
+    }
+
+    /// <summary>What has been added so far, as the level of detail that takes over at <paramref name="distance"/> metres.</summary>
+    public MeshLevel ToLevel(float distance = 0) => new([.. _opaque, .. _translucent], _opaque.Count, distance);
+
+    public Mesh ToMesh() => new(ToLevel());
+
+    private void Add(MeshVertex a, MeshVertex b, MeshVertex c) =>
+        ((a.A & b.A & c.A) == byte.MaxValue ? _opaque : _translucent).AddRange(a, b, c);
+
+    private MeshVertex Vertex(Vector3 position, Vector3 normal, Colour colour) => new()
+    {
+        Position = position,
+        Normal = normal,
+        R = ToByte(colour.R),
+        G = ToByte(colour.G),
+        B = ToByte(colour.B),
+        A = ToByte(colour.A),
+        Emission = Emission,
+    };
+
+    private static MeshVertex Placed(MeshVertex vertex, Matrix4x4 placement, Colour tint) => vertex with
+    {
+        Position = Vector3.Transform(vertex.Position, placement),
+        R = ToByte(vertex.R / 255f * tint.R),
+        G = ToByte(vertex.G / 255f * tint.G),
+        B = ToByte(vertex.B / 255f * tint.B),
+        A = ToByte(vertex.A / 255f * tint.A),
+    };
+
+    private static byte ToByte(float channel) => (byte)(Math.Clamp(channel, 0f, 1f) * 255f + 0.5f);
+}

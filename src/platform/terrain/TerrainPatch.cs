@@ -1,0 +1,145 @@
+namespace Corvanth.Platform;
+
+/// <summary>
+/// A square of terrain that is drawn with a fixed number of triangles, or else as its four quarters. A skirt hangs from its
+/// edges to close the gaps towards neighbours of another size.
+/// </summary>
+public sealed class TerrainPatch
+{
+    private const int CellsAcross = 16;
+
+    /// <summary>A patch is split when its ground would be out by more than this share of its distance: about four pixels.</summary>
+    private const float ToleratedError = 0.007f;
+
+    /// <summary>It is also split nearer than this share of its width, so that the facets underfoot are always the finest.</summary>
+    private const float SplitDistance = 0.45f;
+
+    private readonly TerrainData _data;
+    private readonly int _left, _near, _stride;
+    private readonly List<TerrainPatch> _quarters = [];
+    private readonly float _error;
+    private readonly float _skirt;
+
+    /// <summary>The patch that covers a whole terrain.</summary>
+    internal TerrainPatch(TerrainData data)
+        : this(data, 0, 0, (int)BitOperations.RoundUpToPowerOf2((uint)((data.cells + CellsAcross - 1) / CellsAcross)), 0)
+    {
+    }
+
+    private TerrainPatch(TerrainData data, int left, int near, int stride, float parentError)
+    {
+        (_data, _left, _near, _stride) = (data, left, near, stride);
+        (Bounds, _error) = Survey();
+        _skirt = 2 * MathF.Max(_error, parentError) + 0.5f;
+        for (var quarter = 0; quarter < 4 && stride > 1; quarter++)
+        {
+            var half = CellsAcross * stride / 2;
+            var (x, z) = (left + quarter % 2 * half, near + quarter / 2 * half);
+            if (x < data.cells && z < data.cells)
+                _quarters.Add(new TerrainPatch(data, x, z, stride / 2, _error));
+        }
+    }
+
+    /// <summary>Measured from the terrain's corner, as its triangles are.</summary>
+    public Bounds Bounds { get; }
+
+    /// <summary>Their colour is only a shade of grey that tells facet from facet; the layers are painted on by the renderer.</summary>
+    public MeshLevel Triangles => field ??= Build();
+
+    /// <param name="hiddenBelow">The world height under which ground can't be seen through the sea.</param>
+    internal void Collect(in Sight sight, Terrain terrain, float hiddenBelow, List<PlacedPatch> seen)
+    {
+        var (min, max) = (Bounds.Min + terrain.Object.Position, Bounds.Max + terrain.Object.Position);
+        if (max.Y < hiddenBelow || !sight.Sees(min, max))
+            return;
+
+        var distance = sight.DistanceTo(min, max);
+        var apparent = sight.Apparent(distance);
+        if (_quarters.Count == 0 || (apparent > Bounds.Size.X * SplitDistance && _error < apparent * ToleratedError))
+        {
+            seen.Add(new PlacedPatch(terrain, this, distance));
+            return;
+        }
+
+        foreach (var quarter in _quarters)
+            quarter.Collect(sight, terrain, hiddenBelow, seen);
+    }
+
+    private (Bounds Bounds, float Error) Survey()
+    {
+        var (bounds, error) = (Bounds.Empty, 0f);
+        var span = CellsAcross * _stride;
+        for (var z = 0; z <= Math.Min(span, _data.cells - _near); z++)
+        {
+            for (var x = 0; x <= Math.Min(span, _data.cells - _left); x++)
+            {
+                var point = _data.Point(_left + x, _near + z);
+                bounds = bounds.Including(point);
+                if (_stride > 1)
+                    error = MathF.Max(error, MathF.Abs(point.Y - CoarseHeight(x, z)));
+            }
+        }
+
+        return (bounds, error);
+    }
+
+    private float CoarseHeight(int x, int z)
+    {
+        var (column, row) = (x / _stride, z / _stride);
+        var (across, along) = (x % _stride / (float)_stride, z % _stride / (float)_stride);
+        var (first, last) = (Corner(column, row).Y, Corner(column + 1, row + 1).Y);
+        var between = (across >= along ? Corner(column + 1, row) : Corner(column, row + 1)).Y;
+        return first + (between - first) * MathF.Max(across, along) + (last - between) * MathF.Min(across, along);
+    }
+
+    private Vector3 Corner(int column, int row) =>
+        _data.Point(Math.Min(_left + column * _stride, _data.cells), Math.Min(_near + row * _stride, _data.cells));
+
+    private MeshLevel Build()
+    {
+        List<MeshVertex> vertices = new((CellsAcross + 4) * CellsAcross * 6);
+        for (var row = 0; row < CellsAcross && _near + row * _stride < _data.cells; row++)
+        {
+            for (var column = 0; column < CellsAcross && _left + column * _stride < _data.cells; column++)
+                AddCell(vertices, column, row);
+        }
+
+        return new MeshLevel([.. vertices], vertices.Count, 0);
+    }
+
+    private void AddCell(List<MeshVertex> vertices, int column, int row)
+    {
+        var (nearLeft, nearRight) = (Corner(column, row), Corner(column + 1, row));
+        var (farLeft, farRight) = (Corner(column, row + 1), Corner(column + 1, row + 1));
+        var lot = Noise.Hash(_left + column * _stride, _near + row * _stride);
+        var right = AddFacet(vertices, nearLeft, farRight, nearRight, lot);
+        var left = AddFacet(vertices, nearLeft, farLeft, farRight, lot >> 8);
+        if (row == 0)
+            AddSkirt(vertices, nearLeft, nearRight, right);
+        if (farRight.X >= Bounds.Max.X)
+            AddSkirt(vertices, nearRight, farRight, right);
+        if (farRight.Z >= Bounds.Max.Z)
+            AddSkirt(vertices, farRight, farLeft, left);
+        if (column == 0)
+            AddSkirt(vertices, farLeft, nearLeft, left);
+    }
+
+    private static MeshVertex AddFacet(List<MeshVertex> vertices, Vector3 a, Vector3 b, Vector3 c, uint lot)
+    {
+        var shade = (byte)(byte.MaxValue - lot % 14);
+        var look = new MeshVertex { Normal = Vector3.Cross(b - a, c - a).Normalized, R = shade, G = shade, B = shade, A = 255 };
+        vertices.AddRange(look with { Position = a }, look with { Position = b }, look with { Position = c });
+        return look;
+    }
+
+    /// <summary>It is lit like the facet it hangs from, so that what shows of it passes for ground.</summary>
+    private void AddSkirt(List<MeshVertex> vertices, Vector3 from, Vector3 to, MeshVertex look)
+    {
+        var drop = Vector3.Down * _skirt;
+        foreach (var corner in (ReadOnlySpan<Vector3>)[from, to, to + drop, from, to + drop, from + drop])
+            vertices.Add(look with { Position = corner });
+    }
+}
+
+/// <summary>A patch chosen for a view, and how far from the eye it begins.</summary>
+public readonly record struct PlacedPatch(Terrain Terrain, TerrainPatch Patch, float Distance);

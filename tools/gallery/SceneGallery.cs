@@ -1,0 +1,56 @@
+namespace Corvanth.Tools;
+
+/// <summary>Pictures each <see cref="Viewpoint"/> of every scene, at the lowest quality and at a high one.</summary>
+public sealed class SceneGallery : Gallery
+{
+    private const float SettleSeconds = 0.6f;
+
+    private static readonly int[] Levels = [0, 4];
+
+    public override string Name => "scenes";
+
+    protected override void Draw(string directory, string filter)
+    {
+        List<string> scenes;
+        using (Playtest.Begin())
+            scenes = Content.Names<SceneFile>();
+
+        // Each part of the filter is "scene" or "scene/viewpoint".
+        string[][] wishes = [.. filter.Split(',').Select(wish => wish.Split('/', 2))];
+        foreach (string scene in scenes)
+        {
+            string[] views = [.. wishes.Where(wish => Matches(scene, wish[0])).Select(wish => wish.ElementAtOrDefault(1) ?? "")];
+            if (views.Length > 0)
+                DrawScene(scene, string.Join(',', views), Path.Combine(directory, scene));
+        }
+    }
+
+    private static void DrawScene(string scene, string filter, string stem)
+    {
+        using var game = Playtest.Start(scene);
+        Viewpoint[] viewpoints = [.. Scene.FindAll<Viewpoint>()];
+        if (viewpoints.Length == 0)
+            DrawLevels(game, stem);
+
+        foreach (Viewpoint viewpoint in viewpoints.Where(viewpoint => Matches(viewpoint.Object.Name, filter)))
+        {
+            foreach (Canvas canvas in Scene.FindAll<Canvas>().ToArray())
+                canvas.Enabled = viewpoint.showsInterface;
+
+            viewpoint.Visit();
+            DrawLevels(game, $"{stem} - {viewpoint.Object.Name}");
+        }
+    }
+
+    private static void DrawLevels(Playtest game, string stem)
+    {
+        game.Wait(SettleSeconds);
+        foreach (int level in Levels)
+        {
+            GraphicsSettings.Current.Level = level;
+            string path = $"{stem}.{level}.png";
+            game.Picture(path);
+            Console.WriteLine($"{path}: {game.Window.Renderer.Tally.Triangles} triangles, {game.Window.Renderer.Tally.Draws} draws");
+        }
+    }
+}
