@@ -141,8 +141,16 @@ public sealed partial class DataNode
 
     private static string Spliced(string text, DataNode parameters) => !text.Contains('$')
         ? text
-        : Parameter().Replace(text, match => parameters[match.Groups["name"].Value]?._text ?? match.Value);
+        : Parameter().Replace(text, match => parameters[match.Groups["name"].Value]?._text switch
+        {
+            null => match.Value,
+            var sum when match.Value[1] != '{' && Sum().IsMatch(sum) => $"({sum})",
+            var value => value,
+        });
 
-    [GeneratedRegex(@"\$\{(?<name>[A-Za-z]\w*)\}|^\$(?<name>[A-Za-z]\w*)$")]
+    [GeneratedRegex(@"^[-\d.( ]+[-+*/][-+*/\d.() ]+$")]
+    private static partial Regex Sum();
+
+    [GeneratedRegex(@"\$\{(?<name>[A-Za-z]\w*)\}|\$(?<name>[A-Za-z]\w*)")]
     private static partial Regex Parameter();
 }

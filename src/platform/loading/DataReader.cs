@@ -139,6 +139,7 @@ internal static class DataReader
         ".inf" => float.PositiveInfinity,
         "-.inf" => float.NegativeInfinity,
         var text => float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float number)
+            || Arithmetic.TryEvaluate(text, out number)
             ? number
             : throw node.Error($"expected a number, not '{text}'"),
     };

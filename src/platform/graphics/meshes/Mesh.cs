@@ -1,27 +1,37 @@
 namespace Corvanth.Platform;
 
-/// <summary>Coloured triangles, at one or more levels of detail.</summary>
+/// <summary>Coloured triangles, at one or more levels of detail. One that content composes from shapes is made on first use.</summary>
 [Unchanging]
-public sealed class Mesh(params MeshLevel[] levels) : Asset
+public sealed class Mesh : Asset
 {
-    private Mesh() : this(new MeshLevel([], 0, 0f)) => Bounds = Bounds.Around(Vector3.Zero, new Vector3(0.2f));
+    private MeshLevel[]? _levels;
+    private Bounds? _bounds;
+
+    public Mesh(params MeshLevel[] levels) => _levels = levels;
+
+    private Mesh() { }
 
     /// <summary>Finest first.</summary>
-    public MeshLevel[] Levels { get; } = levels;
+    public MeshLevel[] Levels => _levels ??= MeshMaker.Make(Source!);
 
+    /// <summary>Of the finest level.</summary>
     public MeshVertex[] Vertices => Levels[0].Vertices;
 
-    public Bounds Bounds { get; } = levels[0].Vertices.Aggregate(Bounds.Empty, (box, vertex) => box.Including(vertex.Position));
+    public Bounds Bounds => _bounds ??= Vertices.Aggregate(Bounds.Empty, (box, vertex) => box.Including(vertex.Position));
+
+    /// <summary>The Euler angles of the view that shows it best, if content names one.</summary>
+    public Vector3? IconTurn { get; private set; }
 
     public int LevelAt(float distance)
     {
-        var level = Levels.Length - 1;
-        while (level > 0 && distance < Levels[level].Distance)
+        MeshLevel[] levels = Levels;
+        int level = levels.Length - 1;
+        while (level > 0 && distance < levels[level].Distance)
             level--;
-
         return level;
     }
 
-    // A mesh that content defines has no triangles yet.
-    protected override void Read(DataNode node) => node.Require("parts");
+    protected override void Read(DataNode node) => IconTurn = node.Read<Vector3?>("icon", null);
+
+    protected internal override void Check() => _ = Levels;
 }

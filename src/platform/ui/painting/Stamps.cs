@@ -69,6 +69,9 @@ internal static class Stamps
 
     public static Raster Picture(Picture picture, int width, int height)
     {
+        if (picture.mesh is not null)
+            return Icon(picture.mesh, Math.Max(width, height), picture.turn);
+
         return Draw(width, height, (canvas, paint) =>
         {
             canvas.Scale(width / picture.box.X, height / picture.box.Y);
@@ -93,6 +96,8 @@ internal static class Stamps
         foreach (ref uint pixel in pixels.AsSpan())
             pixel = (uint)(MathF.Pow((pixel >> 24) / 255f, 0.8f) * 255f + 0.5f) * 0x01010101u;
     }
+
+    private static Raster Icon(Mesh mesh, int side, Vector3? turn) => new(MeshPainter.Icon(mesh, side, turn), side, side);
 
     private static void DrawPath(SKCanvas canvas, string? data, SKPaint paint)
     {

@@ -1,0 +1,86 @@
+namespace Corvanth.Platform;
+
+/// <summary>The facets of one shape, with the means to add to them and to move them all.</summary>
+internal sealed class Solid(Paint paint)
+{
+    public List<Facet> Facets { get; set; } = [];
+
+    /// <summary>The paint of the facets that follow.</summary>
+    public Paint Paint { get; set; } = paint;
+
+    public IEnumerable<Vector3> Points => Facets.SelectMany(facet => facet.Corners, (_, corner) => corner.Position);
+
+    public static (Vector3 Min, Vector3 Max) Extent(IEnumerable<Vector3> points)
+    {
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        foreach (var point in points)
+            (min, max) = (Vector3.Min(min, point), Vector3.Max(max, point));
+        return min.X <= max.X ? (min, max) : default;
+    }
+
+    /// <summary>Adds a convex polygon. Repeated corners are merged, so the quad at a cone's tip becomes a triangle.</summary>
+    public void Face(params Vector3[] points)
+    {
+        var corners = points.Where((point, i) => Vector3.DistanceSquared(point, points[(i + 1) % points.Length]) > 1e-12f);
+        Facets.AddRange(new Facet([.. corners.Select(point => new Facet.Corner(point, Vector3.One))], Paint).FlatPieces());
+    }
+
+    /// <summary>Adds a convex polygon whose corners may run either way round.</summary>
+    public void FaceTowards(Vector3 outwards, params Vector3[] points) =>
+        Face(Vector3.Dot(Outlines.AreaVector(points), outwards) >= 0 ? points : [.. Enumerable.Reverse(points)]);
+
+    /// <summary>Adds a polygon that may be concave.</summary>
+    public void Cap(Vector3[] points)
+    {
+        foreach (var piece in Outlines.ConvexPieces(points))
+            Face(piece);
+    }
+
+    /// <summary>Joins two rings of as many points. Seen from the second, both run the way that would make them face it.</summary>
+    public void Band(Vector3[] from, Vector3[] to, bool closed = true)
+    {
+        for (var i = 0; i < from.Length - (closed ? 0 : 1); i++)
+        {
+            var next = (i + 1) % from.Length;
+            Face(from[i], from[next], to[next], to[i]);
+        }
+    }
+
+    /// <summary>Joins each ring to the next and, if asked, closes both ends.</summary>
+    public void Skin(IReadOnlyList<Vector3[]> rings, bool capped = true)
+    {
+        for (var i = 1; i < rings.Count; i++)
+            Band(rings[i - 1], rings[i]);
+        if (!capped)
+            return;
+
+        Cap([.. Enumerable.Reverse(rings[0])]);
+        Cap(rings[^1]);
+    }
+
+    public void Box(Vector3 min, Vector3 max)
+    {
+        Vector3[] Ring(float y) => [new(min.X, y, min.Z), new(min.X, y, max.Z), new(max.X, y, max.Z), new(max.X, y, min.Z)];
+        Skin([Ring(min.Y), Ring(max.Y)]);
+    }
+
+    public void AddBackFaces() => Facets.AddRange(Facets.ConvertAll(facet => facet.Flipped()));
+
+    /// <summary>Turns a closed shape the right way out, whichever way its author listed the points.</summary>
+    public void FaceOutwards()
+    {
+        var (min, max) = Extent(Points);
+        var centre = (min + max) / 2;
+        if (Facets.Sum(facet => Vector3.Dot(facet.AreaVector, facet.Corners[0].Position - centre)) < 0)
+            Facets = Facets.ConvertAll(facet => facet.Flipped());
+    }
+
+    public void Deform(Func<Vector3, Vector3> move) => Facets = [.. Facets.SelectMany(facet => facet.Moved(move).FlatPieces())];
+
+    public Solid Transformed(Matrix4x4 matrix)
+    {
+        var moved = Facets.ConvertAll(facet => facet.Moved(point => Vector3.Transform(point, matrix)));
+        return new Solid(Paint) { Facets = matrix.GetDeterminant() < 0 ? moved.ConvertAll(facet => facet.Flipped()) : moved };
+    }
+}
