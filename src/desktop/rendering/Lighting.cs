@@ -55,6 +55,9 @@ internal sealed class Lighting
         else
             GatherLights(scenery);
 
+        if (camera.orthographic)
+            FogDensity = 0;
+
         GatherWater(scenery.Sea, camera);
     }
 

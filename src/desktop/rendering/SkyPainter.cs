@@ -3,7 +3,7 @@ namespace Corvanth.Desktop;
 /// <summary>Draws what has no mesh in the scene: the sky with its lights and clouds, the sea's surface, and the halos of lamps.</summary>
 internal sealed class SkyPainter(DrawTally tally) : IDisposable
 {
-    private static readonly Vector4 SoftInSky = new(1, 0, 0, 0), DiscInSky = new(1, 1, 0, 0), Crescent = new(1, 1, 0.88f, 0);
+    private static readonly Vector4 SoftInSky = new(1, 0, 0, 0), DiscInSky = new(1, 1, 0, 0), Crescent = new(1, 1, 0.95f, 0);
     private static readonly Vector4[] Stars = ScatterStars();
 
     private readonly GpuMesh _dome = new(SkyShapes.Dome());
@@ -94,14 +94,14 @@ internal sealed class SkyPainter(DrawTally tally) : IDisposable
             var light = Vector3.Lerp(new Vector3(1, 0.98f, 0.9f), new Vector3(1, 0.9f, 0.62f), lighting.Twilight);
             var halo = lighting.SunGlow.AsVector3() * light * 0.6f;
             _glows.Add(new Glow(new Vector4(lighting.Sunward, 0.24f), new Vector4(halo, 0.15f), SoftInSky));
-            _glows.Add(new Glow(new Vector4(lighting.Sunward, 0.036f), new Vector4(light, 1), DiscInSky));
+            _glows.Add(new Glow(new Vector4(lighting.Sunward, 0.028f), new Vector4(light, 1), DiscInSky));
         }
 
         if (sky.moon.Exists)
         {
             var (moonward, darkness) = (-sky.moon!.Object.Forward, Maths.InverseLerp(0.3f, 0.9f, sky.blend));
             _glows.Add(new Glow(new Vector4(moonward, 0.2f), new Vector4(0.16f, 0.2f, 0.3f, 0) * darkness, SoftInSky));
-            _glows.Add(new Glow(new Vector4(moonward, 0.034f), new Vector4(0.92f, 0.95f, 1, 1) * darkness, Crescent));
+            _glows.Add(new Glow(new Vector4(moonward, 0.028f), new Vector4(0.92f, 0.95f, 1, 1) * darkness, Crescent));
         }
     }
 

@@ -4,7 +4,7 @@ namespace Corvanth.Desktop;
 internal static class SkyShapes
 {
     private const int DomeSides = 40;
-    private const int CloudCount = 26;
+    private const int CloudCount = 44;
 
     /// <summary>Degrees over the horizon, closest where the colour changes fastest. The last ring is the underside.</summary>
     private static readonly float[] DomeRings = [90, 68, 52, 40, 31, 24, 18, 13, 9, 6, 3, 0, -0.5f, -90];
@@ -31,7 +31,7 @@ internal static class SkyShapes
         {
             builder.Emission = (cloud + 0.5f) / CloudCount;
             var outwards = Direction(cloud * 137.5f + random.Next(25), 0);
-            var centre = outwards * float.Lerp(1.3f, 10f, MathF.Pow(cloud * 0.382f % 1, 1.3f)) + Vector3.Up;
+            var centre = outwards * float.Lerp(0.9f, 11f, MathF.Pow(cloud * 0.7549f % 1, 1.4f)) + Vector3.Up;
             var size = float.Lerp(0.11f, 0.2f, random.NextSingle()) * MathF.Pow(centre.Length(), 0.55f);
             for (var puff = -2; puff <= 2; puff++)
             {

@@ -47,7 +47,7 @@ internal sealed unsafe class ViewPainter : IDisposable
         DrawSolids(_plan, features);
         if (camera.backdrop == Backdrop.Sky && !lens.IsOrthographic)
             _sky.DrawSky(_lighting, downToTheSea: SeaFromAbove is not null);
-        if (_lighting.Sea is not null && !isOverlay)
+        if (_lighting.Sea is not null && !isOverlay && !lens.IsOrthographic)
             _sky.DrawSea(_lighting, reflects);
 
         Gl.DrawAs(solid: false);

@@ -24,7 +24,7 @@ public sealed class ViewPlan
     public ViewPlan Prepare(Camera camera, in Lens lens, float detail = 1)
     {
         var (scenery, settings) = (Scenery.Current, GraphicsSettings.Current);
-        var visibility = camera.studioLight ? float.PositiveInfinity : scenery.Atmosphere.Visibility;
+        var visibility = camera.studioLight || camera.orthographic ? float.PositiveInfinity : scenery.Atmosphere.Visibility;
         var hiddenBelow = float.NegativeInfinity;
         if (scenery.Sea is { } sea && camera.mask.Contains(sea.Object.Layer) && camera.Object.Position.Y >= sea.Level)
             hiddenBelow = sea.Level - sea.clarity;

@@ -11,13 +11,13 @@ public enum FogMode
 public sealed class Atmosphere : Component
 {
     /// <summary>Daylight from above.</summary>
-    public Colour skyLight = new(0.62f, 0.68f, 0.78f);
+    public Colour skyLight = new(0.62f, 0.69f, 0.77f);
 
     /// <summary>Daylight thrown back by the ground.</summary>
-    public Colour groundLight = new(0.5f, 0.47f, 0.42f);
+    public Colour groundLight = new(0.53f, 0.51f, 0.45f);
 
     /// <summary>The light that is left from above when <see cref="ambientIntensity"/> is 0.</summary>
-    public Colour nightLight = new(0.24f, 0.3f, 0.47f);
+    public Colour nightLight = new(0.29f, 0.37f, 0.54f);
 
     /// <summary>From 0, night, to 1, full daylight.</summary>
     public float ambientIntensity = 1f;

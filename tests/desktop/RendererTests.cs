@@ -1,0 +1,88 @@
+using Corvanth.Desktop;
+using static Corvanth.Tests.TestMeshes;
+
+namespace Corvanth.Tests;
+
+/// <summary>These draw in a real, small window and look at its pixels.</summary>
+public sealed class RendererTests
+{
+    private const int Width = 640, Height = 360;
+
+    public RendererTests() => Assert.SkipUnless(GameWindow.HasDisplay, "There is no display.");
+
+    private static Playtest Stage(string children) =>
+        Playtest.Stage(children, adjust: options => options with { WindowSize = (Width, Height) });
+
+    private static Colour At(Snapshot picture, Vector3 point)
+    {
+        Vector3 place = Camera.Main!.WorldToViewport(point);
+        return picture[(int)(place.X * picture.Width), (int)((1 - place.Y) * picture.Height)];
+    }
+
+    private static bool Differ(Snapshot a, Snapshot b) => !a.Pixels.AsSpan().SequenceEqual(b.Pixels);
+
+    [Fact]
+    public void Things_show_where_the_camera_says_with_overlays_in_front_and_outlines_round_them()
+    {
+        using var game = Stage("""
+            Arms: { Camera: { mask: [Pickup], backdrop: Overlay, depth: 1 } }
+            Eye: { Camera: { mask: [Default], backdrop: Colour } }
+            """);
+        Vector3 right = new(3, 1, 6), left = new(-3, 1, 6);
+        Show(Square(Colour.Red), right).Object.Add(new Outline { colour = Colour.Blue, width = 8 });
+        Show(Square(Colour.Red), left).Object.LocalScale = new Vector3(-1, 1, 1);
+        Show(Square(Colour.Green), right * 3).Object.Layer = Layer.Named("Pickup");
+
+        Snapshot picture = game.Picture();
+
+        Assert.True(At(picture, right) is { R: < 0.1f, G: > 0.4f });
+        Assert.True(At(picture, left) is { R: > 0.4f, G: < 0.1f });
+        Assert.Equal(Colour.Blue, At(picture, right + Vector3.Up * 1.04f));
+        Assert.Equal(Colour.Black, At(picture, left + Vector3.Up * 1.04f));
+    }
+
+    [Fact]
+    public void A_photograph_is_upright_and_clear_where_there_is_nothing()
+    {
+        using var game = Stage("Eye: { Camera: { backdrop: Colour, studioLight: true } }");
+        Show(Square(), new Vector3(0, 1.2f, 4));
+        Assert.Null(Camera.Main!.Photograph(64, 64));
+
+        game.Picture();
+        Snapshot photograph = Camera.Main.Photograph(64, 64)!;
+
+        Assert.Equal((1, 0), (photograph[32, 16].A, photograph[32, 48].A));
+        Assert.Equal(1, photograph.Crop(0, 32, 100, 100)[32, 16].A);
+    }
+
+    [Fact]
+    public void Every_setting_changes_the_picture_of_the_coast()
+    {
+        using var game = Playtest.Start("Coast", options => options with { WindowSize = (Width, Height) });
+        game.Find<Viewpoint>("At Dusk").Visit();
+        Clock.Scale = 0;
+        GraphicsSettings settings = GraphicsSettings.Current;
+        Action[] changes =
+        [
+            () => settings.Shadows = true,
+            () => settings.ShadowResolution = ShadowResolution.Medium,
+            () => settings.ShadowCascades = 3,
+            () => settings.Shadows = false,
+            () => settings.Lamps = 0,
+            () => settings.Reflections = true,
+            () => settings.AnisotropicFiltering = true,
+            () => settings.TextureLimit = 2,
+            () => settings.AntiAliasing = 4,
+            () => settings.RenderScale = 0.5f,
+            () => game.Find<PostVolume>().depthOfField.active = true,
+        ];
+
+        Snapshot before = game.Picture();
+        Assert.False(Differ(before, game.Picture()));
+        Assert.All(changes, change =>
+        {
+            change();
+            Assert.True(Differ(before, before = game.Picture()));
+        });
+    }
+}

@@ -1,0 +1,138 @@
+using static Corvanth.Tests.TestMeshes;
+
+namespace Corvanth.Tests;
+
+public sealed class ViewTests
+{
+    private const string Eye = "Eye: { Camera: { mask: [Default] } }";
+
+    private static ViewPlan Plan() => new ViewPlan().Prepare(Camera.Main!, Camera.Main!.Lens);
+
+    private static int CopiesInView() => Plan().Models.Instances.Length;
+
+    [Theory]
+    [InlineData("false")]
+    [InlineData("true")]
+    public void Screen_points_rays_and_the_projection_agree(string orthographic)
+    {
+        using var game = Playtest.Stage($"Eye: {{ at: [5, 20, 9], turn: [20, 130, 5], Camera: {{ orthographic: {orthographic} }} }}");
+        var camera = game.Find<Camera>();
+        Vector3 upAndRight = camera.Object.ToWorldPoint(new Vector3(3, 1, 12));
+
+        Vector3 screen = camera.WorldToScreen(upAndRight);
+        Vector4 clip = Vector4.Transform(upAndRight, camera.Lens.ViewProjection);
+        Ray ray = camera.ScreenToRay(screen.AsVector2());
+
+        Assert.True(screen is { X: > 640, Y: > 360 });
+        Assert.Equal(12, screen.Z, 0.001f);
+        Assert.Equal(screen.X, (clip.X / clip.W + 1) * 640, 0.05f);
+        Assert.Equal(0, Vector3.Distance(ray.At(Vector3.Distance(ray.Origin, upAndRight)), upAndRight), 0.001f);
+    }
+
+    [Theory]
+    [InlineData(0, 20, true)]
+    [InlineData(0, -20, false)]   // behind
+    [InlineData(21.3f, 20, true)] // its middle is outside the view, but not its edge
+    [InlineData(25, 20, false)]
+    [InlineData(0, 500, false)]   // too small to make out
+    public void Only_what_can_be_seen_is_drawn(float x, float z, bool drawn)
+    {
+        using var game = Playtest.Stage(Eye);
+        Show(Square(), new Vector3(x, 0, z));
+
+        Assert.Equal(drawn ? 1 : 0, CopiesInView());
+    }
+
+    [Fact]
+    public void Fog_hides_what_is_far_off_but_not_an_aircraft_overhead()
+    {
+        using var game = Playtest.Stage($"{Eye}\nAir: {{ Atmosphere: {{ fogDensity: 0.008 }} }}");
+        SceneObject plane = Show(Square(), new Vector3(0, 0, 500)).Object;
+        plane.LocalScale = new Vector3(10);
+        Assert.Equal(0, CopiesInView());
+
+        plane.Position = new Vector3(0, 500, 100);
+        game.Find("Eye").LookAt(plane.Position);
+        Assert.Equal(1, CopiesInView());
+    }
+
+    [Fact]
+    public void The_view_follows_models_that_move_hide_change_layer_and_go()
+    {
+        using var game = Playtest.Stage($"{Eye}\nCart: {{}}");
+        Model model = Show(Square(), new Vector3(0, 0, -200));
+        model.Object.SetParent(game.Find("Cart"), keepWorldPose: true);
+        (Action Change, int Copies)[] story =
+        [
+            (() => { }, 0),
+            (() => game.Find("Cart").Position = new Vector3(0, 0, 220), 1),
+            (() => model.Enabled = false, 0),
+            (() => model.Enabled = true, 1),
+            (() => model.DrawDistance = 15, 0),
+            (() => GraphicsSettings.Current.Level = 3, 1),
+            (() => model.Object.Layer = Layer.Named("Pickup"), 0),
+            (() => Camera.Main!.mask = LayerMask.All, 1),
+            (() => model.Object.Remove(), 0),
+        ];
+
+        Assert.All(story, turn =>
+        {
+            turn.Change();
+            game.Step();
+            Assert.Equal(turn.Copies, CopiesInView());
+        });
+    }
+
+    [Fact]
+    public void Copies_share_one_draw_whatever_they_wear_until_one_turns_translucent()
+    {
+        using var game = Playtest.Stage(Eye);
+        Mesh square = Square();
+        Model[] models = [.. Enumerable.Range(1, 40).Select(row => Show(square, new Vector3(0, 0, row * 5)))];
+        var painted = models[0].Material = new Material { colour = Colour.Red };
+        Assert.Equal(1, Plan().Draws);
+
+        models[0].SwapMaterial(new Material());
+        models[0].SwapMaterial(new Material { colour = Colour.Green with { A = 0.5f } });
+        Assert.Equal((39, 1), (Plan().Models.Solid[0].Count, Plan().Models.Translucent[0].Count));
+
+        models[0].RestoreMaterial();
+        Assert.Same(painted, models[0].Material);
+    }
+
+    [Fact]
+    public void Only_the_nearest_lamps_light_and_only_what_they_reach()
+    {
+        using var game = Playtest.Stage($"{Eye}\nRow: {{ children: {{ Lamp: {{ repeat: {{ count: 6, step: [0, 0, 12] }}, Light: {{ range: 8 }} }} }} }}");
+        GraphicsSettings.Current.Lamps = 2;
+        Show(Square(), new Vector3(0, 0, 14));
+        Show(Square(), new Vector3(0, 0, 48));
+
+        ViewPlan plan = Plan();
+
+        Assert.Equal(2, plan.Lamps.Count);
+        Assert.Equal([0b10, 0], plan.Models.Solid.Select(batch => batch.Lamps));
+    }
+
+    [Theory]
+    [InlineData(128)]
+    [InlineData(100)] // not a whole number of patches
+    public void Terrain_is_covered_once_and_finest_underfoot_and_hidden_plants_go(int cells)
+    {
+        using var game = Playtest.Stage("Eye: { at: [0, 3, 0], turn: [10, 45, 0], Camera: { fieldOfView: 70 } }");
+        var data = new TerrainData { size = 200, cells = cells, treeKinds = [new TreeKind { mesh = Square() }] };
+        data.Plant(new PaintedTree(0, new Vector3(20, 0, 20)));
+        Terrain terrain = SceneObject.Create("Land").Add(new Terrain { data = data });
+
+        List<TerrainPatch> patches = Plan().Ground.ConvertAll(placed => placed.Patch);
+        float area = patches.SelectMany(patch => patch.Triangles.Vertices.Chunk(3))
+            .Sum(corner => Vector3.Cross(corner[1].Position - corner[0].Position, corner[2].Position - corner[0].Position).Y / 2);
+
+        Assert.Equal(200 * 200, area, 5f);
+        Assert.Equal(16 * data.CellSize, patches[0].Bounds.Size.X, 0.01f);
+        Assert.True(patches.Count < 20);
+        Assert.Equal(1, CopiesInView());
+        terrain.HideTree(0);
+        Assert.Equal(0, CopiesInView());
+    }
+}
