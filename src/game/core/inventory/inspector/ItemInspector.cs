@@ -61,8 +61,8 @@ public sealed partial class ItemInspector : GUIBehaviour
 
     private void On_Slot_PointerUp(PointerEvent pointer, Slot slot)
     {
-        // The attachment cells lie inside this panel, which has to go on showing their weapon.
-        if (slot.Object.IsWithin(Parts))
+        // The end of a drag is no tap. The attachment cells lie inside this panel, which has to go on showing their weapon.
+        if (ItemDragHandler.Instance.IsDragging || slot.Object.IsWithin(Parts))
             return;
 
         sisterWindows.ForEach(window => window.Close());
