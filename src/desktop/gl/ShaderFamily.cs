@@ -15,7 +15,7 @@ public enum ShaderFeatures
     ManyLayers = 8,
     Reflections = 16,
 
-    /// <summary>Ground that may lie in the sea.</summary>
+    /// <summary>What may lie partly in the sea.</summary>
     Shore = 32,
 }
 

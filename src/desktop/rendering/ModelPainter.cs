@@ -14,14 +14,16 @@ internal sealed unsafe class ModelPainter(GpuCache<MeshLevel, GpuMesh> meshes, D
     /// <summary>Must come before any of the list's batches are drawn.</summary>
     public void Upload(DrawList list) => Gl.Upload(Gl.ArrayBuffer, _instances, list.Instances);
 
-    public void Draw(List<Batch> batches, ShaderFeatures features)
+    /// <param name="sea">The sea, if it is seen from above.</param>
+    public void Draw(List<Batch> batches, ShaderFeatures features, Sea? sea)
     {
         foreach (var batch in batches)
         {
+            var needed = batch.Lowest < sea?.Level ? features | ShaderFeatures.Shore : features;
             if (batch.Lamps == 0)
-                _lit.Use(features);
+                _lit.Use(needed);
             else
-                _lit.Use(features | ShaderFeatures.Lamps).Set("lamps", batch.Lamps);
+                _lit.Use(needed | ShaderFeatures.Lamps).Set("lamps", batch.Lamps);
 
             Draw(batch);
         }

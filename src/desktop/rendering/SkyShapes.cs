@@ -31,8 +31,8 @@ internal static class SkyShapes
         {
             builder.Emission = (cloud + 0.5f) / CloudCount;
             var outwards = Direction(cloud * 137.5f + random.Next(25), 0);
-            var centre = outwards * float.Lerp(0.9f, 11f, MathF.Pow(cloud * 0.7549f % 1, 1.4f)) + Vector3.Up;
-            var size = float.Lerp(0.11f, 0.2f, random.NextSingle()) * MathF.Pow(centre.Length(), 0.55f);
+            var centre = outwards * float.Lerp(1.9f, 11f, MathF.Pow(cloud * 0.7549f % 1, 1.6f)) + Vector3.Up;
+            var size = float.Lerp(0.09f, 0.18f, random.NextSingle()) * MathF.Pow(centre.Length(), 0.55f);
             for (var puff = -2; puff <= 2; puff++)
             {
                 var radius = size * (1.15f - 0.27f * Math.Abs(puff)) * float.Lerp(0.7f, 1.2f, random.NextSingle());

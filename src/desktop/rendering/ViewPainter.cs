@@ -51,7 +51,7 @@ internal sealed unsafe class ViewPainter : IDisposable
             _sky.DrawSea(_lighting, reflects);
 
         Gl.DrawAs(solid: false);
-        _models.Draw(_plan.Models.Translucent, features);
+        _models.Draw(_plan.Models.Translucent, features, SeaFromAbove);
         DrawEffects(new SceneView(camera, lens, surface.Width, surface.Height, softParticles && !isOverlay, _tally), surface);
     }
 
@@ -138,7 +138,7 @@ internal sealed unsafe class ViewPainter : IDisposable
     {
         Gl.DrawAs(solid: true);
         _models.Upload(plan.Models);
-        _models.Draw(plan.Models.Solid, features);
+        _models.Draw(plan.Models.Solid, features, SeaFromAbove);
         _terrain.Draw(plan, features, SeaFromAbove);
     }
 

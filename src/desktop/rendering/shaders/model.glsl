@@ -1,7 +1,7 @@
-// Instanced meshes. Without lamps or shadows all the lighting is done at the corners, and a pixel only copies its colour.
+// Instanced meshes. Without lamps, shadows or water all the work is done at the corners, and a pixel only copies its colour.
 // With PLAIN they are one colour and can be nudged across the screen: for shadow maps and outlines.
 
-#if defined(LAMPS) || defined(SHADOWS)
+#if defined(LAMPS) || defined(SHADOWS) || defined(SHORE)
 #define PER_PIXEL
 #endif
 
@@ -60,11 +60,7 @@ void main()
     reflected *= 1.0 - glow;
     given += reflected * ambientOn(outwards);
 
-    // Under the sea, water takes the place of fog; the surface brings the fog of the air above it.
     vec4 between = fogAt(at);
-    float sunk = saturate((deepWater.w - at.y) * shallowWater.w);
-    between = mix(between, vec4(deepWater.rgb, 1.0), sunk * (2.0 - sunk));
-    between.rgb = mix(between.rgb, deepWater.rgb, saturate(sunk * 4.0));
 #ifdef PER_PIXEL
     place = at;
     normal = outwards;
@@ -85,7 +81,19 @@ void main()
     result = plainColour;
 #elif defined(PER_PIXEL)
     vec3 light = sunOn(normal) * sunshineAt(place, normal) + lampsOn(place, normal);
-    result = vec4(mix(shown(ownLight + paint.rgb * light), veil.rgb, veil.a), 1.0) * paint.a;
+    vec3 colour = shown(ownLight + paint.rgb * light);
+    float fog = veil.a;
+#ifdef SHORE
+    // Under the sea, water takes the place of fog: the surface brings the fog of the air above it.
+    float depth = deepWater.w - place.y;
+    float lapping = 0.035 + 0.02 * wave((place.x + eye.x + place.z + eye.z) * 0.6 + eye.w * 0.4);
+    if (depth > 0.0)
+    {
+        colour = mix(submerged(colour, depth + 0.5), foam.rgb, 0.7 * step(depth, lapping));
+        fog = 0.0;
+    }
+#endif
+    result = vec4(mix(colour, veil.rgb, fog), 1.0) * paint.a;
 #else
     result = colour;
 #endif

@@ -29,6 +29,9 @@ public sealed class Batch
     /// <summary>One bit for each lamp that reaches any of its copies.</summary>
     public int Lamps { get; internal set; }
 
+    /// <summary>The height of the lowest corner of any of its copies.</summary>
+    public float Lowest { get; internal set; }
+
     public int FirstVertex => Part == MeshPart.Glass ? Level.OpaqueVertexCount : 0;
 
     public int VertexCount => (Part == MeshPart.Solid ? Level.OpaqueVertexCount : Level.Vertices.Length) - FirstVertex;
@@ -107,13 +110,14 @@ public sealed class DrawList
         {
             batch = _spare.Count > 0 ? _spare.Pop() : new Batch();
             (batch.Level, batch.Part, batch.IsMirrored) = (level, part, drawable.IsMirrored);
-            (batch.Count, batch.Lamps, batch.Nearest) = (0, 0, distance);
+            (batch.Count, batch.Lamps, batch.Nearest, batch.Lowest) = (0, 0, distance, drawable.Lowest);
             (part == MeshPart.Solid ? Solid : Translucent).Add(batch);
         }
 
         batch.Count++;
         batch.Lamps |= lamps;
         batch.Nearest = MathF.Min(batch.Nearest, distance);
+        batch.Lowest = MathF.Min(batch.Lowest, drawable.Lowest);
         _entries.Add((batch, drawable));
     }
 

@@ -18,6 +18,9 @@ public sealed class Drawable
 
     public float Radius { get; private set; }
 
+    /// <summary>The height of its lowest corner.</summary>
+    public float Lowest { get; private set; }
+
     /// <summary>The largest of its three scales.</summary>
     public float Scale { get; private set; }
 
@@ -50,6 +53,7 @@ public sealed class Drawable
         Scale = MathF.Max(scales.X, MathF.Max(scales.Y, scales.Z));
         Centre = Vector3.Transform(mesh.Bounds.Centre, placement);
         Radius = (mesh.Bounds.Size * scales).Length() / 2;
+        Lowest = Centre.Y - Vector3.Dot(mesh.Bounds.Extents, Vector3.Abs(new Vector3(right.Y, up.Y, forward.Y)));
         Reach = drawDistance > 0 ? drawDistance : Radius * ReachPerRadius;
         IsMirrored = Vector3.Dot(Vector3.Cross(right, up), forward) < 0;
     }
