@@ -56,10 +56,26 @@ public sealed class RendererTests
     }
 
     [Fact]
+    public void The_interface_shows_what_a_camera_draws_into_a_target()
+    {
+        using var game = Playtest.Stage("""
+            Eye: { Camera: { backdrop: Colour, background: "#0000FF", studioLight: true, target: Inset } }
+            Screen: { Canvas: {}, Image: { picture: { target: Inset }, stretch: true } }
+            """, "kind: RenderTarget\nInset: { width: 64, height: 64 }");
+        Show(Square(Colour.Red), new Vector3(0, 1.2f, 4));
+
+        Snapshot picture = game.Picture();
+
+        Assert.True(picture[picture.Width / 2, picture.Height / 4] is { R: > 0.4f, B: < 0.1f });
+        Assert.Equal(Colour.Blue, picture[picture.Width / 2, picture.Height * 3 / 4]);
+    }
+
+    [Fact]
     public void Every_setting_changes_the_picture_of_the_coast()
     {
         using var game = Playtest.Start("Coast", options => options with { WindowSize = (Width, Height) });
         game.Find<Viewpoint>("At Dusk").Visit();
+        Scene.Find<Canvas>()!.Object.Active = false;
         Clock.Scale = 0;
         GraphicsSettings settings = GraphicsSettings.Current;
         Action[] changes =

@@ -50,7 +50,8 @@ public sealed class SceneGallery : Gallery
             GraphicsSettings.Current.Level = level;
             string path = $"{stem}.{level}.png";
             game.Picture(path);
-            Console.WriteLine($"{path}: {game.Window.Renderer.Tally.Triangles} triangles, {game.Window.Renderer.Tally.Draws} draws");
+            var tally = game.Window.Renderer.Tally;
+            Console.WriteLine($"{path}: {tally.Triangles} triangles, {tally.Draws} draws");
         }
     }
 }

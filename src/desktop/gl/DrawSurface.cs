@@ -93,9 +93,12 @@ public sealed unsafe class DrawSurface(SurfaceParts parts) : IDisposable
     }
 
     private static uint BitsOf(SurfaceParts parts) =>
-        ((parts & SurfaceParts.Colour) != 0 ? Gl.ColourBit : 0) | ((parts & SurfaceParts.Depth) != 0 ? Gl.DepthBit | Gl.StencilBit : 0);
+        ((parts & SurfaceParts.Colour) != 0 ? Gl.ColourBit : 0)
+        | ((parts & SurfaceParts.Depth) != 0 ? Gl.DepthBit | Gl.StencilBit : 0);
 
-    /// <summary>Leaves whatever was being drawn on bound, since the interface asks for surfaces in the middle of its work.</summary>
+    /// <summary>
+    /// Leaves whatever was being drawn on bound, since the interface asks for surfaces in the middle of its work.
+    /// </summary>
     private void Allocate()
     {
         const uint BoundFramebuffer = 0x8CA6;

@@ -45,7 +45,7 @@ internal sealed unsafe class LayerMaps : IDisposable
         for (var layer = firstLayer; layer < Math.Min(firstLayer + 4, data.layers.Count); layer++)
         {
             for (var point = 0; point < width * width; point++)
-                shares[point * 4 + layer - firstLayer] = (byte)MathF.Round(data.Weight(point % width, point / width, layer) * 255);
+                shares[point * 4 + layer - firstLayer] = (byte)(data.Weight(point % width, point / width, layer) * 255.5f);
         }
 
         var texture = Gl.CreateTexture(width, width, pixels: shares);

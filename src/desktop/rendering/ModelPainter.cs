@@ -36,7 +36,9 @@ internal sealed unsafe class ModelPainter(GpuCache<MeshLevel, GpuMesh> meshes, D
         DrawAll(list.Solid);
     }
 
-    /// <summary>Faceted meshes can't be swollen along their normals, so copies are nudged all round a stencil of the shape.</summary>
+    /// <summary>
+    /// Faceted meshes can't be swollen along their normals, so copies are nudged all round a stencil of the shape.
+    /// </summary>
     public void DrawOutline(Outline outline, in Sight sight, int width, int height)
     {
         _outlined.Clear();

@@ -78,7 +78,9 @@ public sealed unsafe class Renderer : IPhotographer, IDisposable
         }
     }
 
-    /// <summary>The lowest settings draw straight into the window, which spares a software renderer a copy of every pixel.</summary>
+    /// <summary>
+    /// The lowest settings draw straight into the window, which spares a software renderer a copy of every pixel.
+    /// </summary>
     private void DrawWorld(List<Camera> cameras, GraphicsSettings settings)
     {
         var samples = settings.AntiAliasing > 1 ? settings.AntiAliasing : 0;

@@ -84,7 +84,8 @@ internal sealed unsafe class ShadeMap(DrawTally tally) : IDisposable
         halfSize = (halfSize + new Vector2(Texel)) / HalfWidth;
         var side = new Vector2(heading.Y, -heading.X) * halfSize.Y;
         _patches.Add(new Patch(
-            new Vector4((centre - _centre) / HalfWidth, strength.X, strength.Y), new Vector4(heading * halfSize.X, side.X, side.Y)));
+            new Vector4((centre - _centre) / HalfWidth, strength.X, strength.Y),
+            new Vector4(heading * halfSize.X, side.X, side.Y)));
     }
 
     private readonly record struct Patch(Vector4 CentreAndStrength, Vector4 HalfAxes);

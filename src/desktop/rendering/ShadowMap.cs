@@ -64,7 +64,9 @@ internal sealed unsafe class ShadowMap : IDisposable
 
     public void Dispose() => _surface.Dispose();
 
-    /// <summary>A sphere round the cone of view, moved in whole texels, so that shadows hold still as the eye moves and turns.</summary>
+    /// <summary>
+    /// A sphere round the cone of view, moved in whole texels, so that shadows hold still as the eye moves and turns.
+    /// </summary>
     private Cascade Fit(in Lens lens, Quaternion sun, float reach)
     {
         var cosine = 1 / MathF.Sqrt(1 + lens.Spread.LengthSquared());

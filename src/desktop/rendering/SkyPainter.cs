@@ -1,6 +1,8 @@
 namespace Corvanth.Desktop;
 
-/// <summary>Draws what has no mesh in the scene: the sky with its lights and clouds, the sea's surface, and the halos of lamps.</summary>
+/// <summary>
+/// Draws what has no mesh in the scene: the sky with its lights and clouds, the sea's surface, and the halos of lamps.
+/// </summary>
 internal sealed class SkyPainter(DrawTally tally) : IDisposable
 {
     private static readonly Vector4 SoftInSky = new(1, 0, 0, 0), DiscInSky = new(1, 1, 0, 0), Crescent = new(1, 1, 0.95f, 0);
@@ -63,7 +65,8 @@ internal sealed class SkyPainter(DrawTally tally) : IDisposable
 
     public void Dispose()
     {
-        foreach (var part in (IDisposable[])[_dome, _clouds, _seaDisc, _domeShader, _cloudShader, _glowShader, _seaShaders, _glows])
+        IDisposable[] parts = [_dome, _clouds, _seaDisc, _domeShader, _cloudShader, _glowShader, _seaShaders, _glows];
+        foreach (var part in parts)
             part.Dispose();
     }
 
@@ -82,8 +85,9 @@ internal sealed class SkyPainter(DrawTally tally) : IDisposable
         for (var index = 0; index < Stars.Length && darkness > 0; index++)
         {
             var star = Stars[index];
-            var brightness = star.W * darkness * Maths.InverseLerp(0.02f, 0.3f, star.Y) * (0.85f + 0.15f * MathF.Sin(Clock.Time * 2 + index));
-            _glows.Add(new Glow(star with { W = 0.0012f + 0.0012f * star.W }, new Vector4(0.85f, 0.9f, 1, 0) * brightness, DiscInSky));
+            var twinkle = 0.85f + 0.15f * MathF.Sin(Clock.Time * 2 + index);
+            var light = new Vector4(0.85f, 0.9f, 1, 0) * star.W * darkness * twinkle * Maths.InverseLerp(0.02f, 0.3f, star.Y);
+            _glows.Add(new Glow(star with { W = 0.0012f + 0.0012f * star.W }, light, DiscInSky));
         }
     }
 

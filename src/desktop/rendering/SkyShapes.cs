@@ -57,7 +57,8 @@ internal static class SkyShapes
                 * (Direction(start + (side + twist) * 360f / Sides, 0) * width + Vector3.Up * height)),
         ];
 
-        Vector3[][] rings = [Ring(0, -0.06f, 0), Ring(0.8f, 0, 0), Ring(1.08f, 0.3f, 0.5f), Ring(0.68f, 0.72f, 1), Ring(0, 0.9f, 0)];
+        Vector3[][] rings =
+            [Ring(0, -0.06f, 0), Ring(0.8f, 0, 0), Ring(1.08f, 0.3f, 0.5f), Ring(0.68f, 0.72f, 1), Ring(0, 0.9f, 0)];
         Array.Fill(rings[0], rings[0][0]);
         Array.Fill(rings[^1], rings[^1][0]);
         for (var ring = 1; ring < rings.Length; ring++)

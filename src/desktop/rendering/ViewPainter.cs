@@ -1,6 +1,6 @@
 namespace Corvanth.Desktop;
 
-/// <summary>Draws what one camera sees on a surface: first the maps that the view reads, then the view from back to front.</summary>
+/// <summary>Draws what one camera sees on a surface: first the maps that the view reads, then the view itself.</summary>
 internal sealed unsafe class ViewPainter : IDisposable
 {
     private const float ReflectionDetail = 0.4f;

@@ -39,7 +39,8 @@ public sealed class CoveGenerator : TerrainGenerator
     private static float Patches(Vector2 at, float size, int seed) => Noise.Perlin(at.X / size, at.Y / size, seed);
 
     /// <summary>1 up to <paramref name="full"/>, easing to 0 at <paramref name="none"/>; either may be the greater.</summary>
-    private static float Fade(float value, float full, float none) => Maths.SmoothStep(1, 0, Maths.InverseLerp(full, none, value));
+    private static float Fade(float value, float full, float none) =>
+        Maths.SmoothStep(1, 0, Maths.InverseLerp(full, none, value));
 
     private float Woods(Vector2 at) => Fade(Patches(at, 38, seed: 3) + HillsAt(at) * 0.025f, 0.58f, 0.44f);
 
@@ -86,11 +87,13 @@ public sealed class CoveGenerator : TerrainGenerator
     private void PaintPoint(TerrainData terrain, int x, int z)
     {
         Vector3 point = terrain.Point(x, z);
-        float slope = new Vector2(terrain.Height(x + 1, z) - terrain.Height(x - 1, z), terrain.Height(x, z + 1) - terrain.Height(x, z - 1))
-            .Length() / (2 * terrain.CellSize);
+        float across = terrain.Height(x + 1, z) - terrain.Height(x - 1, z);
+        float along = terrain.Height(x, z + 1) - terrain.Height(x, z - 1);
+        float slope = float.Hypot(across, along) / (2 * terrain.CellSize);
+        float overTheSea = point.Y - seaLevel + (Patches(point.XZ, 5, seed: 8) - 0.5f) * 0.5f;
         terrain.Paint(x, z, (int)Ground.Moss, Fade(Patches(point.XZ, 13, seed: 6) + Woods(point.XZ) * 0.2f, 0.75f, 0.5f));
         terrain.Paint(x, z, (int)Ground.Soil, Fade(FromPath(point.XZ) + Patches(point.XZ, 3, seed: 7), 0.2f, 2.8f));
-        terrain.Paint(x, z, (int)Ground.Sand, Fade(point.Y - seaLevel + (Patches(point.XZ, 5, seed: 8) - 0.5f) * 0.5f, 0.8f, 1.4f));
+        terrain.Paint(x, z, (int)Ground.Sand, Fade(overTheSea, 0.8f, 1.4f));
         terrain.Paint(x, z, (int)Ground.Rock, Fade(slope, 0.95f, 0.55f));
     }
 

@@ -8,10 +8,14 @@ public sealed class TerrainPatch
 {
     private const int CellsAcross = 16;
 
-    /// <summary>A patch is split when its ground would be out by more than this share of its distance: about four pixels.</summary>
+    /// <summary>
+    /// A patch is split when its ground would be out by more than this share of its distance: about four pixels.
+    /// </summary>
     private const float ToleratedError = 0.007f;
 
-    /// <summary>It is also split nearer than this share of its width, so that the facets underfoot are always the finest.</summary>
+    /// <summary>
+    /// It is also split nearer than this share of its width, so that the facets underfoot are always the finest.
+    /// </summary>
     private const float SplitDistance = 0.45f;
 
     private readonly TerrainData _data;
@@ -43,7 +47,9 @@ public sealed class TerrainPatch
     /// <summary>Measured from the terrain's corner, as its triangles are.</summary>
     public Bounds Bounds { get; }
 
-    /// <summary>Their colour is only a shade of grey that tells facet from facet; the layers are painted on by the renderer.</summary>
+    /// <summary>
+    /// Their colour is only a shade of grey that tells facet from facet; the layers are painted on by the renderer.
+    /// </summary>
     public MeshLevel Triangles => field ??= Build();
 
     /// <param name="hiddenBelow">The world height under which ground can't be seen through the sea.</param>

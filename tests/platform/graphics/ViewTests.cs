@@ -15,7 +15,8 @@ public sealed class ViewTests
     [InlineData("true")]
     public void Screen_points_rays_and_the_projection_agree(string orthographic)
     {
-        using var game = Playtest.Stage($"Eye: {{ at: [5, 20, 9], turn: [20, 130, 5], Camera: {{ orthographic: {orthographic} }} }}");
+        using var game = Playtest.Stage(
+            $"Eye: {{ at: [5, 20, 9], turn: [20, 130, 5], Camera: {{ orthographic: {orthographic} }} }}");
         var camera = game.Find<Camera>();
         Vector3 upAndRight = camera.Object.ToWorldPoint(new Vector3(3, 1, 12));
 
@@ -103,7 +104,8 @@ public sealed class ViewTests
     [Fact]
     public void Only_the_nearest_lamps_light_and_only_what_they_reach()
     {
-        using var game = Playtest.Stage($"{Eye}\nRow: {{ children: {{ Lamp: {{ repeat: {{ count: 6, step: [0, 0, 12] }}, Light: {{ range: 8 }} }} }} }}");
+        using var game = Playtest.Stage(
+            $"{Eye}\nRow: {{ children: {{ Lamp: {{ repeat: {{ count: 6, step: [0, 0, 12] }}, Light: {{ range: 8 }} }} }} }}");
         GraphicsSettings.Current.Lamps = 2;
         Show(Square(), new Vector3(0, 0, 14));
         Show(Square(), new Vector3(0, 0, 48));

@@ -56,7 +56,8 @@ void main()
 
     // From below it is a bright ceiling that clears straight overhead.
     if (place.y > 0.0)
-        surface = vec4(mix(shallowWater.rgb, foam.rgb, saturate(0.55 - grazing * 0.7 + tilt.x * 0.12)), 1.0) * (0.7 + 0.3 * grazing);
+        surface = vec4(mix(shallowWater.rgb, foam.rgb, saturate(0.55 - grazing * 0.7 + tilt.x * 0.12)), 1.0)
+            * (0.7 + 0.3 * grazing);
 
     result = mix(surface, vec4(veil.rgb, 1.0), veil.a);
 }

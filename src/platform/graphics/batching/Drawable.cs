@@ -1,6 +1,8 @@
 namespace Corvanth.Platform;
 
-/// <summary>A mesh placed in the world with its look: the renderer's record of a model or of a plant painted on terrain.</summary>
+/// <summary>
+/// A mesh placed in the world with its look: the renderer's record of a model or of a plant painted on terrain.
+/// </summary>
 public sealed class Drawable
 {
     /// <summary>At this many times its radius, a thing is about four pixels across.</summary>

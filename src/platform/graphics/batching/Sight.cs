@@ -34,10 +34,14 @@ public readonly struct Sight
 
     public float Visibility { get; }
 
-    /// <summary>Takes in another volume, with everything as detailed as it is from here: a shadow must match its caster.</summary>
+    /// <summary>
+    /// Takes in another volume, with everything as detailed as it is from here: a shadow must match its caster.
+    /// </summary>
     public Sight Through(in Lens volume) => new(this, volume);
 
-    /// <summary>How far off a thing would be in the usual view at the lowest quality, to deserve the detail it does here.</summary>
+    /// <summary>
+    /// How far off a thing would be in the usual view at the lowest quality, to deserve the detail it does here.
+    /// </summary>
     public float Apparent(float distance) => distance * _distanceScale + _fixedDistance;
 
     public bool Sees(Vector3 centre, float radius)

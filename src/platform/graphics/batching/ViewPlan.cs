@@ -1,6 +1,8 @@
 namespace Corvanth.Platform;
 
-/// <summary>Everything that one view has to draw, culled and sorted. It needs no window, so tools can weigh a view anywhere.</summary>
+/// <summary>
+/// Everything that one view has to draw, culled and sorted. It needs no window, so tools can weigh a view anywhere.
+/// </summary>
 public sealed class ViewPlan
 {
     private readonly List<Drawable> _seen = [];
