@@ -25,6 +25,7 @@ public sealed partial class InventoryController
     // A thing in the world tries its request with itself, and its window decides
     public readonly Attempt<LootObject> OpenLootContainer = new();
     public readonly Attempt<DeathLoot> OpenDeathLootContainer = new();
+    public readonly Attempt<SleepingBag> SleepBag = new();
 
     private float m_LastTimeToggledInventory;
 
@@ -43,6 +44,18 @@ public sealed partial class InventoryController
     public bool IsPowerBoxClosed => SetPowerBoxState.Is(ET.SetPowerBox.Closed);
 
     public bool IsTechClosed => TechState.Is(ET.TechState.Closed);
+
+    /// <summary>Whether anything that locks the view is open.</summary>
+    public bool HoldsView =>
+        !(IsClosed && IsSetingClosed && IsCircleClosed && IsMapClosed && IsSetNameClosed && OpenPack.Is(ET.PackState.Closed));
+
+    /// <summary>Closes the open window, however lately it was opened.</summary>
+    public void CloseAtOnce()
+    {
+        State.Set(ET.InventoryState.Closed);
+        SetNameState.Set(ET.SetNameState.Closed);
+        Selection.Clear();
+    }
 
     private bool TryChange_State(ET.InventoryState state)
     {

@@ -59,7 +59,13 @@ public sealed class GUIController : MonoSingleton<GUIController>
         InventoryController.Instance.SetState.Try(
             InventoryController.Instance.IsClosed ? ET.InventoryState.Normal : ET.InventoryState.Closed);
 
-    public void setLocked(bool locked) => Player.ViewLocked.Set(locked);
+    public void setLocked(bool locked)
+    {
+        if (locked)
+            Player.ViewLocked.Set(true);
+        else
+            ViewLock.Release(Player);
+    }
 
     private void OnChanged_InventoryState()
     {

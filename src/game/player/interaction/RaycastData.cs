@@ -16,4 +16,7 @@ public sealed class RaycastData(RayHit hit)
 
     [MemberNotNullWhen(true, nameof(InteractableObject))]
     public bool ObjectIsInteractable => InteractableObject is not null;
+
+    /// <summary>The nearest of its type at or above the object that was hit, if that is still there.</summary>
+    public T? Find<T>() where T : class => GameObject.Exists ? GameObject.GetInParents<T>() : null;
 }

@@ -1,7 +1,7 @@
 namespace Corvanth;
 
 /// <summary>A stack lying in the world.</summary>
-public sealed class ItemPickup : InteractableObject
+public sealed class ItemPickup : InteractableObject, IReadable
 {
     public enum PickupMethod { WalkOver, OnInteract }
 
@@ -36,6 +36,8 @@ public sealed class ItemPickup : InteractableObject
 
         LastTime = Clock.Time;
     }
+
+    public void Describe(Readout readout) => readout.Pickup = ItemToAdd;
 
     public override void OnInteract(PlayerEventHandler player)
     {

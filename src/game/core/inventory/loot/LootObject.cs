@@ -1,7 +1,7 @@
 namespace Corvanth;
 
 /// <summary>A crate, cupboard, bag or body that holds items.</summary>
-public class LootObject : InteractableObject
+public class LootObject : InteractableObject, IHoldsItems
 {
     public LootData? m_lootData;
     public int m_Capacity = 6;
@@ -31,6 +31,8 @@ public class LootObject : InteractableObject
     public List<ItemHolder> ItemHolders { get; set; } = [];
 
     public bool IsEmpty => !ItemHolders.Exists(holder => holder.HasItem);
+
+    public bool HoldsItems => !IsEmpty;
 
     protected override void OnCreate()
     {

@@ -1,0 +1,7 @@
+namespace Corvanth;
+
+/// <summary>A part of a placed piece that has slots. The piece can't be picked up while any of them holds an item.</summary>
+public interface IHoldsItems
+{
+    bool HoldsItems { get; }
+}

@@ -1,0 +1,82 @@
+using System.Globalization;
+
+namespace Corvanth;
+
+/// <summary>Keeps an actor's health: decides every hurt and heal that is asked of its hub, and regenerates.</summary>
+public class GenericVitals : EntityBehaviour
+{
+    public float m_MaxHealth = 100f;
+    public StatRegenData m_HealthRegeneration = new();
+
+    /// <summary>The share of ordinary damage that is absorbed.</summary>
+    public float m_Resistance = 0.1f;
+
+    /// <summary>The share of blast damage that is absorbed. From 1 up, a blast counts as ordinary damage.</summary>
+    public float m_Explode = 0.1f;
+
+    public AudioSource? m_AudioSource;
+
+    private readonly HealthEventData _regeneration = new(0f);
+    private bool _healthWasRestored;
+
+    public float getMaxHealth() => m_MaxHealth;
+
+    /// <summary>Gives a loaded actor its stored health, which it then keeps when it starts.</summary>
+    public void RestoreHealth(float health)
+    {
+        _healthWasRestored = true;
+        Entity.Health.Set(health);
+    }
+
+    protected override void OnStart()
+    {
+        Entity.ChangeHealth.SetTryer(Try_ChangeHealth);
+        if (!_healthWasRestored)
+            Entity.Health.Set(m_MaxHealth);
+    }
+
+    protected override void OnFrame()
+    {
+        if (!m_HealthRegeneration.CanRegenerate)
+            return;
+
+        float health = Entity.Health.Get();
+        if (health <= 0f || health >= m_MaxHealth)
+            return;
+
+        _regeneration.Delta = m_HealthRegeneration.RegenDelta;
+        Entity.ChangeHealth.Try(_regeneration);
+    }
+
+    protected virtual bool Try_ChangeHealth(HealthEventData change)
+    {
+        var health = Entity.Health;
+        if (health.Is(0f) || (change.Delta > 0f && health.Is(m_MaxHealth)))
+            return false;
+
+        float amount = RoundToTenth(AfterAbsorbing(change));
+        if (change.Shooter.Exists)
+            change.Shooter.Get<PlayerEventHandler>()?.Hit.Send(change);
+
+        health.Set(Maths.Clamp(health.Get() + amount, 0f, m_MaxHealth));
+        if (amount < 0f)
+            m_HealthRegeneration.Pause();
+        return true;
+    }
+
+    private float AfterAbsorbing(HealthEventData change)
+    {
+        if (m_Explode < 1f && change.ExplodeDelta < 0f)
+            return change.ExplodeDelta * (1f - m_Explode);
+
+        return change.Delta < 0f ? change.Delta * (1f - m_Resistance) : change.Delta;
+    }
+
+    // Through its digits, so that the amount is exactly the one that would be shown.
+    private static float RoundToTenth(float amount)
+    {
+        Span<char> digits = stackalloc char[48];
+        amount.TryFormat(digits, out int length, "f1", CultureInfo.InvariantCulture);
+        return float.Parse(digits[..length], CultureInfo.InvariantCulture);
+    }
+}
