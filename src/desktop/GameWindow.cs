@@ -19,13 +19,13 @@ public sealed class GameWindow : IDisposable
     public GameWindow()
     {
         if (!HasDisplay)
-            throw new StartException("There is no display to open a window on.");
+            throw new StartException("there is no display to open a window on");
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(Engine.Options.WindowSize.Width, Engine.Options.WindowSize.Height, "Corvanth");
         if (!Raylib.IsWindowReady())
-            throw new StartException("The window could not be opened: the game needs a display with OpenGL 3.3.");
+            throw new StartException("the window could not be opened: the game needs a display with OpenGL 3.3");
 
         Raylib.SetWindowMinSize(SmallestWidth, SmallestHeight);
         Renderer = new Renderer();
@@ -41,13 +41,17 @@ public sealed class GameWindow : IDisposable
 
     public Renderer Renderer { get; }
 
-    /// <summary>Runs the game in real time until it quits, the window is closed, or <paramref name="until"/> says so.</summary>
-    public void Play(Func<bool>? until = null)
+    /// <summary>Opens a scene and runs the game in real time, until it quits or the window is closed.</summary>
+    public void Play(string firstScene)
     {
         using var devices = new DesktopDevices();
         using var sound = new SoundDevice();
+        Scenes.OpenNow(firstScene);
+        Frame(0f);
+        Log.Info($"The first frame was drawn after {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds:0.00} s.");
+
         var last = Stopwatch.GetTimestamp();
-        while (!Engine.IsQuitting && !Raylib.WindowShouldClose() && until?.Invoke() != true)
+        while (!Engine.IsQuitting && !Raylib.WindowShouldClose())
         {
             FollowSettings(GraphicsSettings.Current);
             devices.Poll();

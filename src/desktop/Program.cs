@@ -1,1 +1,48 @@
-return 0;
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using Corvanth;
+using Corvanth.Desktop;
+
+const int Failure = 1;
+const int BadUsage = 2;
+
+var options = new LaunchOptions();
+options.Command.SetAction(Play);
+
+ParseResult parsed = options.Command.Parse(args);
+return parsed.Errors is [ParseError first, ..] ? Refuse($"{first.Message} (see --help)", BadUsage) : parsed.Invoke();
+
+int Play(ParseResult given)
+{
+    Log.Verbose = given.GetValue(options.Verbose);
+    Log.Written += ShowIfSerious;
+    try
+    {
+        Game.Start(options.ToEngineOptions(given, Game.OpenContent()));
+        SceneFile first = Content.Get<SceneFile>(given.GetValue(options.Scene) ?? Scenes.NameOf(0));
+
+        using var window = new GameWindow();
+        window.Play(first.Name);
+        return 0;
+    }
+    catch (Exception error) when (error is StartException or ContentException)
+    {
+        return Refuse(error.Message, Failure);
+    }
+    finally
+    {
+        Engine.Stop();
+    }
+}
+
+static void ShowIfSerious(LogLevel level, string line)
+{
+    if (level >= LogLevel.Warning)
+        Console.Error.WriteLine($"{(level == LogLevel.Error ? "error" : "warning")}: {line}");
+}
+
+static int Refuse(string reason, int exitCode)
+{
+    Console.Error.WriteLine($"error: {reason}");
+    return exitCode;
+}

@@ -96,6 +96,25 @@ public sealed class TerrainData : Asset
         _trees.Add(tree);
     }
 
+    /// <summary>A copy of a square of the ground, whose corner and side lie on the grid. Nothing is planted on it.</summary>
+    public TerrainData Cut(Vector2 corner, float side)
+    {
+        var square = new TerrainData { size = side, cells = Maths.RoundToInt(side / CellSize), layers = layers };
+        (int firstX, int firstZ) = (Maths.RoundToInt(corner.X / CellSize), Maths.RoundToInt(corner.Y / CellSize));
+        square.Generate();
+        (square._lowest, square._highest) = (float.MaxValue, float.MinValue);
+        for (int z = 0; z <= square.cells; z++)
+        {
+            for (int x = 0; x <= square.cells; x++)
+            {
+                square.SetHeight(x, z, Height(firstX + x, firstZ + z));
+                WeightsOf(firstX + x, firstZ + z).CopyTo(square.WeightsOf(x, z));
+            }
+        }
+
+        return square;
+    }
+
     /// <summary>The height of a grid point. Those beyond the edge repeat the edge.</summary>
     public float Height(int x, int z)
     {

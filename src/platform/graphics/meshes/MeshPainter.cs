@@ -14,7 +14,7 @@ public sealed class MeshPainter
 
     private const float Fullness = 0.92f;
 
-    private static readonly Vector3 KeyLight = Vector3.Normalize(new Vector3(-0.45f, 0.7f, -0.55f));
+    private static readonly Vector3 KeyLight = Vector3.Normalize(new Vector3(0.4f, 0.7f, -0.6f));
 
     private readonly int _width;
     private readonly int _height;

@@ -1,0 +1,46 @@
+namespace Corvanth;
+
+/// <summary>The one step behind everything that exists only near the player.</summary>
+internal static class Streaming
+{
+    /// <summary>Creates the thing when it is wanted and not there, and removes it when it is there and not wanted.</summary>
+    /// <param name="isThere">Stays true for a thing that was removed in play, so that it only returns once the player has left.</param>
+    public static void Keep<TRecord>(bool wanted, ref bool isThere, ref SceneObject? thing, TRecord record, Func<TRecord, SceneObject?> create)
+    {
+        if (wanted == isThere)
+            return;
+
+        if (thing.Exists)
+            thing.Remove();
+        thing = wanted ? create(record) : null;
+        isThere = wanted;
+    }
+
+    public static void Keep<TRecord>(
+        bool wanted, ref TerrainTileRecord.LoadState state, ref SceneObject? thing, TRecord record, Func<TRecord, SceneObject?> create)
+    {
+        bool isThere = state == TerrainTileRecord.LoadState.Loaded;
+        Keep(wanted, ref isThere, ref thing, record, create);
+        state = isThere ? TerrainTileRecord.LoadState.Loaded : TerrainTileRecord.LoadState.Unloaded;
+    }
+
+    /// <summary>Null, with an error in the log, when the path names no template.</summary>
+    public static SceneObject? Create(string templatePath, Vector3 position, Quaternion rotation, SceneObject parent)
+    {
+        if (Content.Find<Template>(templatePath) is { } template)
+            return template.Create(position, rotation, parent);
+
+        Log.Error($"{parent.Path}: there is no template named '{templatePath}'.");
+        return null;
+    }
+
+    /// <summary>A pass at once, and another after every wait.</summary>
+    public static IEnumerable<Wait> Repeat(Action pass, float seconds)
+    {
+        while (true)
+        {
+            pass();
+            yield return Wait.Seconds(seconds);
+        }
+    }
+}

@@ -1,0 +1,68 @@
+namespace Corvanth;
+
+/// <summary>A storm that never lets up: pairs of flashes, with thunder on the second. Delays are in seconds.</summary>
+public sealed class LightningScript : Component
+{
+    private const float BoltDistance = 75f;
+
+    public float minIntensity = 1f, maxIntensity = 3f;
+    public float lightDuration = 0.025f;
+
+    /// <summary>Between the two flashes of a pair.</summary>
+    public float minFlashDelay = 0.05f, maxFlashDelay = 2f;
+
+    /// <summary>Between pairs.</summary>
+    public float minDelay = 5f, maxDelay = 15f;
+
+    public Colour mainBackgroundColor;
+    public Colour lightningBackgroundColor;
+
+    /// <summary>The scale of a bolt.</summary>
+    public float minSize = 1f, maxSize = 1f;
+
+    /// <summary>The camera whose background flashes; with none, the main one.</summary>
+    public Camera? gunCamera;
+
+    public required Light lightObject;
+    public required AudioSource lightningSound;
+    public List<Mesh> lightningSprites = [];
+    public required Model lightningSpriteRenderer;
+
+    protected override void OnStart()
+    {
+        GoDark();
+        Run(Storm());
+    }
+
+    private IEnumerable<Wait> Storm()
+    {
+        for (bool isSecond = false; ; isSecond = !isSecond)
+        {
+            Flash();
+            if (isSecond)
+                lightningSound.Play();
+            yield return Wait.Seconds(lightDuration);
+
+            GoDark();
+            yield return Wait.Seconds(isSecond ? Dice.Range(minDelay, maxDelay) : Dice.Range(minFlashDelay, maxFlashDelay));
+        }
+    }
+
+    private void Flash()
+    {
+        (lightObject.Enabled, lightObject.intensity) = (true, Dice.Range(minIntensity, maxIntensity));
+        (gunCamera ?? Camera.Main)?.background = lightningBackgroundColor;
+        if (lightningSprites.Count == 0)
+            return;
+
+        (lightningSpriteRenderer.Enabled, lightningSpriteRenderer.Mesh) = (true, Dice.Pick(lightningSprites));
+        lightningSpriteRenderer.Object.Position = new Vector3(Dice.Range(-100, 100), Dice.Range(12, 28), BoltDistance);
+        lightningSpriteRenderer.Object.LocalScale = new Vector3(Dice.Range(minSize, maxSize));
+    }
+
+    private void GoDark()
+    {
+        lightObject.Enabled = lightningSpriteRenderer.Enabled = false;
+        (gunCamera ?? Camera.Main)?.background = mainBackgroundColor;
+    }
+}

@@ -1,0 +1,37 @@
+namespace Corvanth;
+
+/// <summary>Lets the player stop the clock, set the time and change the length of the day.</summary>
+public sealed class TimeOfDayPanel : Component
+{
+    public required TimeOfDay clock;
+    public required SceneObject panel;
+    public required Toggle stop;
+    public required Label timeLabel;
+    public required Slider time;
+    public required Label durationLabel;
+    public required Slider duration;
+
+    private (int Hour, int Duration) _shown = (-1, -1);
+
+    protected override void OnCreate()
+    {
+        stop.onChanged.Add(stopped => clock.m_StopTime = stopped);
+        time.onChanged.Add(value => clock.NormalizedTime = value);
+        duration.onChanged.Add(seconds => clock.m_DayDuration = Math.Max((int)seconds, 1));
+    }
+
+    protected override void OnLateFrame()
+    {
+        panel.Active = clock.m_ShowGUI;
+        if (!clock.m_ShowGUI)
+            return;
+
+        (stop.On, time.Value, duration.Value) = (clock.m_StopTime, clock.NormalizedTime, clock.m_DayDuration);
+        if (_shown == (clock.CurrentHour, clock.m_DayDuration))
+            return;
+
+        _shown = (clock.CurrentHour, clock.m_DayDuration);
+        timeLabel.Show(clock.NormalizedTime >= 0.5f ? "Time: {0} PM" : "Time: {0} AM", _shown.Hour);
+        durationLabel.Show("Day Duration: {0} seconds", _shown.Duration);
+    }
+}

@@ -1,0 +1,98 @@
+namespace Corvanth.Platform;
+
+/// <summary>
+/// A world's land, from (0, 0) to (size, size). Coasts, hills, sites and roads are placed by hand; the seed only varies what
+/// lies between them. It is worked out on first use.
+/// </summary>
+[Unchanging]
+public sealed class Landscape : Asset
+{
+    public int seed;
+    public float size = 1024f;
+
+    /// <summary>Metres between grid points.</summary>
+    public float cellSize = 4f;
+
+    public float seaLevel = 18f;
+
+    /// <summary>The height of the land away from the sea, before hills.</summary>
+    public float plain = 23f;
+
+    /// <summary>How far the plain swells and dips.</summary>
+    public float roll = 2.5f;
+
+    /// <summary>Hills are rounded off below this height.</summary>
+    public float ceiling = 44.5f;
+
+    /// <summary>The share of the land that is wooded, beyond the woods placed by hand.</summary>
+    public float woodland = 0.35f;
+
+    /// <summary>The outline of each piece of dry land; a smooth line is drawn through the points.</summary>
+    public List<Vector2[]> coasts = [];
+
+    public List<Inlet> channels = [];
+    public List<Hill> hills = [];
+    public List<Patch> woods = [];
+    public Dictionary<string, LandSite> sites = [];
+    public List<Road> roads = [];
+
+    /// <summary>The ground is painted with those named "Sand", "Soil", "Rock", "Road", "Dry Grass" and "Moss".</summary>
+    public List<TerrainLayer> layers = [];
+
+    public Dictionary<string, Scatter> scatter = [];
+
+    private readonly Dictionary<(Vector2 Corner, float Size), TerrainData> _squares = [];
+    private readonly Dictionary<(Vector2 Corner, float Size), Mesh> _farMeshes = [];
+    private readonly Dictionary<string, List<ScatterSpot>> _spots = [];
+
+    /// <summary>All of the ground, with nothing planted on it.</summary>
+    public TerrainData Ground => Survey.Ground;
+
+    internal LandSurvey Survey => field ??= new LandSurvey(this);
+
+    internal List<(Mesh Mesh, Vector3 Position)> RoadMeshes => field ??= [.. Survey.Courses.SelectMany(course => RoadRibbon.Build(course, Ground))];
+
+    public float HeightAt(Vector2 place) => Ground.HeightAt(place.X, place.Y);
+
+    /// <summary>The centre line of each road, a point every two metres or so.</summary>
+    public IEnumerable<IReadOnlyList<Vector3>> RoadLines() => Survey.Courses.Select(course => course.Points);
+
+    /// <summary>The painted kind that a scatter's plants have in every square of this land, or -1.</summary>
+    public int KindOf(string scatterName) => Painted().Select(entry => entry.Key).ToList().IndexOf(scatterName);
+
+    /// <summary>Where the things of one scatter stand.</summary>
+    public IReadOnlyList<ScatterSpot> SpotsOf(string scatterName)
+    {
+        if (!scatter.TryGetValue(scatterName, out Scatter? wanted))
+            throw Source!.Error(Spelling.Unknown("scatter", scatterName, scatter.Keys));
+        return _spots.GetValueOrDefault(scatterName) ?? (_spots[scatterName] = wanted.Sow(scatterName, Survey));
+    }
+
+    /// <summary>A square of the ground with its painted plants. Neighbouring squares share their edges exactly.</summary>
+    public TerrainData Square(Vector2 corner, float side)
+    {
+        if (_squares.TryGetValue((corner, side), out TerrainData? known))
+            return known;
+
+        TerrainData square = Ground.Cut(corner, side);
+        foreach ((string name, Scatter plants) in Painted())
+        {
+            foreach (ScatterSpot spot in SpotsIn(name, corner, side))
+                square.Plant(new PaintedTree(square.treeKinds.Count, spot.Position - corner.AtHeight(0f), spot.Turn, spot.Scale));
+            square.treeKinds.Add(plants.paint!);
+        }
+
+        return _squares[(corner, side)] = square;
+    }
+
+    /// <summary>A square's ground and woods as one coarse mesh, for seeing from afar.</summary>
+    public Mesh FarMesh(Vector2 corner, float side) =>
+        _farMeshes.GetValueOrDefault((corner, side)) ?? (_farMeshes[(corner, side)] = FarLand.Build(this, corner, side));
+
+    internal IEnumerable<KeyValuePair<string, Scatter>> Painted() => scatter.Where(entry => entry.Value.paint is not null);
+
+    internal List<ScatterSpot> SpotsIn(string scatterName, Vector2 corner, float side) =>
+        ((List<ScatterSpot>)SpotsOf(scatterName)).FindAll(spot => spot.IsIn(corner, side));
+
+    protected internal override void Check() => _ = Survey;
+}

@@ -1,0 +1,91 @@
+namespace Corvanth.Tests;
+
+public class StreamingTests
+{
+    private const string OpenWorld = """
+        Walker: { at: [1152, 30, 1152], PlayerTerrainLoad: {} }
+        Land: { Land: { landscape: OpenWord } }
+        Tiles: { TerrainsManager: { Target: Walker, m_TerrainStorage: OpenWord Tiles } }
+        """;
+
+    [Theory]
+    [InlineData(1152f, 9, 16)]
+    [InlineData(1224f, 9, 21)] // touching counts
+    [InlineData(1225f, 6, 24)]
+    public void Tiles_are_full_near_the_player_and_coarse_further_off_but_never_both(float x, int full, int coarse)
+    {
+        using var game = Playtest.Stage(OpenWorld);
+
+        game.Find("Walker").Position = new Vector3(x, 30f, 1152f);
+        game.Wait(0.55f);
+
+        ILookup<string, Vector3> tiles = game.Find("Tiles").Children.ToLookup(tile => tile.Name, tile => tile.Position);
+        Assert.Equal((full, coarse), (tiles["Land Tile"].Count(), tiles["Far Land Tile"].Count()));
+        Assert.Empty(tiles["Land Tile"].Intersect(tiles["Far Land Tile"]));
+    }
+
+    [Fact]
+    public void The_ground_holds_where_no_tile_is_loaded()
+    {
+        using var game = Playtest.Stage(OpenWorld + "\nCrate: { at: [400, 22, 1680], Body: {}, BoxCollider: { size: 1 } }");
+
+        game.Wait(5f);
+
+        Assert.Equal(21f, game.Find("Crate").Position.Y, 0.1f);
+    }
+
+    [Fact]
+    public void Clutter_and_scenery_come_and_go_and_a_bad_path_skips_only_its_own_record()
+    {
+        using var game = Playtest.Begin("""
+            Litter: {}
+            Far Thing: {}
+            ---
+            kind: Scene
+            Field:
+              children:
+                Walker: { PlayerTerrainLoad: {} }
+                Clutter:
+                  PointLook: { Player: Walker, _objects: [{ TemplatePath: Missing }, { position: [50, 0, 0], TemplatePath: Litter }] }
+                Scenery:
+                  PointTree: { Target: Walker }
+                  children: { Marker: { at: [605, 0, 0], PointBound: { m_templateObject: Far Thing } } }
+            """).ExpectError("no template named 'Missing'").Open("Field");
+
+        game.Wait(4f);
+        Assert.Equal((1, 1), (Scene.FindAllByName("Litter").Count, Scene.FindAllByName("Far Thing").Count));
+
+        game.Find("Walker").Position = Vector3.Left;
+        game.Wait(3.1f);
+        Assert.Equal((0, 0), (Scene.FindAllByName("Litter").Count, Scene.FindAllByName("Far Thing").Count));
+    }
+
+    [Fact]
+    public void A_removed_rock_returns_only_at_the_next_look()
+    {
+        using var game = Playtest.Stage("Spot: { PointRefresh: { m_obj: Pebble, cannibalObject: Pebble }, children: { Pebble: {} } }", "Pebble: {}");
+        game.FrameSeconds = 0.5f;
+
+        game.Wait(310f).Find("Pebble").Remove();
+        game.Wait(280f);
+        Assert.Null(Scene.FindByName("Pebble"));
+        game.Wait(320f);
+        Assert.Single(Scene.FindAllByName("Pebble"));
+    }
+
+    [Fact]
+    public void Each_painted_tree_becomes_one_object_on_the_ground_and_bushes_stay_painted()
+    {
+        using var game = Playtest.Stage("Land: { use: Wooded Land, Land: { landscape: IsLand } }");
+        Landscape land = Land.Current!;
+        Terrain terrain = game.Find<Terrain>();
+        IReadOnlyList<SceneObject> trees = game.Find("Trees").Children;
+
+        Assert.InRange(trees.Count, 2500, 3500);
+        Assert.Equal(land.SpotsOf("palm").Count, trees.Count(tree => tree.Name == "Palm Tree"));
+        Assert.Equal(trees.Count, terrain.Trees.Count(painted => !painted.IsShown));
+        Assert.All(trees, tree => Assert.InRange(land.HeightAt(tree.Position.XZ) - tree.Position.Y, 0f, 0.3f));
+        Assert.Contains(terrain.Trees, painted => painted.IsShown && painted.Kind == land.KindOf("bush"));
+        Assert.All(terrain.data.Trees, painted => Assert.True(painted.IsShown));
+    }
+}
