@@ -3,11 +3,10 @@ namespace Corvanth.Tests;
 public class LootSpotTests
 {
     private const string Row = """
-        base: World
-        children:
-          Crate: { use: Container Spot, with: { kind: Military }, repeat: { count: 30, step: [2, 0, 0] } }
-          Never: { use: Container Spot, with: { chance: 0 }, at: [0, 0, 4] }
-          Item: { use: Item Spot, at: [0, 1, 8], repeat: { count: 30, step: [0.5, 0, 0] } }
+        World: { use: World }
+        Crate: { use: Container Spot, with: { kind: Military }, repeat: { count: 30, step: [2, 0, 0] } }
+        Never: { use: Container Spot, with: { chance: 0 }, at: [0, 0, 4] }
+        Item: { use: Item Spot, at: [0, 1, 8], repeat: { count: 30, step: [0.5, 0, 0] } }
         """;
 
     [Fact]
@@ -30,6 +29,19 @@ public class LootSpotTests
 
         Assert.NotEmpty(Scene.FindAll<ItemPickup>());
         Assert.All(Scene.FindAll<ItemPickup>(), pickup => Assert.Equal(1f, pickup.Require<Model>().Bounds.Min.Y, tolerance: 0.01f));
+    }
+
+    [Theory]
+    [InlineData("IsLand")]
+    [InlineData("OpenWord")]
+    [InlineData("City")]
+    public void Every_survival_world_has_loot_on_its_shores(string world)
+    {
+        using var game = Playtest.Start(world);
+        var flotsam = Scene.FindByName("Flotsam")!;
+
+        Assert.InRange(flotsam.GetAllInChildren<LootObject>().Count(), 5, 30);
+        Assert.InRange(flotsam.GetAllInChildren<ItemPickup>().Count(), 5, 40);
     }
 
     private static List<string> Furnish(int seed)
