@@ -35,7 +35,7 @@ public sealed class SceneGallery : Gallery
         foreach (Viewpoint viewpoint in viewpoints.Where(viewpoint => Matches(viewpoint.Object.Name, filter)))
         {
             foreach (Canvas canvas in Scene.FindAll<Canvas>().ToArray())
-                canvas.Enabled = viewpoint.showsInterface;
+                canvas.Enabled = viewpoint.showsInterface || canvas is WorldCanvas;
 
             viewpoint.Visit();
             DrawLevels(game, $"{stem} - {viewpoint.Object.Name}");
