@@ -30,6 +30,7 @@ public sealed class GameWindow : IDisposable
         Raylib.SetWindowMinSize(SmallestWidth, SmallestHeight);
         Renderer = new Renderer();
         _interface = new InterfaceDrawer(Renderer.TextureOf);
+        Renderer.Passes.Add(new EffectPass());
         Renderer.Passes.Add(new WorldCanvasPass(_interface));
         Scenery.Current.Photographer = Renderer;
         _draw = Draw;

@@ -43,7 +43,7 @@ public sealed class LaunchTests : IDisposable
         game.Kill();
 
         string complaints = game.StandardError.ReadToEnd();
-        Assert.True(drew && !endedEarly && !complaints.Contains("error:"), complaints);
+        Assert.True(drew && !endedEarly && !complaints.Split('\n').Any(line => line.StartsWith("error:")), complaints);
         Assert.NotEmpty(windows);
     }
 

@@ -16,6 +16,7 @@ public sealed unsafe class SoundDevice : IDisposable
     /// <summary>Opens the default device. Without one the game runs on, silent.</summary>
     public SoundDevice()
     {
+        QuietenAlsa();
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
         {
@@ -39,6 +40,16 @@ public sealed unsafe class SoundDevice : IDisposable
         Raylib.CloseAudioDevice();
         _mixer = null;
     }
+
+    /// <summary>On a machine without a sound card it would print pages of complaints to standard error.</summary>
+    private static void QuietenAlsa()
+    {
+        if (NativeLibrary.TryLoad("libasound.so.2", out nint alsa) && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out nint set))
+            ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<void>, int>)set)(&Ignore);
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void Ignore() { }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void Fill(void* buffer, uint frames) => _mixer?.Mix(new Span<Vector2>(buffer, (int)frames));
