@@ -34,7 +34,7 @@ public sealed class AnimationGallery : Gallery
         {
             float fraction = frame / (clip.loop ? Frames : Frames - 1f);
             player.Sample(clip, fraction);
-            frames.Add(($"{clip.Name} {fraction * clip.Duration:0.00}", [.. MeshesOf(subject)]));
+            frames.Add((frame == 0 ? clip.Name : $"{fraction * clip.Duration:0.00} s", [.. MeshesOf(subject)]));
         }
 
         Bounds whole = frames.SelectMany(frame => frame.Meshes)

@@ -56,15 +56,32 @@ public sealed class NavigationBench : Bench
     private static void MeasureChase(Playtest game)
     {
         var agents = Enumerable.Range(0, 50).Select(i => NavGrounds.Agent(Village + new Vector3(i - 25, 0, 20))).ToList();
+        List<Animator> figures = [];
         void Frame()
         {
             var target = Village + new Vector3(MathF.Sin(Clock.Time / 7), 0, MathF.Cos(Clock.Time / 7)) * 35;
             foreach (var agent in agents)
                 agent.SetDestination(target);
+            for (int i = 0; i < figures.Count; i++)
+                figures[i].SetFloat("Speed", agents[i].Velocity.Length(), dampSeconds: 0.2f);
             game.Step();
         }
 
         Report("frame of fifty agents asking for a moving target, ms", Milliseconds(Frame, calls: 2000));
         Report("that frame, bytes", BytesAllocated(Frame, calls: 500));
+
+        figures.AddRange(agents.Select(Embody));
+        Report("the same with fifty animated zombies, all posed, ms", Milliseconds(Frame, calls: 2000));
+        Report("that animated frame, bytes", BytesAllocated(Frame, calls: 500));
+
+        NavGrounds.Site("Camera", Village + Vector3.Up * 1.7f).Add(new Camera());
+        Report("the same seen from the middle of the village, ms", Milliseconds(Frame, calls: 2000));
+    }
+
+    private static Animator Embody(NavAgent agent)
+    {
+        SceneObject figure = Content.Get<Template>("Zombie Drifter Figure").CreateInactive(agent.Object);
+        figure.Active = true;
+        return figure.Require<Animator>();
     }
 }

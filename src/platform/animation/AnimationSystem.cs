@@ -6,6 +6,8 @@ internal sealed class AnimationSystem : EngineSystem
     /// <summary>Leavers leave a gap until the next frame, since an event may disable anything in mid-walk.</summary>
     private readonly List<Animated?> _live = [];
 
+    public PosingRate PosingRate { get; private set; }
+
     public void Add(Animated animated)
     {
         animated.Place = _live.Count;
@@ -22,6 +24,7 @@ internal sealed class AnimationSystem : EngineSystem
     protected internal override void Animate()
     {
         CloseGaps();
+        PosingRate = new PosingRate(Camera.Main);
         for (int index = 0; index < _live.Count; index++)
         {
             if (_live[index] is not { } animated)

@@ -6,12 +6,19 @@ public sealed partial class Animator : Animated
     /// <summary>Lets the bottom layer's clips carry and turn the object. Without it, code may apply <see cref="RootTravel"/>.</summary>
     public bool rootMotion;
 
+    /// <summary>
+    /// Metres from its origin within which a figure stays. With this set it is posed less often while far or out of view; its states,
+    /// events and root motion run as ever.
+    /// </summary>
+    public float figureRadius;
+
     /// <summary>The controller that the layers and parameters were made for.</summary>
     private AnimationController? _prepared;
 
     private PlayingLayer[] _layers = [];
     private ParameterSet _parameters = new();
     private PoseFade? _poseFade;
+    private bool _hasPosed;
 
     /// <summary>On a change, parameters keep their values and layers their states, where the names are the same.</summary>
     [Authored]
@@ -97,7 +104,7 @@ public sealed partial class Animator : Animated
     protected override void OnDisable()
     {
         base.OnDisable();
-        (RootTravel, RootTurn) = (Vector3.Zero, 0);
+        (RootTravel, RootTurn, _hasPosed) = (Vector3.Zero, 0, false);
 
         // Disabling only pauses; an object that is put away starts afresh when it comes back.
         if (Object.ActiveInTree)
@@ -117,12 +124,28 @@ public sealed partial class Animator : Animated
         if (!IsLive)
             return;
 
+        if (IsDueToPose())
+            Pose(seconds);
+        MoveRoot();
+    }
+
+    private bool IsDueToPose()
+    {
+        if (figureRadius <= 0 || !_hasPosed || _poseFade is not null)
+            return true;
+
+        // Counting from its place in the list spreads a crowd's poses over the frames.
+        return (Clock.Frame + Place) % Engine.Get<AnimationSystem>().PosingRate.Interval(Object.Position, figureRadius) == 0;
+    }
+
+    private void Pose(float seconds)
+    {
         foreach (PlayingLayer layer in Layers)
             layer.Contribute();
         Rig.Write(restoreOthers: true);
         if (_poseFade?.Apply(seconds) == false)
             _poseFade = null;
-        MoveRoot();
+        _hasPosed = true;
     }
 
     private PlayingLayer? LayerAt(int layer) => (uint)layer < Layers.Length ? _layers[layer] : null;
