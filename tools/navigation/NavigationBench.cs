@@ -74,8 +74,16 @@ public sealed class NavigationBench : Bench
         Report("the same with fifty animated zombies, all posed, ms", Milliseconds(Frame, calls: 2000));
         Report("that animated frame, bytes", BytesAllocated(Frame, calls: 500));
 
-        NavGrounds.Site("Camera", Village + Vector3.Up * 1.7f).Add(new Camera());
-        Report("the same seen from the middle of the village, ms", Milliseconds(Frame, calls: 2000));
+        // Bones are only placed in the world when something asks where they are, as drawing does.
+        Camera camera = NavGrounds.Site("Camera", Village + Vector3.Up * 1.7f).Add(new Camera());
+        var view = new ViewPlan();
+        void WatchedFrame()
+        {
+            Frame();
+            view.Prepare(camera, camera.Lens);
+        }
+
+        Report("the same with a view of the village planned for drawing, ms", Milliseconds(WatchedFrame, calls: 2000));
     }
 
     private static Animator Embody(NavAgent agent)

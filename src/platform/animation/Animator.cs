@@ -7,8 +7,8 @@ public sealed partial class Animator : Animated
     public bool rootMotion;
 
     /// <summary>
-    /// Metres from its origin within which a figure stays. With this set it is posed less often while far or out of view; its states,
-    /// events and root motion run as ever.
+    /// Metres from its origin within which a figure stays. With this set it is posed less often while far or out of
+    /// view; its states, events and root motion run as ever.
     /// </summary>
     public float figureRadius;
 

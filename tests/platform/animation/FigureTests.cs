@@ -14,7 +14,8 @@ public sealed class FigureTests
     [InlineData("Humanoid", "Crouch", "Terrain", 200f)]
     [InlineData("Zombie Labourer Figure", "Zombie Smash", "Mesh", 100f)]
     [InlineData("Zombie Villager Figure", "Zombie Run", "Terrain", 290f)]
-    public void Pushed_off_a_roof_in_mid_motion_a_figure_lands_whole_and_rests(string figure, string state, string ground, float heading)
+    public void Pushed_off_a_roof_in_mid_motion_a_figure_lands_whole_and_rests(
+        string figure, string state, string ground, float heading)
     {
         using var game = Playtest.Stage();
         Floor(Enum.Parse<Ground>(ground), FarAway);
