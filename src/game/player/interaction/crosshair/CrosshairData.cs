@@ -1,0 +1,61 @@
+namespace Corvanth;
+
+/// <summary>One picture, or four arms that spread as the player moves.</summary>
+public enum CrosshairType { Simple, Dynamic }
+
+/// <summary>The crosshair of one item, or of all that have none of their own.</summary>
+public sealed class CrosshairData
+{
+    private const float SpreadRate = 10f;
+
+    public string m_ItemName = "";
+    public bool m_HideWhenAiming = true;
+    public Colour m_NormalColor = Colour.White;
+
+    /// <summary>Its colour over a hit box.</summary>
+    public Colour m_OnEntityColor = Colour.Red;
+
+    public CrosshairType m_Type = CrosshairType.Simple;
+
+    public Image? m_Image;
+    public Picture? m_Sprite;
+    public Vector2 m_Size = new(64f, 64f);
+
+    public DynamicCrosshair? m_Crosshair;
+    public float m_IdleDistance = 32f;
+    public float m_CrouchDistance = 24f;
+    public float m_WalkDistance = 36f;
+    public float m_RunDistance = 48f;
+    public float m_JumpDistance = 54f;
+
+    private DynamicCrosshair? Arms => m_Type == CrosshairType.Dynamic ? m_Crosshair : null;
+
+    public void Update(PlayerEventHandler player)
+    {
+        bool onEntity = player.RaycastData.Get() is { } met && met.GameObject.HasComponent<HitBox>();
+        var colour = onEntity ? m_OnEntityColor : m_NormalColor;
+        m_Image?.Colour = colour;
+        Arms?.SetColor(colour);
+        Arms?.SetDistance(Maths.Lerp(Arms.m_Distance, SpreadOf(player), SpreadRate * Clock.Delta));
+    }
+
+    public void SetActive(bool shown)
+    {
+        Arms?.SetActive(shown);
+        if (m_Type != CrosshairType.Simple || m_Image is null)
+            return;
+
+        m_Image.Enabled = shown;
+        m_Image.Picture = m_Sprite;
+        m_Image.Rect.Size = m_Size;
+    }
+
+    private float SpreadOf(PlayerEventHandler player) => player switch
+    {
+        { Crouch.Active: true } => m_CrouchDistance,
+        { Walk.Active: true } => m_WalkDistance,
+        { Run.Active: true } => m_RunDistance,
+        { Jump.Active: true } => m_JumpDistance,
+        _ => m_IdleDistance,
+    };
+}

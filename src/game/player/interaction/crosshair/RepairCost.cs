@@ -1,0 +1,17 @@
+namespace Corvanth;
+
+/// <summary>What it costs to mend a placed piece that lists no cost of its own.</summary>
+public static class RepairCost
+{
+    private const float RepairsPerRecipe = 10f;
+
+    /// <summary>A tenth of its recipe. Walls and floors are mended with whatever they have been upgraded to.</summary>
+    public static IEnumerable<RequiredItem> Of(string pieceName, ET.MaterialType material)
+    {
+        if (!GameController.ItemDatabase.FindItemByName(pieceName, out var item) || item.Recipe is null)
+            return [];
+
+        return item.Recipe.RequiredItems.Select(need => new RequiredItem(
+            item.Category == "Building" ? material.ToString() : need.Name, Maths.RoundToInt(need.Amount / RepairsPerRecipe)));
+    }
+}
