@@ -74,6 +74,9 @@ public sealed class PlayerEventHandler : EntityEventHandler
     /// <summary>True within reach of a workbench.</summary>
     public readonly Value<bool> InWork = new(false);
 
+    /// <summary>Carries each workbench that is near and in sight, or nothing when there is none.</summary>
+    public readonly Attempt<Technological?> WorkBench = new();
+
     // The held item
     /// <summary>Carries the item, or nothing for bare hands, and whether to change at once.</summary>
     public readonly Attempt<SavableItem?, bool> ChangeEquippedItem = new();

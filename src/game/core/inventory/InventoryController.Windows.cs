@@ -26,6 +26,7 @@ public sealed partial class InventoryController
     public readonly Attempt<LootObject> OpenLootContainer = new();
     public readonly Attempt<DeathLoot> OpenDeathLootContainer = new();
     public readonly Attempt<SleepingBag> SleepBag = new();
+    public readonly Attempt<Technological> OpenTechnological = new();
 
     private float m_LastTimeToggledInventory;
 

@@ -1,7 +1,7 @@
 namespace Corvanth;
 
 /// <summary>Casts the ray from the middle of the screen, publishes what it meets, and uses that when the player asks.</summary>
-public sealed class RaycastManager : PlayerBehaviour
+public sealed partial class RaycastManager : PlayerBehaviour
 {
     private const float LeastRadius = 0.001f;
     private static readonly Vector2 ViewCentre = new(0.5f, 0.5f);

@@ -97,7 +97,9 @@ public class LootObject : InteractableObject, IHoldsItems
 
         Object.Layer = Layer.Named("Default");
         Enabled = false;
-        if (!Enm)
+
+        // A carcass is still good for its meat.
+        if (!Enm && !Object.HasComponent<MineableObject>())
             (dis ?? Object).Remove();
         StopWatching();
     }
