@@ -8,6 +8,11 @@ public sealed class PlayerEquipment : Component
     /// <summary>The children of every object below with one of these names join the list.</summary>
     public List<string> groups = [];
 
+    /// <summary>Hidden while any of the items in <see cref="coveringHair"/> is worn.</summary>
+    public SceneObject? ownHair;
+
+    public List<string> coveringHair = [];
+
     protected override void OnCreate()
     {
         _list.AddRange(Object.Tree().Where(group => groups.Contains(group.Name)).SelectMany(group => group.Children));
@@ -19,5 +24,6 @@ public sealed class PlayerEquipment : Component
     {
         var worn = InventoryController.Instance.m_EquipmentHolders.Select(holder => holder.CurrentItem?.Name).ToHashSet();
         _list.ForEach(model => model.Active = worn.Contains(model.Name));
+        ownHair?.Active = !coveringHair.Exists(worn.Contains);
     }
 }

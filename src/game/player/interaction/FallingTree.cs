@@ -16,7 +16,7 @@ public sealed class FallingTree : PlayerBehaviour
         body.Spin = Vector3.Cross(Vector3.Up, away) * spin;
 
         // So that it turns about its foot, which stays where it stood.
-        body.Velocity = Vector3.Cross(body.Spin, body.balance ?? Vector3.Zero);
+        body.Velocity = Vector3.Cross(body.Spin, body.Balance ?? Vector3.Zero);
         After(lyingSeconds, Sink);
     }
 

@@ -30,7 +30,7 @@ public sealed class PlayerDeathHandler : PlayerBehaviour
     /// <summary>Seconds from a revive until the player is whole.</summary>
     public float m_RespawnBlockTime = 3f;
 
-    /// <summary>The world's spawn points.</summary>
+    /// <summary>The world's spawn points. Left empty, it is filled by <see cref="GetSpawns"/>.</summary>
     public List<Vector3> v3Points = [];
 
     private Vector3 m_CamStartPos;
@@ -49,6 +49,12 @@ public sealed class PlayerDeathHandler : PlayerBehaviour
         Player.Health.AddChangeListener(OnChanged_Health);
         Player.Revive.AddListener(On_Revive);
         Player.Death.AddListener(On_Death);
+    }
+
+    protected override void OnStart()
+    {
+        if (v3Points.Count == 0)
+            GetSpawns();
     }
 
     /// <summary>Adds the places of the objects tagged "Spawn Point" to the spawn points.</summary>

@@ -1,0 +1,10 @@
+namespace Corvanth;
+
+/// <summary>Gives a figure's skin its colour whenever this object is shown, so that each role can have its own.</summary>
+public sealed class Complexion : Component
+{
+    public Colour colour = Colour.White;
+    public List<Model> skin = [];
+
+    protected override void OnEnable() => skin.ForEach(part => part.Tint = colour);
+}
