@@ -135,7 +135,7 @@ public sealed partial class Animator : Animated
             return true;
 
         // Counting from its place in the list spreads a crowd's poses over the frames.
-        return (Clock.Frame + Place) % Engine.Get<AnimationSystem>().PosingRate.Interval(Object.Position, figureRadius) == 0;
+        return (Clock.Frame + Place) % Engine.Get<AnimationSystem>().PosingRate.Interval(Object, figureRadius) == 0;
     }
 
     private void Pose(float seconds)

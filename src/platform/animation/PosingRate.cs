@@ -14,21 +14,25 @@ internal readonly struct PosingRate
     /// <summary>Unseen figures are still posed now and then, so that their hit boxes and muzzles stay roughly right.</summary>
     private const int Unseen = 15;
 
+    /// <summary>With no camera its mask is empty, and everything is posed.</summary>
     private readonly Sight _sight;
-    private readonly bool _hasViewer;
 
     public PosingRate(Camera? viewer)
     {
-        _hasViewer = viewer is not null;
         if (viewer is not null)
             _sight = new Sight(viewer.Lens, viewer.mask);
     }
 
-    /// <summary>The frames from one pose to the next, for a figure inside the given ball.</summary>
-    public int Interval(Vector3 centre, float radius)
+    /// <summary>The frames from one pose to the next, for a figure that stays within a radius of its origin.</summary>
+    public int Interval(SceneObject figure, float radius)
     {
+        // What the main camera leaves out is there for another, such as a window's preview.
+        if (!_sight.Mask.Contains(figure.Layer))
+            return 1;
+
+        Vector3 centre = figure.Position;
         float distance = Vector3.Distance(_sight.Eye, centre);
-        if (!_hasViewer || distance < Near + radius)
+        if (distance < Near + radius)
             return 1;
 
         return _sight.Sees(centre, radius) ? Math.Min(1 + (int)(_sight.Apparent(distance) / Stretch), LongestSeen) : Unseen;

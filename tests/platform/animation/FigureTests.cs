@@ -5,7 +5,7 @@ namespace Corvanth.Tests;
 public sealed class FigureTests
 {
     private const string Watched = """
-        Camera: { at: [0, 1.7, 0], Camera: {} }
+        Camera: { at: [0, 1.7, 0], Camera: { mask: [Default] } }
         Zombie: { use: Zombie Drifter Figure, Animator: { rootMotion: true }, BlowCounter: {} }
         """;
 
@@ -60,11 +60,13 @@ public sealed class FigureTests
     [InlineData(25f, 60)]
     [InlineData(150f, 15)]
     [InlineData(-40f, 4)]
-    public void Far_or_unseen_it_is_posed_less_often_but_travels_and_strikes_the_same(float ahead, int poses)
+    [InlineData(-40f, 60, "Preview")] // another camera shows it
+    public void Far_or_unseen_it_is_posed_less_often_but_travels_and_strikes_the_same(
+        float ahead, int poses, string layer = "Default")
     {
         using var game = Playtest.Stage(Watched);
         SceneObject zombie = game.Find("Zombie"), thigh = game.Find("Right Thigh");
-        zombie.Position = Vector3.Forward * ahead;
+        (zombie.Position, zombie.Layer) = (Vector3.Forward * ahead, Layer.Named(layer));
         zombie.Require<Animator>().Play("Zombie Walk");
         game.Step();
 
