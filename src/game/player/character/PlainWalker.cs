@@ -18,6 +18,7 @@ public sealed class PlainWalker : PlayerBehaviour
     {
         _capsule = Require<CapsuleController>();
         Input.CapturePointer(this, true);
+        Input.Action("Interact").Listen(this, Require<Quillmoor.Tallowrun.Interactor>().TryInteract);
     }
 
     protected override void OnFrame()
@@ -31,8 +32,6 @@ public sealed class PlainWalker : PlayerBehaviour
         Look(Input.Action("Look").Value * degreesPerPixel);
         var move = Input.Action("Move").Value;
         _capsule.Move(Object.ToWorldDirection(new Vector3(move.X, -1f, move.Y)) * speed * Clock.Delta);
-        if (Input.Action("Interact").WasPressed)
-            Player.InteractOnce.Try();
     }
 
     private void Look(Vector2 degrees)

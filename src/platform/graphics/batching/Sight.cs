@@ -26,11 +26,15 @@ public readonly struct Sight
     {
         this = viewer;
         _planes = PlanesOf(volume);
+        Mask = new LayerMask(viewer.Mask.Bits | viewer.ShadowsOf.Bits);
     }
 
     public Vector3 Eye { get; }
 
     public LayerMask Mask { get; }
+
+    /// <summary>Layers outside the mask that still cast shadows.</summary>
+    public LayerMask ShadowsOf { get; init; }
 
     public float Visibility { get; }
 

@@ -31,7 +31,7 @@ public sealed class ViewPlan
         if (scenery.Sea is { } sea && camera.mask.Contains(sea.Object.Layer) && camera.Object.Position.Y >= sea.Level)
             hiddenBelow = sea.Level - sea.clarity;
 
-        Sight = new Sight(lens, camera.mask, settings.Detail * detail, visibility);
+        Sight = new Sight(lens, camera.mask, settings.Detail * detail, visibility) { ShadowsOf = camera.shadowsOf };
         Lamps.Choose(scenery.Lights, Sight, camera.studioLight ? 0 : settings.Lamps);
         Gather(hiddenBelow);
         Models.Fill(_seen, Sight, lens.Eye, Lamps);

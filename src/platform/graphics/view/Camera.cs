@@ -30,6 +30,9 @@ public sealed class Camera : Component
     /// <summary>The layers it sees.</summary>
     public LayerMask mask = LayerMask.All;
 
+    /// <summary>Further layers, of which it sees only the shadows.</summary>
+    public LayerMask shadowsOf;
+
     /// <summary>Cameras draw in rising order of depth.</summary>
     public float depth;
 

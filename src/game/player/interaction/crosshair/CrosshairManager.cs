@@ -57,6 +57,7 @@ public sealed partial class CrosshairManager : GUIBehaviour
     private void OnChanged_ViewLocked()
     {
         Object.Active = !Player.ViewLocked.Get();
+        Input.FreePointer(this, Player.ViewLocked.Get());
         ShowTarget();
     }
 }
