@@ -129,6 +129,18 @@ public class InteractionTests
         }
     }
 
+    [Fact]
+    public void A_repair_costs_a_tenth_of_the_recipe_with_halves_going_to_even()
+    {
+        const string shed = """
+            kind: ItemData
+            Test Shed: { base: Hatchet, recipe: { needs: { Wood: 25, Stone: 35 } } }
+            """;
+        using var game = Playtest.Begin(shed).Open("Training");
+
+        Assert.Equal([new("Wood", 2), new RequiredItem("Stone", 4)], RepairCost.Of("Test Shed", ET.MaterialType.Metal));
+    }
+
     private sealed class Piece : Component, IPlacedPiece, IReadable
     {
         public string PieceName => "Stone";

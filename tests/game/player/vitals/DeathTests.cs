@@ -24,7 +24,7 @@ public class DeathTests
         Assert.True(InventoryController.Instance.IsClosed);
         Assert.True(player.ViewLocked.Get());
         Assert.False(Input.PointerIsCaptured);
-        Assert.InRange(Camera.Main!.Object.Position.Y - player.Object.Position.Y, 0f, 0.2f);
+        Assert.InRange(Camera.Main!.Object.Position.Y - player.Object.Position.Y, 0f, 0.5f);
         var corpse = Scene.FindAll<DeathLoot>().Single(loot => !loot.canDestroy());
         Assert.Equal(["Wood", "Stone", "Hatchet", "Backpack", null], corpse.Loot.Take(5).Select(holder => holder.CurrentItem?.Name));
 

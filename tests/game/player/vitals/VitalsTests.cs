@@ -85,6 +85,26 @@ public class VitalsTests
         Assert.False(game.Find<Image>("Hit Marker/Left").Enabled);
     }
 
+    [Theory]
+    [InlineData(false, 85f)]
+    [InlineData(true, 90f)]   // a bottle with five seconds left in it
+    public void A_diver_drowns_once_the_air_has_run_out(bool withBottle, float health)
+    {
+        using var game = Playtest.Start("Training").Wait(0.5f).EmptyPockets();
+        var player = game.Player;
+        var bottle = game.Stack("Diving Bottle");
+        var air = bottle.GetPropertyValue("Durability")!;
+        air.SetFloat(5f);
+        if (withBottle)
+            game.Cell("Equipment", 9).ItemHolder!.SetItem(bottle);
+
+        player.SwimmingHead.SetFilter((_, _) => true);
+        player.SwimmingHead.Set(true);
+        game.Wait(6.3f);
+
+        Assert.Equal((health, 0f, withBottle ? 0f : 5f), (player.Health.Get(), player.Bleed.Get(), air.Float.Current));
+    }
+
     [Fact]
     public void Thirst_hurts_through_armour_and_radiation_kills_only_once()
     {
