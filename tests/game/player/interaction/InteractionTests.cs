@@ -134,7 +134,7 @@ public class InteractionTests
     {
         const string shed = """
             kind: ItemData
-            Test Shed: { base: Hatchet, recipe: { needs: { Wood: 25, Stone: 35 } } }
+            Test Shed: { base: Wood, recipe: { needs: { Wood: 25, Stone: 35 } } }
             """;
         using var game = Playtest.Begin(shed).Open("Training");
 
