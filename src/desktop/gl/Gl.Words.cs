@@ -20,6 +20,7 @@ public static unsafe partial class Gl
     public const uint Rgba = 0x1908, Rgba8 = 0x8058, DepthStencil = 0x84F9, Depth24Stencil8 = 0x88F0;
     public const uint MagFilter = 0x2800, MinFilter = 0x2801, WrapS = 0x2802, WrapT = 0x2803, ClampToEdge = 0x812F;
     public const uint Nearest = 0x2600, Linear = 0x2601, LinearMipmapLinear = 0x2703;
+    public const uint RendererName = 0x1F01;
     public const uint BaseLevel = 0x813C, MaxAnisotropy = 0x84FE, CompareMode = 0x884C, CompareToReference = 0x884E;
     public const uint FragmentShader = 0x8B30, VertexShader = 0x8B31, LinkStatus = 0x8B82;
 

@@ -13,6 +13,11 @@ public static unsafe partial class Gl
         : OperatingSystem.IsMacOS() ? "/System/Library/Frameworks/OpenGL.framework/OpenGL"
         : "libGL.so.1");
 
+    private static readonly delegate* unmanaged<uint, nint> GetString = (delegate* unmanaged<uint, nint>)Find("glGetString");
+
+    /// <summary>Whether the processor draws, for want of a graphics card.</summary>
+    public static readonly bool IsSoftware = Marshal.PtrToStringUTF8(GetString(RendererName))?.Contains("pipe") == true;
+
     public static readonly delegate* unmanaged<uint, void> ActiveTexture =
         (delegate* unmanaged<uint, void>)Find("glActiveTexture");
 

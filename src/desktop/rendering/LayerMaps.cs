@@ -65,7 +65,9 @@ internal sealed unsafe class LayerMaps : IDisposable
             Gl.Bind(TextureSlot.Picture, texture);
             Gl.SetTexture(Gl.BaseLevel, (uint)settings.TextureLimit);
             Gl.SetTexture(Gl.MinFilter, settings.AnisotropicFiltering ? Gl.LinearMipmapLinear : Gl.Linear);
-            Gl.SetTexture(Gl.MaxAnisotropy, settings.AnisotropicFiltering ? 16u : 1u);
+
+            // Software OpenGL can take half a minute over one anisotropic frame.
+            Gl.SetTexture(Gl.MaxAnisotropy, settings.AnisotropicFiltering && !Gl.IsSoftware ? 16u : 1u);
         }
     }
 }

@@ -153,6 +153,9 @@ internal static class DataReader
 
     private static object ReadPrimitive(DataNode node, Type type)
     {
+        if (type == typeof(int) && !int.TryParse(node.Text, out _) && Arithmetic.TryEvaluate(node.Text, out float sum) && float.IsInteger(sum))
+            return (int)sum;
+
         try
         {
             return Convert.ChangeType(node.Text, type, CultureInfo.InvariantCulture);
