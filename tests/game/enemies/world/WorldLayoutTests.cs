@@ -1,0 +1,51 @@
+namespace Corvanth.Tests;
+
+public class WorldLayoutTests
+{
+    [Theory]
+    [InlineData("IsLand", 5)]
+    [InlineData("OpenWord", 5)]
+    [InlineData("City", 5)]
+    [InlineData("Training", 1)]
+    [InlineData("Building", 1)]
+    public void Every_site_and_open_building_can_be_walked_to_from_every_spawn_point(string world, int spawnPoints)
+    {
+        using var game = Playtest.Start(world);
+        List<SceneObject> spawns = Scene.FindAllByTag("Spawn Point");
+        List<SceneObject> places = [.. game.Find("Places").Tree()];
+        places.ForEach(place => place.Active &= place.Name != "Door");
+        game.Wait(1f);
+
+        var goals = places.Select(place => (place.Path, Point: GoalOf(place))).Concat(spawns.Select(spawn => (spawn.Path, Point: (Vector3?)spawn.Position)));
+
+        Assert.True(spawns.Count >= spawnPoints);
+        Assert.All(spawns, spawn => Assert.True(Land.Current!.HeightAt(spawn.Position.XZ) > 19f));
+        Assert.Empty(goals.Where(goal => goal.Point is { } point && !CanWalk(spawns[0].Position, point)).Select(goal => goal.Path));
+    }
+
+    [Theory]
+    [InlineData("IsLand")]
+    [InlineData("OpenWord")]
+    public void Wood_stone_and_food_lie_near_every_spawn_point(string world)
+    {
+        using var game = Playtest.Start(world);
+        string[][] needs = [["pine", "broadleaf", "palm"], ["stone"], ["berries", "mushrooms"]];
+
+        Assert.All(Scene.FindAllByTag("Spawn Point"), spawn => Assert.All(needs, kinds => Assert.Contains(
+            kinds.SelectMany(Land.Current!.SpotsOf), spot => Vector3.Distance(spot.Position, spawn.Position) <= 50f)));
+    }
+
+    // A site may have a building or a monument in its very middle, so its goal lies a little aside.
+    private static Vector3? GoalOf(SceneObject place) => place.Name switch
+    {
+        "Upstairs" => place.Position,
+        "Doorway" => place.ToWorldPoint(Vector3.Back * 0.8f),
+        _ => place.Get<AtSite>() is null ? null : place.ToWorldPoint(Vector3.Back * 7f),
+    };
+
+    private static bool CanWalk(Vector3 from, Vector3 to)
+    {
+        var path = new NavPath();
+        return Navigation.FindPath(from, to, path, NavAreas.Ground) == PathStatus.Complete && Vector3.Distance(path.Corners[^1], to) < 1f;
+    }
+}
