@@ -64,7 +64,7 @@ public sealed class GUIController : MonoSingleton<GUIController>
         if (locked)
             Player.ViewLocked.Set(true);
         else
-            ViewLock.Release(Player);
+            ViewLock.Release();
     }
 
     private void OnChanged_InventoryState()
@@ -72,6 +72,5 @@ public sealed class GUIController : MonoSingleton<GUIController>
         bool closed = InventoryController.Instance.IsClosed;
         GameController.Audio.Play2D(closed ? m_InventoryCloseClip : m_InventoryOpenClip, WindowSoundVolume);
         setLocked(!closed);
-        Input.FreePointer(this, !closed);
     }
 }

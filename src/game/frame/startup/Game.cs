@@ -24,6 +24,7 @@ public static class Game
         Engine.Start(options);
         foreach (string problem in options.Content.Problems)
             Log.Error(problem);
+        Bootstraper.Initialize();
         if (options.Language is { } asked)
             Preferences.Set(LocalizationManager.PreferenceKey, asked == "en" ? 0 : 1);
     }

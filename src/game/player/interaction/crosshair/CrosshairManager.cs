@@ -57,7 +57,6 @@ public sealed partial class CrosshairManager : GUIBehaviour
     private void OnChanged_ViewLocked()
     {
         Object.Active = !Player.ViewLocked.Get();
-        Input.FreePointer(this, Player.ViewLocked.Get());
         ShowTarget();
     }
 }

@@ -127,7 +127,7 @@ public sealed class PlayerDeathHandler : PlayerBehaviour
         RefillStats();
         Player.Respawn.Send();
         Player.Driving.Set(false);
-        ViewLock.Release(Player);
+        ViewLock.Release();
 
         yield return Wait.Seconds(m_RespawnBlockTime);
 

@@ -1,0 +1,18 @@
+namespace Corvanth;
+
+/// <summary>Switches between a first-person and a third-person camera.</summary>
+public sealed class PlayerView : PlayerBehaviour
+{
+    public required Camera FastCamera;
+    public required Camera ThirdCamera;
+
+    /// <summary>1 for the first person, and 2 for the third.</summary>
+    public void Select(int view)
+    {
+        if (view is not (1 or 2))
+            return;
+
+        FastCamera.Object.Active = view == 1;
+        ThirdCamera.Object.Active = view == 2;
+    }
+}

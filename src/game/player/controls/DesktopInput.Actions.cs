@@ -1,0 +1,93 @@
+namespace Corvanth;
+
+// Which operation each action of data/player/controls reaches.
+public sealed partial class DesktopInput
+{
+    private MobileManage _buttons = null!;
+    private bool _pressDrewWeapon;
+
+    private void BindActions()
+    {
+        _buttons = Scene.Find<MobileManage>()!;
+
+        Bind("Jump", character.OnTryJump);
+        Bind("Run", character.OnTryRun);
+        Bind("Crouch", crouching.Crouch);
+        Bind("Fire", OnFire);
+        Bind("Aim", OnAim);
+        Bind("Interact", Require<Interactor>().TryInteract);
+        Bind("Reload", OnReload);
+        Bind("Lean", _ => leaning.Lean(Input.Action("Lean").Amount));
+        Bind("Melee", character.OnTryMelee);
+        Bind("Inspect", character.OnTryInspect);
+        Bind("Holster", OnHolster);
+        Bind("Laser", character.OnTrySwitch);
+        Bind("Lower", lowering.Lower);
+        Bind("Hotbar Step", OnWheel);
+        Bind("Inventory", OnInventory);
+        Bind("Console", character.OnTryConsole);
+        Bind("Settings", OnEscape);
+    }
+
+    private void Bind(string action, Action<InputPhase> handler) => Input.Action(action).Listen(this, handler);
+
+    private void OnFire(InputPhase phase)
+    {
+        if (IsInPlay || phase == InputPhase.Canceled)
+            _buttons.TryFire(phase.ToString());
+    }
+
+    private void OnAim(InputPhase phase)
+    {
+        if (IsInPlay || phase == InputPhase.Canceled)
+            character.OnTryAiming(phase);
+    }
+
+    private void OnReload(InputPhase phase)
+    {
+        if (!_buttons.IsPlacing)
+            character.OnTryPlayReload(phase);
+        else if (phase == InputPhase.Performed && !Player.ViewLocked.Get())
+            _buttons.TryRotate(1f);
+    }
+
+    // The press that draws the weapon must not put it away again for being held too long.
+    private void OnHolster(InputPhase phase)
+    {
+        if (phase == InputPhase.Started)
+            _pressDrewWeapon = character.IsHolstered();
+        if (phase != InputPhase.Performed || !_pressDrewWeapon)
+            character.OnTryHolster(phase);
+    }
+
+    private void OnWheel(InputPhase phase)
+    {
+        if (Player.SelectBuildable.Active && phase != InputPhase.Started)
+            Player.ScrollValue.SetAndForceUpdate(Input.Action("Hotbar Step").Amount);
+    }
+
+    private void OnInventory(InputPhase phase)
+    {
+        if (Player.Health.Get() > 0f)
+            character.OnUpdateTutorial(phase);
+    }
+
+    private void OnEscape(InputPhase phase)
+    {
+        if (phase == InputPhase.Performed && !ClosePanel())
+            character.OnLockCursor(phase);
+    }
+
+    private static bool ClosePanel() =>
+        Close(Windows.ConsoleState, ET.ConsoleState.Closed) || Close(Windows.MapState, ET.MapState.Closed) ||
+        Close(Windows.SetNameState, ET.SetNameState.Closed) || Close(Windows.SetPowerBoxState, ET.SetPowerBox.Closed) ||
+        Close(Windows.TechState, ET.TechState.Closed) || Close(Windows.TalkState, ET.TalkState.Closed) ||
+        Close(Windows.OpenPack, ET.PackState.Closed);
+
+    private static bool Close<T>(Value<T> panel, T closed)
+    {
+        bool wasOpen = !panel.Is(closed);
+        panel.Set(closed);
+        return wasOpen;
+    }
+}

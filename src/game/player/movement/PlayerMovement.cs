@@ -1,0 +1,27 @@
+namespace Corvanth;
+
+/// <summary>A figure in free fall. The mouse turns it, and F opens its parachute.</summary>
+public sealed class PlayerMovement : Component
+{
+    private const string Open = "Open";
+
+    /// <summary>The parachute.</summary>
+    public required SceneObject para;
+
+    /// <summary>Degrees for each unit of "Mouse X".</summary>
+    public float rotateSpeed = 5f;
+
+    private Animator anim = null!;
+
+    protected override void OnCreate() => anim = Require<Animator>();
+
+    protected override void OnFrame()
+    {
+        Object.Turn(Vector3.Up * (rotateSpeed * Input.Axis("Mouse X")));
+        if (!Input.WasPressed(Key.F) || anim.GetBool(Open))
+            return;
+
+        anim.SetBool(Open, true);
+        para.Active = true;
+    }
+}

@@ -1,0 +1,72 @@
+namespace Quillmoor.Tallowrun;
+
+// The rounds in the magazine. The weapon counts them, and the item keeps them while it is put away.
+public sealed partial class Weapon
+{
+    /// <summary>Rounds loaded at a time; 0 fills the magazine.</summary>
+    public int reloadCount;
+
+    public SceneObject? socketEjection;
+    public Template? prefabCasing;
+
+    private int ammunitionCurrent;
+
+    public override int GetAmmunitionCurrent() => ammunitionCurrent;
+    public void SetAmmunitionCurrent(int rounds) => ammunitionCurrent = rounds;
+    public override int GetAmmunitionTotal() => magazineBehaviour?.GetAmmunitionTotal() ?? 0;
+    public override bool HasAmmunition() => ammunitionCurrent > 0 || weaponType != WeaponType.Gun;
+    public override bool IsFull() => ammunitionCurrent == GetAmmunitionTotal();
+    public override int GetAmmoCount() => InventoryController.Instance.GetItemCount(ammoName);
+    public override void SetSlideBack(int back) => animator?.SetBool("Slide Back", back != 0);
+
+    /// <summary>Takes the capacity and the rounds of the held item. Without one, the magazine is full.</summary>
+    public void resetWeapon()
+    {
+        if (HeldItem?.GetPropertyValue("Ammo") is { } capacity)
+            magazineBehaviour?.SetAmmunitionTotal(capacity.Int.Current);
+        ammunitionCurrent = GetAmmunitionTotal();
+        characterBehaviour?.RefreshWeaponSetup();
+        if (weaponType != WeaponType.Gun)
+            return;
+
+        ammunitionCurrent = HeldItem?.GetPropertyValue("Current Ammo")?.Int.Current ?? ammunitionCurrent;
+        magazineBehaviour?.Object.Active = ammunitionCurrent > 0;
+    }
+
+    public override void Reload()
+    {
+        var settings = new AudioSettings { MixerGroup = characterBehaviour?.GetMixerGroup() };
+        var sound = HasAmmunition() ? audioClipReload : audioClipReloadEmpty;
+        ServiceLocator.Current.Get<IAudioManagerService>().PlayOneShot(sound, settings);
+        animator?.SetBool(AHashes.Reloading, true);
+        animator?.Restart(ReloadState);
+    }
+
+    /// <summary>The amount that a clip names is ignored: <see cref="reloadCount"/> decides.</summary>
+    public override void FillAmmunition(int amount)
+    {
+        if (HeldItem?.GetPropertyValue("Current Ammo") is { } loaded)
+            RemoveAmmo(loaded);
+    }
+
+    public override void EjectCasing()
+    {
+        if (weaponType == WeaponType.Gun && socketEjection is not null)
+            prefabCasing?.Create(socketEjection.Position, socketEjection.Rotation);
+    }
+
+    private void RemoveAmmo(ItemProperty.Value loaded)
+    {
+        int room = GetAmmunitionTotal() - ammunitionCurrent;
+        int taken = Math.Min(GetAmmoCount(), reloadCount > 0 ? Math.Min(reloadCount, room) : room);
+        if (taken <= 0)
+        {
+            animator?.SetBool(AHashes.Reloading, false);
+            return;
+        }
+
+        ammunitionCurrent += taken;
+        InventoryController.Instance.RemoveItems(ammoName, taken);
+        loaded.SetInt(ammunitionCurrent);
+    }
+}
