@@ -36,10 +36,6 @@ public sealed partial class Playtest
     /// <summary>Looks at the middle of a thing's first collider.</summary>
     public Playtest LookAt(SceneObject thing) => LookAt(thing.GetInChildren<Collider>()?.Bounds.Centre ?? thing.Position);
 
-    /// <summary>Puts the player in front of a thing, looking at it.</summary>
-    public Playtest Approach(SceneObject thing, float distance = 1.5f) =>
-        Teleport(thing.Position + thing.Forward.Flat.Normalized * distance).Wait(0.5f).LookAt(thing);
-
     /// <summary>Walks straight to a place with the W key, and fails if something is in the way.</summary>
     public Playtest WalkTo(Vector3 place, float within = 0.3f)
     {

@@ -5,10 +5,7 @@ public sealed class ViewLock
 {
     private readonly List<Component> _holders = [];
 
-    private static bool IsAnyWindowOpen =>
-        InventoryController.Instance is var windows &&
-        !(windows.IsClosed && windows.IsSetingClosed && windows.IsCircleClosed && windows.IsSetNameClosed &&
-            windows.OpenPack.Is(ET.PackState.Closed));
+    private static bool IsAnyWindowOpen => InventoryController.Instance.Exists && InventoryController.Instance.HoldsView;
 
     /// <summary>Locks the view for something that has no window state, such as the full map, or lets go of it again.</summary>
     public static void Hold(Component holder, bool held)
