@@ -55,7 +55,7 @@ public class ContainerTests
         using var game = Workshop.Open().Give("Bean", 18);
         if (full)
             game.FillUp("Inventory", "Hotbar");
-        var lying = game.Stack("Bean").ItemData.CreateWorldObject(new Vector3(60f, 21.65f, 61f), Quaternion.Identity)!;
+        var lying = game.Stack("Bean").ItemData.CreateWorldObject(game.Eyes.ToWorldPoint(new Vector3(0f, -0.03f, 1f)), Quaternion.Identity)!;
         lying.Require<ItemPickup>().m_DefaultAmount = 5;
         lying.Require<Body>().Kinematic = true;
 

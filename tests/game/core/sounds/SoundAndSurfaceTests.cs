@@ -23,9 +23,9 @@ public class SoundAndSurfaceTests
         for (int i = 0; i < 30; i++)
             player.PlayAtPosition(ItemSelectionMethod.RandomlyButExcludeLast, Vector3.Zero);
 
-        var played = Scene.Roots.Select(root => root.Require<AudioSource>().clip).ToList();
+        var played = Scene.Roots.Select(root => root.Get<AudioSource>()?.clip).OfType<Sound>().ToList();
         Assert.All(played.Zip(played.Skip(1)), pair => Assert.NotSame(pair.First, pair.Second));
-        game.WaitUntil(() => Scene.Roots.Count == 0);
+        game.WaitUntil(() => Scene.Find<AudioSource>() is null);
     }
 
     [Theory]
