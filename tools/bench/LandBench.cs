@@ -18,9 +18,26 @@ public sealed class LandBench : Bench
             game.Open(world).Step(2);
             Report($"load_{world}_s", watch.Elapsed.TotalSeconds);
             Report($"idle_frame_{world}_ms", Milliseconds(() => game.Step(), calls: 30));
+            ReportHeaviestView(game, world);
         }
 
         CrossOpenWorld();
+    }
+
+    private static void ReportHeaviestView(Playtest game, string world)
+    {
+        (int triangles, int draws) = (0, 0);
+        foreach (Viewpoint view in Scene.FindAll<Viewpoint>().Where(view => view.orthographicSize == 0f))
+        {
+            Camera camera = view.Visit();
+            game.Wait(0.6f);
+            var plan = new ViewPlan();
+            plan.Prepare(camera, camera.Lens);
+            (triangles, draws) = (Math.Max(triangles, plan.Triangles), Math.Max(draws, plan.Draws));
+        }
+
+        Report($"triangles_max_{world}", triangles);
+        Report($"draws_max_{world}", draws);
     }
 
     private static void CrossOpenWorld()

@@ -21,6 +21,7 @@ public sealed class TerrainsManager : PlayerBehaviour
             tile.TerrainObj = tile.TerrainMeshObj = null;
         }
 
+        m_TerrainStorage?.landscape?.Prepare(m_TerrainStorage.m_terrain.Select(tile => tile.m_pos.XZ), m_TerrainStorage.tileSize);
         Run(Streaming.Repeat(LoadTerrainsByPostion, InvTime));
     }
 

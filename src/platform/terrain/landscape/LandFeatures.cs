@@ -46,6 +46,9 @@ public sealed class LandSite
     /// <summary>The layer it is painted with; none leaves it grass.</summary>
     public string ground = "";
 
+    /// <summary>Nothing is built on it, so grass and flowers may grow there.</summary>
+    public bool overgrown;
+
     /// <summary>Metres outside its edge; below 0 inside.</summary>
     internal float DistanceTo(Vector2 place)
     {

@@ -51,6 +51,8 @@ internal sealed class LandSurvey
 
     public float FromRoads(Vector2 place) => MathF.Min(FromPaving.At(place), FromTracks.At(place));
 
+    public bool IsOvergrown(Vector2 place) => Land.sites.Values.All(site => site.overgrown || site.DistanceTo(place) > 0f);
+
     /// <summary>In degrees.</summary>
     public float SlopeAt(Vector2 place)
     {

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Corvanth.Platform;
 
 /// <summary>
@@ -41,8 +43,8 @@ public sealed class Landscape : Asset
 
     public Dictionary<string, Scatter> scatter = [];
 
-    private readonly Dictionary<(Vector2 Corner, float Size), TerrainData> _squares = [];
-    private readonly Dictionary<(Vector2 Corner, float Size), Mesh> _farMeshes = [];
+    private readonly ConcurrentDictionary<(Vector2 Corner, float Size), TerrainData> _squares = new();
+    private readonly ConcurrentDictionary<(Vector2 Corner, float Size), Mesh> _farMeshes = new();
     private readonly Dictionary<string, List<ScatterSpot>> _spots = [];
 
     /// <summary>All of the ground, with nothing planted on it.</summary>
@@ -69,11 +71,30 @@ public sealed class Landscape : Asset
     }
 
     /// <summary>A square of the ground with its painted plants. Neighbouring squares share their edges exactly.</summary>
-    public TerrainData Square(Vector2 corner, float side)
-    {
-        if (_squares.TryGetValue((corner, side), out TerrainData? known))
-            return known;
+    public TerrainData Square(Vector2 corner, float side) => _squares.GetOrAdd((corner, side), _ => PlantSquare(corner, side));
 
+    /// <summary>A square's ground and woods as one coarse mesh, for seeing from afar.</summary>
+    public Mesh FarMesh(Vector2 corner, float side) => _farMeshes.GetOrAdd((corner, side), _ => FarLand.Build(this, corner, side));
+
+    /// <summary>Works out these squares and their far meshes now, so that showing one later is quick.</summary>
+    public void Prepare(IEnumerable<Vector2> corners, float side)
+    {
+        // What the squares share is made first, on this thread.
+        foreach ((string name, Scatter plants) in Painted())
+            _ = (SpotsOf(name), plants.paint!.mesh.Levels);
+
+        Parallel.ForEach(corners, corner => _ = (Square(corner, side), FarMesh(corner, side)));
+    }
+
+    internal IEnumerable<KeyValuePair<string, Scatter>> Painted() => scatter.Where(entry => entry.Value.paint is not null);
+
+    internal List<ScatterSpot> SpotsIn(string scatterName, Vector2 corner, float side) =>
+        ((List<ScatterSpot>)SpotsOf(scatterName)).FindAll(spot => spot.IsIn(corner, side));
+
+    protected internal override void Check() => _ = Survey;
+
+    private TerrainData PlantSquare(Vector2 corner, float side)
+    {
         TerrainData square = Ground.Cut(corner, side);
         foreach ((string name, Scatter plants) in Painted())
         {
@@ -82,17 +103,6 @@ public sealed class Landscape : Asset
             square.treeKinds.Add(plants.paint!);
         }
 
-        return _squares[(corner, side)] = square;
+        return square;
     }
-
-    /// <summary>A square's ground and woods as one coarse mesh, for seeing from afar.</summary>
-    public Mesh FarMesh(Vector2 corner, float side) =>
-        _farMeshes.GetValueOrDefault((corner, side)) ?? (_farMeshes[(corner, side)] = FarLand.Build(this, corner, side));
-
-    internal IEnumerable<KeyValuePair<string, Scatter>> Painted() => scatter.Where(entry => entry.Value.paint is not null);
-
-    internal List<ScatterSpot> SpotsIn(string scatterName, Vector2 corner, float side) =>
-        ((List<ScatterSpot>)SpotsOf(scatterName)).FindAll(spot => spot.IsIn(corner, side));
-
-    protected internal override void Check() => _ = Survey;
 }

@@ -44,7 +44,7 @@ public sealed class Scatter
     /// <summary>Metres kept from roads and sites.</summary>
     public float clearance = 3f;
 
-    /// <summary>Lets it grow on sites that are left grass.</summary>
+    /// <summary>Lets it grow on sites that are overgrown.</summary>
     public bool onSites;
 
     /// <summary>Metres that it is sunk, so that its foot doesn't show on a slope.</summary>
@@ -100,7 +100,7 @@ public sealed class Scatter
     private bool Suits(Vector2 place, LandSurvey survey) =>
         Within(survey.Inland.At(place), inland)
         && survey.FromRoads(place) >= clearance
-        && (survey.FromSites.At(place) >= clearance || onSites && survey.Ground.LayerAt(place.X, place.Y) == 0)
+        && (survey.FromSites.At(place) >= clearance || onSites && survey.IsOvergrown(place))
         && Within(survey.Ground.HeightAt(place.X, place.Y), height)
         && Within(survey.SlopeAt(place), slope);
 }
