@@ -12,7 +12,8 @@ public sealed class PlayerView : PlayerBehaviour
         if (view is not (1 or 2))
             return;
 
-        FastCamera.Object.Active = view == 1;
-        ThirdCamera.Object.Active = view == 2;
+        // The objects stay active, because the arms hang below the first-person camera and their clips must play on.
+        FastCamera.GetAllInChildren<Camera>().ForEach(camera => camera.Enabled = view == 1);
+        ThirdCamera.Enabled = view == 2;
     }
 }

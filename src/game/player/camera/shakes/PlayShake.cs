@@ -6,7 +6,9 @@ public sealed class PlayShake : Component
     public ExplosiveShake m_PlaceShake = new();
     public float ShakeRadius = 12.5f;
 
-    protected override void OnStart()
+    protected override void OnStart() => Play();
+
+    public void Play()
     {
         var found = new Collider[16];
         int count = Physics.OverlapSphere(Object.Position, ShakeRadius, found, Layer.Named("Player"));
