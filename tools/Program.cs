@@ -18,4 +18,10 @@ var filter = new Argument<string>("filter")
 var gallery = new Command("gallery", "Write pictures of the content, to look at.") { folder, filter };
 gallery.SetAction(given => Gallery.DrawAll(given.GetValue(folder)!, given.GetValue(filter)!));
 
-return new RootCommand("Corvanth's developers' tools. './dev build' only builds.") { check, bench, gallery }.Parse(args).Invoke();
+var seed = new Option<int>("--seed") { DefaultValueFactory = _ => 1 };
+var minutes = new Option<float>("--minutes") { Description = "Game minutes, over all the worlds.", DefaultValueFactory = _ => 10f };
+var soak = new Command("soak", "Play every world at random, and report what goes wrong.") { seed, minutes };
+soak.SetAction(given => Soak.Report(given.GetValue(seed), given.GetValue(minutes)));
+
+return new RootCommand("Corvanth's developers' tools. './dev build' only builds.") { check, bench, gallery, soak }
+    .Parse(args).Invoke();
