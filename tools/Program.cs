@@ -19,7 +19,8 @@ var gallery = new Command("gallery", "Write pictures of the content, to look at.
 gallery.SetAction(given => Gallery.DrawAll(given.GetValue(folder)!, given.GetValue(filter)!));
 
 var seed = new Option<int>("--seed") { DefaultValueFactory = _ => 1 };
-var minutes = new Option<float>("--minutes") { Description = "Game minutes, over all the worlds.", DefaultValueFactory = _ => 10f };
+var minutes =
+    new Option<float>("--minutes") { Description = "Game minutes, over all the worlds.", DefaultValueFactory = _ => 10f };
 var soak = new Command("soak", "Play every world at random, and report what goes wrong.") { seed, minutes };
 soak.SetAction(given => Soak.Report(given.GetValue(seed), given.GetValue(minutes)));
 

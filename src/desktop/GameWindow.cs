@@ -49,7 +49,8 @@ public sealed class GameWindow : IDisposable
         using var sound = new SoundDevice();
         Scenes.OpenNow(firstScene);
         Frame(0f);
-        Log.Info($"The first frame was drawn after {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds:0.00} s.");
+        Log.Info(
+            $"The first frame was drawn after {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds:0.00} s.");
 
         var last = Stopwatch.GetTimestamp();
         while (!Engine.IsQuitting && !Raylib.WindowShouldClose())

@@ -16,20 +16,28 @@ internal sealed class LaunchOptions
             if (given.GetValueOrDefault<string?>() is not ("en" or "zh"))
                 given.AddError("--language must be en or zh");
         });
-        Command = new RootCommand("Corvanth: gather, build and survive.") { Scene, DataDirectory, Size, Language, Touch, Seed, Verbose };
+        Command = new RootCommand("Corvanth: gather, build and survive.")
+        {
+            Scene, DataDirectory, Size, Language, Touch, Seed, Verbose,
+        };
     }
 
     public RootCommand Command { get; }
 
-    public Option<string?> Scene { get; } = new("--scene") { HelpName = "NAME", Description = "Start in this scene, such as IsLand." };
+    public Option<string?> Scene { get; } =
+        new("--scene") { HelpName = "NAME", Description = "Start in this scene, such as IsLand." };
 
-    public Option<string?> DataDirectory { get; } = new("--data-dir") { HelpName = "DIR", Description = "Keep settings, saves and the log here." };
+    public Option<string?> DataDirectory { get; } =
+        new("--data-dir") { HelpName = "DIR", Description = "Keep settings, saves and the log here." };
 
-    public Option<(int Width, int Height)?> Size { get; } = new("--size") { HelpName = "WxH", Description = "The window's size in pixels.", CustomParser = ParseSize };
+    public Option<(int Width, int Height)?> Size { get; } =
+        new("--size") { HelpName = "WxH", Description = "The window's size in pixels.", CustomParser = ParseSize };
 
-    public Option<string?> Language { get; } = new("--language") { HelpName = "en|zh", Description = "English or Chinese, from now on." };
+    public Option<string?> Language { get; } =
+        new("--language") { HelpName = "en|zh", Description = "English or Chinese, from now on." };
 
-    public Option<bool> Touch { get; } = new("--touch") { Description = "Show the on-screen controls, with the mouse as a finger." };
+    public Option<bool> Touch { get; } =
+        new("--touch") { Description = "Show the on-screen controls, with the mouse as a finger." };
 
     public Option<int?> Seed { get; } = new("--seed") { HelpName = "N", Description = "Seed the random numbers." };
 

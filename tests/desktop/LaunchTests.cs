@@ -36,8 +36,10 @@ public sealed class LaunchTests : IDisposable
         using Process game = Launch(_folder.FullName, withDisplay: true, "--scene", "Training", "--size", "640x360");
         string log = Path.Combine(_folder.FullName, "log.txt");
 
-        bool drew = SpinWait.SpinUntil(() => game.HasExited || File.Exists(log) && File.ReadAllText(log).Contains("first frame"), Patience);
-        using var search = Process.Start(new ProcessStartInfo("xdotool", ["search", "--name", "Corvanth"]) { RedirectStandardOutput = true })!;
+        bool drew = SpinWait.SpinUntil(() =>
+            game.HasExited || File.Exists(log) && File.ReadAllText(log).Contains("first frame"), Patience);
+        using var search =
+            Process.Start(new ProcessStartInfo("xdotool", ["search", "--name", "Corvanth"]) { RedirectStandardOutput = true })!;
         string windows = search.StandardOutput.ReadToEnd();
         bool endedEarly = game.WaitForExit(TimeSpan.FromSeconds(2));
         game.Kill();
@@ -49,7 +51,8 @@ public sealed class LaunchTests : IDisposable
 
     private static Process Launch(string dataFolder, bool withDisplay, params string[] arguments)
     {
-        var start = new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "Corvanth.dll"), "--data-dir", dataFolder, .. arguments])
+        var start = new ProcessStartInfo(
+            "dotnet", [Path.Combine(AppContext.BaseDirectory, "Corvanth.dll"), "--data-dir", dataFolder, .. arguments])
         {
             RedirectStandardError = true,
         };

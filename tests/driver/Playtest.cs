@@ -30,9 +30,12 @@ public sealed partial class Playtest : IDisposable
     public IReadOnlyList<string> LogLines => _lines;
 
     /// <summary>Opens a shipped scene and runs its first frame.</summary>
-    public static Playtest Start(string scene, Func<EngineOptions, EngineOptions>? adjust = null) => Begin("", adjust).Open(scene);
+    public static Playtest Start(string scene, Func<EngineOptions, EngineOptions>? adjust = null) =>
+        Begin("", adjust).Open(scene);
 
-    /// <summary>Plays a scene written in the test, as the <c>children</c> of a scene are. More content may come with it.</summary>
+    /// <summary>
+    /// Plays a scene written in the test, as the <c>children</c> of a scene are. More content may come with it.
+    /// </summary>
     public static Playtest Stage(string children = "", string content = "", Func<EngineOptions, EngineOptions>? adjust = null)
     {
         string indented = "    " + children.ReplaceLineEndings("\n    ");
@@ -100,13 +103,15 @@ public sealed partial class Playtest : IDisposable
     /// <summary>An object by name or path. An active one is preferred.</summary>
     public SceneObject Find(string nameOrPath) => Scene.FindByName(nameOrPath)
         ?? Scene.FindByName(nameOrPath, includeInactive: true)
-        ?? throw new PlaytestException(Spelling.Unknown("object", nameOrPath, Scene.Roots.SelectMany(root => root.Tree()).Select(found => found.Name)));
+        ?? throw new PlaytestException(
+            Spelling.Unknown("object", nameOrPath, Scene.Roots.SelectMany(root => root.Tree()).Select(found => found.Name)));
 
     public T Find<T>(string nameOrPath) where T : class => Find(nameOrPath).Require<T>();
 
     /// <summary>The scene's first component of a type. An active one is preferred.</summary>
     public T Find<T>() where T : class =>
-        Scene.Find<T>() ?? Scene.Find<T>(includeInactive: true) ?? throw new PlaytestException($"The scene has no {typeof(T).Name}.");
+        Scene.Find<T>() ?? Scene.Find<T>(includeInactive: true)
+            ?? throw new PlaytestException($"The scene has no {typeof(T).Name}.");
 
     public SceneObject Spawn(string template, Vector3 position, float yaw = 0f) =>
         Content.Get<Template>(template).Create(position, Quaternion.Euler(0f, yaw, 0f));

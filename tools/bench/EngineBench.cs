@@ -45,7 +45,8 @@ public sealed class EngineBench : Bench
     private static double PoseNanoseconds(int depth)
     {
         const int Reads = 100_000;
-        SceneObject leaf = Enumerable.Range(1, depth - 1).Aggregate(SceneObject.Create("Link"), (parent, _) => SceneObject.Create("Link", parent));
+        SceneObject leaf = Enumerable.Range(1, depth - 1)
+            .Aggregate(SceneObject.Create("Link"), (parent, _) => SceneObject.Create("Link", parent));
         Vector3 sum = Vector3.Zero;
         return 1e6 / Reads * Milliseconds(() =>
         {

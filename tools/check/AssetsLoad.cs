@@ -4,5 +4,6 @@ namespace Corvanth.Tools;
 public sealed class AssetsLoad : ContentCheck
 {
     protected override IEnumerable<string> Problems(Playtest game) => Content.Concrete(typeof(Asset))
-        .SelectMany(definition => Attempt(() => Content.Load(definition).Check(), $"{definition.Node.File}: {definition.Name}: "));
+        .SelectMany(definition =>
+            Attempt(() => Content.Load(definition).Check(), $"{definition.Node.File}: {definition.Name}: "));
 }

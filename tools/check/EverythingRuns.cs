@@ -21,7 +21,8 @@ public sealed class EverythingRuns : ContentCheck
         return [.. RunScenes(game, reach), .. RunTemplates(game, reach), .. Homeless(reach)];
     }
 
-    private static IEnumerable<string> RunScenes(Playtest game, Reach reach) => Content.All<SceneFile>().SelectMany(scene => Attempt(
+    private static IEnumerable<string> RunScenes(Playtest game, Reach reach) =>
+        Content.All<SceneFile>().SelectMany(scene => Attempt(
         () =>
         {
             game.Relaunch().Open(scene.Name);
@@ -47,7 +48,8 @@ public sealed class EverythingRuns : ContentCheck
             .SelectMany(name => Attempt(() => Try(game, name), $"in the template '{name}': "));
     }
 
-    private static IEnumerable<string> Included(DataNode node) => !node.IsMap ? [] : node.Entries.SelectMany(entry => entry.Key switch
+    private static IEnumerable<string> Included(DataNode node) =>
+        !node.IsMap ? [] : node.Entries.SelectMany(entry => entry.Key switch
     {
         "base" or "use" => entry.Value.OneOrMany.Select(named => named.ToString().Trim('\'')),
         _ => Included(entry.Value),
@@ -69,6 +71,7 @@ public sealed class EverythingRuns : ContentCheck
     }
 
     private static IEnumerable<string> Homeless(Reach reach) => Content.Library.Types.All(typeof(Component))
-        .Where(type => type.Assembly == typeof(Game).Assembly && !reach.Components.Any(type.IsAssignableFrom) && !Excuse.Covers(type.Name))
+        .Where(type =>
+            type.Assembly == typeof(Game).Assembly && !reach.Components.Any(type.IsAssignableFrom) && !Excuse.Covers(type.Name))
         .Select(type => $"no shipped scene can come to hold a {type.FullName}");
 }

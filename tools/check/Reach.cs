@@ -6,7 +6,8 @@ namespace Corvanth.Tools;
 /// <summary>Follows every reference from open scenes, to learn which templates and components they can come to hold.</summary>
 internal sealed class Reach
 {
-    private const BindingFlags OwnFields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    private const BindingFlags OwnFields =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     private readonly HashSet<object> _seen = new(ReferenceEqualityComparer.Instance);
     private readonly Stack<object> _waiting = new();
@@ -38,7 +39,8 @@ internal sealed class Reach
     }
 
     private static bool HoldsOnlyNumbers(IEnumerable collection) =>
-        (collection.GetType().GetElementType() ?? collection.GetType().GenericTypeArguments.LastOrDefault()) is { IsValueType: true } item
+        (collection.GetType().GetElementType()
+            ?? collection.GetType().GenericTypeArguments.LastOrDefault()) is { IsValueType: true } item
         && item.Assembly != typeof(Game).Assembly;
 
     private void Note(object? value)
@@ -58,7 +60,8 @@ internal sealed class Reach
         {
             SceneObject thing => [.. thing.Components.ToArray(), .. thing.Children],
             Template template => [template.Root],
-            string text => [Content.Find<Template>(text) is { } byName && !byName.Source!.Read("abstract", false) ? byName.Root : null],
+            string text =>
+                [Content.Find<Template>(text) is { } byName && !byName.Source!.Read("abstract", false) ? byName.Root : null],
             IDictionary dictionary => dictionary.Values.Cast<object?>(),
             ICollection collection => HoldsOnlyNumbers(collection) ? [] : collection.Cast<object?>(),
             _ when value.GetType().Assembly == typeof(Game).Assembly => FieldsOf(value),

@@ -36,7 +36,8 @@ internal sealed class ContactSheet(int columns, int rows)
         sheet.Save(stem);
     }
 
-    public void Add(string caption, List<PosedMesh> meshes, Vector3 turn, Bounds? frame = null) => _shots.Add(new Shot(caption, meshes, turn, frame));
+    public void Add(string caption, List<PosedMesh> meshes, Vector3 turn, Bounds? frame = null) =>
+        _shots.Add(new Shot(caption, meshes, turn, frame));
 
     /// <summary>Writes STEM-1.png and on, and prints their paths.</summary>
     public void Save(string stem)
@@ -46,9 +47,11 @@ internal sealed class ContactSheet(int columns, int rows)
             int usedRows = (page.Length + columns - 1) / columns;
             using var surface = SKSurface.Create(new SKImageInfo(PageWidth, usedRows * (CellHeight + CaptionHeight)));
             surface.Canvas.Clear(new SKColor(0x5D, 0x68, 0x73));
-            uint[][] pictures = [.. page.AsParallel().AsOrdered().Select(shot => MeshPainter.Paint(shot.Meshes, CellWidth, CellHeight, shot.Turn, shot.Frame))];
+            uint[][] pictures = [.. page.AsParallel().AsOrdered()
+                .Select(shot => MeshPainter.Paint(shot.Meshes, CellWidth, CellHeight, shot.Turn, shot.Frame))];
             for (int i = 0; i < page.Length; i++)
-                Draw(surface.Canvas, pictures[i], page[i].Caption, i % columns * CellWidth, i / columns * (CellHeight + CaptionHeight));
+                Draw(surface.Canvas, pictures[i], page[i].Caption, i % columns * CellWidth,
+                    i / columns * (CellHeight + CaptionHeight));
 
             string path = $"{stem}-{index + 1}.png";
             using SKImage image = surface.Snapshot();

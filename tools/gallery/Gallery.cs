@@ -1,6 +1,8 @@
 namespace Corvanth.Tools;
 
-/// <summary>One room of <c>./dev gallery</c>. The filter "models/rifle" asks the room "models" for what matches "rifle".</summary>
+/// <summary>
+/// One room of <c>./dev gallery</c>. The filter "models/rifle" asks the room "models" for what matches "rifle".
+/// </summary>
 public abstract class Gallery
 {
     /// <summary>Also the folder that its pictures go in.</summary>
@@ -14,7 +16,8 @@ public abstract class Gallery
         try
         {
             foreach (Gallery room in asked is null ? rooms : [asked])
-                room.Draw(Directory.CreateDirectory(Path.Combine(directory, room.Name)).FullName, asked is null ? filter : parts.ElementAtOrDefault(1) ?? "");
+                room.Draw(Directory.CreateDirectory(Path.Combine(directory, room.Name)).FullName,
+                    asked is null ? filter : parts.ElementAtOrDefault(1) ?? "");
             return 0;
         }
         catch (Exception error) when (error is ContentException or PlaytestException)

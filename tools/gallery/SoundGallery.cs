@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Corvanth.Tools;
 
-/// <summary>Every sound as a WAV file, and sheets of their waveforms over their spectrograms (60 Hz to 15 kHz, by octaves).</summary>
+/// <summary>
+/// Every sound as a WAV file, and sheets of their waveforms over their spectrograms (60 Hz to 15 kHz, by octaves).
+/// </summary>
 public sealed class SoundGallery : Gallery
 {
     private const int Columns = 8;

@@ -51,7 +51,8 @@ internal sealed class RandomPlayer(Playtest game, string world, Random random)
     {
         List<T> shown = Scene.FindAll<T>().FindAll(IsShown);
         Vector2 anywhere = new Vector2(random.NextSingle(), random.NextSingle()) * Display.Size;
-        return game.MoveMouse(shown.Count == 0 || random.Next(10) == 0 ? anywhere : Rect.Of(Pick(shown).Object).ScreenBounds.Centre);
+        return game.MoveMouse(
+            shown.Count == 0 || random.Next(10) == 0 ? anywhere : Rect.Of(Pick(shown).Object).ScreenBounds.Centre);
     }
 
     private static bool IsShown(Component control)

@@ -1,6 +1,8 @@
 namespace Corvanth.Tools;
 
-/// <summary>Plays every world at random and reports errors, falls out of the world, and states the player can't get out of.</summary>
+/// <summary>
+/// Plays every world at random and reports errors, falls out of the world, and states the player can't get out of.
+/// </summary>
 public static class Soak
 {
     public static readonly string[] Worlds = ["Training", "IsLand", "Building", "City", "OpenWord"];

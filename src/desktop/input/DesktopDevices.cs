@@ -3,7 +3,9 @@ using Raylib_cs;
 
 namespace Corvanth.Desktop;
 
-/// <summary>Reports the window's keyboard, mouse and gamepad to the engine, and captures the pointer when the game asks.</summary>
+/// <summary>
+/// Reports the window's keyboard, mouse and gamepad to the engine, and captures the pointer when the game asks.
+/// </summary>
 public sealed class DesktopDevices : IDisposable
 {
     private const int Gamepad = 0;

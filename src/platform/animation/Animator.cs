@@ -3,7 +3,9 @@ namespace Corvanth.Platform;
 /// <summary>Plays an <see cref="AnimationController"/> on its object and those below it.</summary>
 public sealed partial class Animator : Animated
 {
-    /// <summary>Lets the bottom layer's clips carry and turn the object. Without it, code may apply <see cref="RootTravel"/>.</summary>
+    /// <summary>
+    /// Lets the bottom layer's clips carry and turn the object. Without it, code may apply <see cref="RootTravel"/>.
+    /// </summary>
     public bool rootMotion;
 
     /// <summary>

@@ -1,6 +1,8 @@
 namespace Corvanth.Platform;
 
-/// <summary>Plays one clip at a time, for things too simple to need a controller. What a clip moved stays where it ended.</summary>
+/// <summary>
+/// Plays one clip at a time, for things too simple to need a controller. What a clip moved stays where it ended.
+/// </summary>
 public sealed class ClipPlayer : Animated
 {
     /// <summary>What <see cref="Play()"/> plays.</summary>

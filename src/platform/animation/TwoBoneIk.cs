@@ -19,7 +19,8 @@ public static class TwoBoneIk
             return;
 
         Vector3 along = toTarget.Normalized;
-        Vector3 side = Across(along, Vector3.Lerp(joint, hint ?? joint, weight) - root) ?? Across(along, upper.Forward) ?? upper.Up;
+        Vector3 side = Across(along, Vector3.Lerp(joint, hint ?? joint, weight) - root) ?? Across(along, upper.Forward)
+            ?? upper.Up;
 
         // The law of cosines places the joint: so far along the line to the target, and so far to its side.
         float ahead = (distance * distance + upperLength * upperLength - lowerLength * lowerLength) / (2 * distance);

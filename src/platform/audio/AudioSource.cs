@@ -39,7 +39,9 @@ public sealed class AudioSource : Component
     private Playback? _playback;
     private float _startTime;
 
-    /// <summary>Whether the clip or a one-shot is sounding. It follows the engine's real time, with or without a device.</summary>
+    /// <summary>
+    /// Whether the clip or a one-shot is sounding. It follows the engine's real time, with or without a device.
+    /// </summary>
     public bool IsPlaying => OneShots > 0 || _playback is { IsOver: false, IsPaused: false };
 
     /// <summary>Seconds into the clip. Set while stopped, it is where the next <see cref="Play"/> begins.</summary>

@@ -5,7 +5,9 @@ public sealed class SoundMixer
 {
     private const float Ceiling = 0.98f;
 
-    /// <summary>The part of the way back to full level that the limiter goes in one sample: about a fifth of a second in all.</summary>
+    /// <summary>
+    /// The part of the way back to full level that the limiter goes in one sample: about a fifth of a second in all.
+    /// </summary>
     private const float Recovery = 0.0001f;
 
     private readonly Lock _lock = new();

@@ -38,10 +38,12 @@ public sealed class AuthoredMember
     {
         bool isRecord = !type.IsAssignableTo(typeof(Component)) && !type.IsAssignableTo(typeof(Asset));
         var fields = type.GetFields(BindingFlags.Instance | BindingFlags.Public)
-            .Where(field => !field.IsInitOnly && !field.IsDefined(typeof(RunTimeAttribute)) && !field.FieldType.IsAssignableTo(typeof(Delegate)));
+            .Where(field => !field.IsInitOnly && !field.IsDefined(typeof(RunTimeAttribute)) && !field.FieldType.IsAssignableTo(
+                typeof(Delegate)));
         var properties = type.GetProperties(BindingFlags.Instance | BindingFlags.Public)
             .Where(property => Attribute.IsDefined(property, typeof(AuthoredAttribute))
-                || isRecord && property is { CanRead: true, SetMethod.IsPublic: true } && property.GetIndexParameters().Length == 0)
+                || isRecord && property is { CanRead: true, SetMethod.IsPublic: true }
+                    && property.GetIndexParameters().Length == 0)
             .Select(property => property.DeclaringType!.GetProperty(property.Name, property.PropertyType)!);
         return [.. fields.Concat<MemberInfo>(properties).Select(member => new AuthoredMember(member))];
     });
@@ -61,7 +63,8 @@ public sealed class AuthoredMember
         return alike;
     }
 
-    public object? Get(object owner) => _field is not null ? _field.GetValue(owner) : _property!.GetValue(owner, Unwrapped, null, null, null);
+    public object? Get(object owner) =>
+        _field is not null ? _field.GetValue(owner) : _property!.GetValue(owner, Unwrapped, null, null, null);
 
     public void Set(object owner, object? value)
     {
@@ -72,5 +75,6 @@ public sealed class AuthoredMember
     }
 
     internal static bool IsAlike(string a, string b) =>
-        a.Length == b.Length && char.ToLowerInvariant(a[0]) == char.ToLowerInvariant(b[0]) && a.AsSpan(1).SequenceEqual(b.AsSpan(1));
+        a.Length == b.Length && char.ToLowerInvariant(a[0]) == char.ToLowerInvariant(b[0])
+            && a.AsSpan(1).SequenceEqual(b.AsSpan(1));
 }

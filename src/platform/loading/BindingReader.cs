@@ -22,13 +22,15 @@ internal static partial class BindingReader
 
         string path = parts.Groups["path"].Value;
         object target = parts.Groups["type"] is { Success: true } type
-            ? Paths.FindComponent(path, Content.Library.Types.Resolve(type.Value, typeof(Component), node, allowAbstract: true), origin, node)
+            ? Paths.FindComponent(
+                path, Content.Library.Types.Resolve(type.Value, typeof(Component), node, allowAbstract: true), origin, node)
             : Paths.FindObject(path, origin, node);
 
         string name = parts.Groups["member"].Value;
         MemberInfo[] members = [.. Bindable(target).Where(member => AuthoredMember.IsAlike(member.Name, name))];
         if (members.Length == 0)
-            throw node.Error(Spelling.Unknown($"method of {target.GetType().Name}", name, Bindable(target).Select(member => member.Name)));
+            throw node.Error(
+                Spelling.Unknown($"method of {target.GetType().Name}", name, Bindable(target).Select(member => member.Name)));
 
         return parts.Groups["argument"] is { Success: true, Length: > 0 } argument
             ? WithArgument(target, members, argument.Value, node)
@@ -40,7 +42,8 @@ internal static partial class BindingReader
         if (members.FirstOrDefault(member => Binding.ValueTypeOf(member)?.IsAssignableFrom(valueType) == true) is { } taker)
             return new Binding(target, taker, Argument: null, TakesEventValue: true);
 
-        MethodInfo plain = members.OfType<MethodInfo>().FirstOrDefault(method => method.GetParameters().All(given => given.IsOptional))
+        MethodInfo plain =
+            members.OfType<MethodInfo>().FirstOrDefault(method => method.GetParameters().All(given => given.IsOptional))
             ?? throw node.Error($"'{node.Text}' needs an argument");
         return new Binding(target, plain, Type.Missing, TakesEventValue: false);
     }

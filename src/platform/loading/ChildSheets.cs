@@ -31,7 +31,8 @@ internal sealed class ChildSheets
         Vector3 step = repeat.Read("step", Vector3.Zero);
         for (int index = 0; index < count; index++)
         {
-            DataNode numbers = repeat.MakeMap([new("index", repeat.MakeScalar($"{index}")), new("number", repeat.MakeScalar($"{index + 1}"))]);
+            DataNode numbers =
+                repeat.MakeMap([new("index", repeat.MakeScalar($"{index}")), new("number", repeat.MakeScalar($"{index + 1}"))]);
             Add($"{name} {index + 1}", sheet with { Node = sheet.Node.Substitute(numbers) }, step * index);
         }
     }

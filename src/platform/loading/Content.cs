@@ -35,7 +35,8 @@ public static class Content
     internal static IEnumerable<Definition> Concrete(Type type) =>
         Library.Definitions.Where(definition => definition.Is(type) && !definition.Node.Read("abstract", false));
 
-    internal static Asset Load(Definition definition) => Load(definition, definition.Type, definition.Name, definition.Node, definition.Library);
+    internal static Asset Load(Definition definition) =>
+        Load(definition, definition.Type, definition.Name, definition.Node, definition.Library);
 
     internal static Asset InPlace(Type wanted, DataNode node)
     {

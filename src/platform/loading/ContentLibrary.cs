@@ -100,7 +100,8 @@ public sealed class ContentLibrary
         {
             if (FindOwn(type, name) is { } first)
             {
-                _problems.Add(node.Error($"the {type.Name} '{name}' is already defined at {first.Node.File}:{first.Node.Line}").Message);
+                _problems.Add(
+                    node.Error($"the {type.Name} '{name}' is already defined at {first.Node.File}:{first.Node.Line}").Message);
                 continue;
             }
 

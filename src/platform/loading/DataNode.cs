@@ -2,7 +2,9 @@ using System.Text.RegularExpressions;
 
 namespace Corvanth.Platform;
 
-/// <summary>A piece of a content file that knows where it came from: a value, a list, a map, or nothing. It never changes.</summary>
+/// <summary>
+/// A piece of a content file that knows where it came from: a value, a list, a map, or nothing. It never changes.
+/// </summary>
 public sealed partial class DataNode
 {
     private readonly string? _text;
@@ -10,7 +12,8 @@ public sealed partial class DataNode
     private readonly KeyValuePair<string, DataNode>[]? _entries;
     private readonly bool _mentionsParameter;
 
-    internal DataNode(string file, int line, string? text = null, DataNode[]? items = null, KeyValuePair<string, DataNode>[]? entries = null)
+    internal DataNode(
+        string file, int line, string? text = null, DataNode[]? items = null, KeyValuePair<string, DataNode>[]? entries = null)
     {
         (File, Line, _text, _items, _entries) = (file, line, text, items, entries);
         _mentionsParameter = text?.Contains('$')
@@ -64,7 +67,8 @@ public sealed partial class DataNode
     }
 
     /// <summary>Parses one piece of YAML.</summary>
-    public static DataNode Parse(string yaml, string file = "text") => YamlReader.Documents(file, yaml).FirstOrDefault() ?? new DataNode(file, 1);
+    public static DataNode Parse(string yaml, string file = "text") =>
+        YamlReader.Documents(file, yaml).FirstOrDefault() ?? new DataNode(file, 1);
 
     /// <summary>Maps merge key by key; anything else replaces what was there.</summary>
     public static DataNode Merge(DataNode? under, DataNode over)
@@ -72,7 +76,8 @@ public sealed partial class DataNode
         if (under?._entries is null || over._entries is null)
             return over;
 
-        var kept = under._entries.Select(entry => over[entry.Key] is { } value ? new(entry.Key, Merge(entry.Value, value)) : entry);
+        var kept =
+            under._entries.Select(entry => over[entry.Key] is { } value ? new(entry.Key, Merge(entry.Value, value)) : entry);
         return over.MakeMap(kept.Concat(over._entries.Where(entry => under[entry.Key] is null)));
     }
 
@@ -110,7 +115,8 @@ public sealed partial class DataNode
         if (_items is not null)
             return MakeList(_items.Select(item => item.Substitute(parameters)));
         if (_entries is not null)
-            return MakeMap(_entries.Select(entry => KeyValuePair.Create(Spliced(entry.Key, parameters), entry.Value.Substitute(parameters))));
+            return MakeMap(_entries.Select(entry =>
+                KeyValuePair.Create(Spliced(entry.Key, parameters), entry.Value.Substitute(parameters))));
 
         return _text is ['$', .. var name] && parameters[name] is { } whole ? whole : MakeScalar(Spliced(_text!, parameters));
     }

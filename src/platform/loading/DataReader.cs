@@ -36,7 +36,8 @@ internal static class DataReader
         foreach ((string key, DataNode value) in node.Entries)
         {
             AuthoredMember member = AuthoredMember.Find(type, key)
-                ?? throw value.Error(Spelling.Unknown($"field of {type.Name}", key, AuthoredMember.Of(type).Select(known => known.Name)));
+                ?? throw value.Error(
+                    Spelling.Unknown($"field of {type.Name}", key, AuthoredMember.Of(type).Select(known => known.Name)));
 
             // In an override, ~ on a number, flag or vector goes back to the type's own default.
             if (!value.IsNull || !member.Type.IsValueType)
@@ -45,7 +46,8 @@ internal static class DataReader
 
         foreach (AuthoredMember member in AuthoredMember.Of(type))
         {
-            if (member.IsRequired && !node.Entries.Any(entry => AuthoredMember.IsAlike(entry.Key, member.Name) && !entry.Value.IsNull))
+            if (member.IsRequired
+                && !node.Entries.Any(entry => AuthoredMember.IsAlike(entry.Key, member.Name) && !entry.Value.IsNull))
                 throw node.Error($"{type.Name} needs '{member.Name}'");
         }
     }
@@ -104,7 +106,8 @@ internal static class DataReader
             return node => BindingReader.Read(node, type, OriginFor(node));
         if (type.IsArray)
             return node => ReadArray(node, type.GetElementType()!);
-        if (type.GenericTypeArguments is [var item] && typeof(List<>).MakeGenericType(item) is var list && list.IsAssignableTo(type))
+        if (type.GenericTypeArguments is [var item] && typeof(List<>).MakeGenericType(item) is var list
+            && list.IsAssignableTo(type))
             return node => Activator.CreateInstance(list, (object)ReadArray(node, item));
         if (type.GenericTypeArguments is [_] && type.GetGenericTypeDefinition() == typeof(HashSet<>))
             return node => Activator.CreateInstance(type, (object)ReadArray(node, type.GenericTypeArguments[0]));
@@ -132,7 +135,8 @@ internal static class DataReader
 
     private static object? ReadItself<T>(DataNode node) where T : IFromData<T> => T.Read(node);
 
-    private static SceneObject OriginFor(DataNode node) => _origin ?? throw node.Error("an asset can't point to an object of a scene");
+    private static SceneObject OriginFor(DataNode node) =>
+        _origin ?? throw node.Error("an asset can't point to an object of a scene");
 
     private static float ReadFloat(DataNode node) => node.Text switch
     {
@@ -153,7 +157,8 @@ internal static class DataReader
 
     private static object ReadPrimitive(DataNode node, Type type)
     {
-        if (type == typeof(int) && !int.TryParse(node.Text, out _) && Arithmetic.TryEvaluate(node.Text, out float sum) && float.IsInteger(sum))
+        if (type == typeof(int) && !int.TryParse(node.Text, out _) && Arithmetic.TryEvaluate(node.Text, out float sum)
+            && float.IsInteger(sum))
             return (int)sum;
 
         try
@@ -172,7 +177,8 @@ internal static class DataReader
         foreach (DataNode part in node.OneOrMany)
         {
             string? name = Enum.GetNames(type).FirstOrDefault(name => name.Equals(part.Text, StringComparison.OrdinalIgnoreCase));
-            bits |= Convert.ToInt64(Enum.Parse(type, name ?? throw part.Error(Spelling.Unknown(type.Name, part.Text, Enum.GetNames(type)))));
+            bits |= Convert.ToInt64(
+                Enum.Parse(type, name ?? throw part.Error(Spelling.Unknown(type.Name, part.Text, Enum.GetNames(type)))));
         }
 
         return Enum.ToObject(type, bits);

@@ -2,7 +2,9 @@ using System.Collections.Immutable;
 
 namespace Corvanth.Platform;
 
-/// <summary>One of the maps that are laid over each other to define a thing, and the definitions it was reached through.</summary>
+/// <summary>
+/// One of the maps that are laid over each other to define a thing, and the definitions it was reached through.
+/// </summary>
 internal sealed record Sheet(DataNode Node, ImmutableList<string> Lineage);
 
 /// <summary>Unfolds <c>base</c>, <c>use</c> and <c>with</c> into a plain pile of sheets, the deepest base first.</summary>

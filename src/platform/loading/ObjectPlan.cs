@@ -65,7 +65,8 @@ internal sealed class ObjectPlan
             throw fields.Error($"there is no {key} to take away; write '{key}: {{}}' to add one");
     }
 
-    private T Setting<T>(string key, T fallback) => _settings.GetValueOrDefault(key) is { IsNull: false } value ? value.Read<T>() : fallback;
+    private T Setting<T>(string key, T fallback) =>
+        _settings.GetValueOrDefault(key) is { IsNull: false } value ? value.Read<T>() : fallback;
 }
 
 /// <summary>Fields are read once the whole tree stands, so that a path can point anywhere in it.</summary>

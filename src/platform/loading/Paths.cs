@@ -8,7 +8,9 @@ internal static class Paths
     {
         int colon = text.LastIndexOf(':');
         string path = colon < 0 ? text : text[..colon];
-        Type type = colon < 0 ? wanted : Content.Library.Types.Resolve(text[(colon + 1)..], typeof(Component), at, allowAbstract: true);
+        Type type = colon < 0
+            ? wanted
+            : Content.Library.Types.Resolve(text[(colon + 1)..], typeof(Component), at, allowAbstract: true);
         if (type == typeof(SceneObject))
             return FindObject(path, origin, at);
 
@@ -30,7 +32,8 @@ internal static class Paths
         return First(owner, type) ?? throw at.Error($"there is no {type.Name} at '{path}'");
     }
 
-    private static Component? First(SceneObject? owner, Type type) => owner?.Components.ToArray().FirstOrDefault(type.IsInstanceOfType);
+    private static Component? First(SceneObject? owner, Type type) =>
+        owner?.Components.ToArray().FirstOrDefault(type.IsInstanceOfType);
 
     private static IEnumerable<SceneObject> Candidates(string path, SceneObject origin) =>
         (path.StartsWith('.') ? [origin] : Upwards(origin)).Select(start => start.Find(path)).OfType<SceneObject>();

@@ -23,7 +23,8 @@ public sealed class Template : PlannedAsset
     public SceneObject Create(SceneObject? parent = null) => Root.Copy(parent);
 
     /// <summary>At a pose in the world.</summary>
-    public SceneObject Create(Vector3 position, Quaternion rotation, SceneObject? parent = null) => Root.Copy(position, rotation, parent);
+    public SceneObject Create(Vector3 position, Quaternion rotation, SceneObject? parent = null) =>
+        Root.Copy(position, rotation, parent);
 
     /// <summary>For the caller to fill in before any hook runs, and then to activate.</summary>
     public SceneObject CreateInactive(SceneObject? parent = null)

@@ -18,12 +18,15 @@ public sealed class TypeCatalogue(IReadOnlyList<Assembly> assemblies)
     public Type Resolve(string name, Type wanted, DataNode at, bool allowAbstract = false)
     {
         List<Type> matches = [.. _byName[name[(name.LastIndexOf('.') + 1)..]]
-            .Where(type => type.IsAssignableTo(wanted) && (allowAbstract || !type.IsAbstract) && $".{Dotted(type)}".EndsWith($".{name}"))];
+            .Where(type =>
+                type.IsAssignableTo(wanted) && (allowAbstract || !type.IsAbstract) && $".{Dotted(type)}".EndsWith($".{name}"))];
         if (matches.Count == 0)
             throw at.Error(Spelling.Unknown(wanted.Name.ToLowerInvariant(), name, All(wanted).Select(type => type.Name)));
 
         matches.RemoveAll(type => type.Assembly != matches[0].Assembly);
-        return matches.Count == 1 ? matches[0] : throw at.Error($"'{name}' could be {string.Join(" or ", matches.Select(Dotted))}");
+        return matches.Count == 1
+            ? matches[0]
+            : throw at.Error($"'{name}' could be {string.Join(" or ", matches.Select(Dotted))}");
     }
 
     private static string Dotted(Type type) => type.FullName!.Replace('+', '.');

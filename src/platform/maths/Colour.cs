@@ -26,7 +26,8 @@ public readonly record struct Colour(float R, float G, float B, float A = 1f) : 
     public static Colour operator *(Colour a, Colour b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
 
     /// <summary>Lighter or darker, at the same opacity.</summary>
-    public static Colour operator *(Colour colour, float shade) => new(colour.R * shade, colour.G * shade, colour.B * shade, colour.A);
+    public static Colour operator *(Colour colour, float shade) =>
+        new(colour.R * shade, colour.G * shade, colour.B * shade, colour.A);
 
     public static Colour From(Vector4 rgba) => new(rgba.X, rgba.Y, rgba.Z, rgba.W);
 
@@ -36,7 +37,8 @@ public readonly record struct Colour(float R, float G, float B, float A = 1f) : 
     public static bool TryParseHex(ReadOnlySpan<char> text, out Colour colour)
     {
         colour = default;
-        if (text is not ['#', .. { Length: 6 or 8 } digits] || !uint.TryParse(digits, NumberStyles.AllowHexSpecifier, null, out uint bits))
+        if (text is not ['#', .. { Length: 6 or 8 } digits]
+            || !uint.TryParse(digits, NumberStyles.AllowHexSpecifier, null, out uint bits))
             return false;
 
         if (digits.Length == 6)

@@ -1,6 +1,8 @@
 namespace Corvanth.Platform;
 
-/// <summary>A value over time, through keys. It is smooth unless linear, never overshoots a key, and holds its end values.</summary>
+/// <summary>
+/// A value over time, through keys. It is smooth unless linear, never overshoots a key, and holds its end values.
+/// </summary>
 public sealed class Curve : IFromData<Curve>
 {
     private readonly Vector2[] _keys;

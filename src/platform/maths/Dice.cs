@@ -35,7 +35,9 @@ public static class Dice
 
     public static void Seed(int seed) => _source = new Random(seed);
 
-    /// <summary>Never <paramref name="max"/>, unless it equals <paramref name="min"/>. The two may come in either order.</summary>
+    /// <summary>
+    /// Never <paramref name="max"/>, unless it equals <paramref name="min"/>. The two may come in either order.
+    /// </summary>
     public static int Range(int min, int max) => min <= max ? _source.Next(min, max) : _source.Next(max, min) + 1;
 
     /// <summary>Both ends included.</summary>

@@ -4,7 +4,8 @@ namespace Corvanth.Platform;
 public static class Noise
 {
     private static readonly Vector2[] Gradients =
-        [.. Enumerable.Range(0, 16).Select(i => new Vector2(MathF.Cos((i + 0.5f) * MathF.PI / 8f), MathF.Sin((i + 0.5f) * MathF.PI / 8f)))];
+        [.. Enumerable.Range(0, 16)
+            .Select(i => new Vector2(MathF.Cos((i + 0.5f) * MathF.PI / 8f), MathF.Sin((i + 0.5f) * MathF.PI / 8f)))];
 
     /// <summary>In 0..1, and 0.5 at whole coordinates.</summary>
     public static float Perlin(float x, float y, int seed = 0) => Maths.Clamp01(0.5f + 0.5f * Signed(x, y, seed));

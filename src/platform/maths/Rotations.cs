@@ -9,7 +9,9 @@ public static class Rotations
 
         /// <summary>Of length 1; identity when it has no length or is not a number.</summary>
         public Quaternion Normalized =>
-            rotation.Length() is var length and > 1e-10f and < float.PositiveInfinity ? rotation * (1f / length) : Quaternion.Identity;
+            rotation.Length() is var length and > 1e-10f and < float.PositiveInfinity
+                ? rotation * (1f / length)
+                : Quaternion.Identity;
 
         /// <summary>The opposite turn.</summary>
         public Quaternion Inverted => Quaternion.Conjugate(rotation);

@@ -80,7 +80,8 @@ public abstract partial class Component
 
     public T? GetInChildren<T>(bool includeInactive = false) where T : class => Object.GetInChildren<T>(includeInactive);
 
-    public List<T> GetAllInChildren<T>(bool includeInactive = false) where T : class => Object.GetAllInChildren<T>(includeInactive);
+    public List<T> GetAllInChildren<T>(bool includeInactive = false) where T : class =>
+        Object.GetAllInChildren<T>(includeInactive);
 
     public override string ToString() => $"{Object?.Path}:{GetType().Name}";
 }

@@ -43,5 +43,6 @@ internal sealed class ComponentKind
     public bool Overrides(string hook) => Type
         .GetMember(hook, MemberTypes.Method, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
         .Cast<MethodInfo>()
-        .Any(method => method.DeclaringType != typeof(Component) && method.GetBaseDefinition().DeclaringType == typeof(Component));
+        .Any(method =>
+            method.DeclaringType != typeof(Component) && method.GetBaseDefinition().DeclaringType == typeof(Component));
 }

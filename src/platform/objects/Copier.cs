@@ -3,7 +3,9 @@ using System.Collections.Concurrent;
 
 namespace Corvanth.Platform;
 
-/// <summary>Copies authored state. References to anything inside the copied tree point into the copy; the others are kept.</summary>
+/// <summary>
+/// Copies authored state. References to anything inside the copied tree point into the copy; the others are kept.
+/// </summary>
 internal sealed class Copier
 {
     private static readonly ConcurrentDictionary<Type, bool> SharedTypes = new();
@@ -27,7 +29,8 @@ internal sealed class Copier
     /// <summary>Whether every value of the type can be handed to a copy as it is.</summary>
     private static bool IsShared(Type type) => SharedTypes.GetOrAdd(type, static type =>
     {
-        if (type.IsPrimitive || type.IsEnum || type == typeof(string) || type.IsAssignableTo(typeof(Asset)) || DataReader.ReadsItself(type))
+        if (type.IsPrimitive || type.IsEnum || type == typeof(string) || type.IsAssignableTo(typeof(Asset))
+            || DataReader.ReadsItself(type))
             return true;
         return type.IsValueType && AuthoredMember.Of(type).All(member => member.Type == type || IsShared(member.Type));
     });
@@ -74,7 +77,8 @@ internal sealed class Copier
         IEnumerable when value.GetType() is { IsGenericType: true } set && set.GetGenericTypeDefinition() == typeof(HashSet<>) =>
             Activator.CreateInstance(set, value),
         IEnumerable => value,
-        _ when value is ValueType || value.GetType().GetConstructor([]) is not null => _copies.GetValueOrDefault(value) ?? CopyRecord(value),
+        _ when value is ValueType || value.GetType().GetConstructor([]) is not null =>
+            _copies.GetValueOrDefault(value) ?? CopyRecord(value),
         _ => value,
     };
 

@@ -2,7 +2,9 @@ using System.Reflection;
 
 namespace Corvanth.Platform;
 
-/// <summary>What content has bound to an event. Copies of an object take these along, and leave code's listeners behind.</summary>
+/// <summary>
+/// What content has bound to an event. Copies of an object take these along, and leave code's listeners behind.
+/// </summary>
 public abstract class BoundEvents
 {
     /// <summary>How many bindings content has made.</summary>
@@ -62,7 +64,8 @@ internal sealed record Binding(object Target, MemberInfo Member, object? Argumen
     {
         FieldInfo field => field.FieldType,
         PropertyInfo property => property.PropertyType,
-        MethodInfo method when method.GetParameters() is [var first, .. var rest] && rest.All(later => later.IsOptional) => first.ParameterType,
+        MethodInfo method when method.GetParameters() is [var first, .. var rest] && rest.All(later => later.IsOptional) =>
+            first.ParameterType,
         _ => null,
     };
 

@@ -27,7 +27,10 @@ public static class Scene
     }
 
     public static List<T> FindAll<T>(bool includeInactive = false) where T : class =>
-        [.. Index.RostersOf(typeof(T)).SelectMany(roster => roster.Members).Where(found => Counts(found, includeInactive)).Cast<T>()];
+        [.. Index.RostersOf(typeof(T))
+            .SelectMany(roster => roster.Members)
+            .Where(found => Counts(found, includeInactive))
+            .Cast<T>()];
 
     /// <summary>By name, or by a path whose first name may be any object's.</summary>
     public static SceneObject? FindByName(string nameOrPath, bool includeInactive = false)
@@ -57,12 +60,15 @@ public static class Scene
         return null;
     }
 
-    public static List<SceneObject> FindAllByTag(string tag, bool includeInactive = false) => Those(Index.Tags[tag], includeInactive);
+    public static List<SceneObject> FindAllByTag(string tag, bool includeInactive = false) =>
+        Those(Index.Tags[tag], includeInactive);
 
     private static List<SceneObject> Those(ReadOnlySpan<SceneObject> listed, bool includeInactive) =>
         [.. listed.ToArray().Where(found => Counts(found, includeInactive))];
 
-    private static bool Counts(SceneObject found, bool includeInactive) => includeInactive ? !found.IsRemoved : found.ActiveInTree;
+    private static bool Counts(SceneObject found, bool includeInactive) =>
+        includeInactive ? !found.IsRemoved : found.ActiveInTree;
 
-    private static bool Counts(Component found, bool includeInactive) => !found.IsRemoved && Counts(found.Object, includeInactive);
+    private static bool Counts(Component found, bool includeInactive) =>
+        !found.IsRemoved && Counts(found.Object, includeInactive);
 }

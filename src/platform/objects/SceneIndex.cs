@@ -79,7 +79,8 @@ internal sealed class SceneIndex
     {
         private readonly Dictionary<string, Roster<SceneObject>> _rosters = [];
 
-        public ReadOnlySpan<SceneObject> this[string text] => CollectionsMarshal.AsSpan(_rosters.GetValueOrDefault(text)?.Members);
+        public ReadOnlySpan<SceneObject> this[string text] =>
+            CollectionsMarshal.AsSpan(_rosters.GetValueOrDefault(text)?.Members);
 
         public void Add(SceneObject added, string text)
         {

@@ -54,7 +54,9 @@ public sealed partial class SceneObject
         }
     }
 
-    /// <summary>The object's own switch. It counts only while every ancestor's is on too: see <see cref="ActiveInTree"/>.</summary>
+    /// <summary>
+    /// The object's own switch. It counts only while every ancestor's is on too: see <see cref="ActiveInTree"/>.
+    /// </summary>
     public bool Active
     {
         get => _active;
@@ -138,7 +140,8 @@ public sealed partial class SceneObject
     public SceneObject Copy(Vector3 position, Quaternion rotation, SceneObject? parent = null)
     {
         SceneObject copy = Copier.CopyTree(this);
-        copy.SetLocalPose(parent?.ToLocalPoint(position) ?? position, parent is null ? rotation : parent.Rotation.Inverted * rotation);
+        copy.SetLocalPose(
+            parent?.ToLocalPoint(position) ?? position, parent is null ? rotation : parent.Rotation.Inverted * rotation);
         copy.Enter(parent);
         return copy;
     }

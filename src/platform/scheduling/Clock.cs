@@ -31,7 +31,8 @@ public static class Clock
     /// <summary>How fast game time passes; 0 pauses it.</summary>
     public static float Scale { get; set => field = value > 0f ? value : 0f; } = 1f;
 
-    public static float PhysicsStep { get; set => field = value > ShortestPhysicsStep ? value : ShortestPhysicsStep; } = DefaultPhysicsStep;
+    public static float PhysicsStep { get; set => field = value > ShortestPhysicsStep ? value : ShortestPhysicsStep; } =
+        DefaultPhysicsStep;
 
     /// <summary>How far this frame lies between the last physics step and the next, in 0..1.</summary>
     public static float StepFraction => Maths.Clamp01((float)(_unstepped / PhysicsStep));

@@ -1,6 +1,8 @@
 namespace Corvanth.Platform;
 
-/// <summary>A part of the engine that takes turns in every frame. It joins the run when <see cref="Engine.Get{T}"/> first makes it.</summary>
+/// <summary>
+/// A part of the engine that takes turns in every frame. It joins the run when <see cref="Engine.Get{T}"/> first makes it.
+/// </summary>
 public abstract class EngineSystem
 {
     /// <summary>Within each turn, lower goes first.</summary>

@@ -31,7 +31,8 @@ public static class Log
     public static void Error(string line) => Write(LogLevel.Error, line);
 
     /// <summary>A mistake in content says where it is; anything else needs its stack.</summary>
-    public static void Error(string where, Exception error) => Error($"{where}: {(error is ContentException ? error.Message : error)}");
+    public static void Error(string where, Exception error) =>
+        Error($"{where}: {(error is ContentException ? error.Message : error)}");
 
     private static void Write(LogLevel level, string line) => Written?.Invoke(level, line);
 

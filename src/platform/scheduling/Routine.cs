@@ -11,7 +11,8 @@ public sealed class Routine
     private double _deadline;
     private int _waitingSinceFrame;
 
-    internal Routine(Component owner, IEnumerable<Wait> steps) => (_owner, _steps, _epoch) = (owner, steps.GetEnumerator(), owner.RoutineEpoch);
+    internal Routine(Component owner, IEnumerable<Wait> steps) =>
+        (_owner, _steps, _epoch) = (owner, steps.GetEnumerator(), owner.RoutineEpoch);
 
     public bool IsRunning => !_hasEnded && _epoch == _owner.RoutineEpoch;
 

@@ -1,6 +1,8 @@
 namespace Corvanth.Platform;
 
-/// <summary>What a routine waits for. Every wait lasts at least a frame (or a step), and time left over is not carried on.</summary>
+/// <summary>
+/// What a routine waits for. Every wait lasts at least a frame (or a step), and time left over is not carried on.
+/// </summary>
 public readonly struct Wait
 {
     private Wait(WaitKind kind, float duration = 0f, Func<bool>? test = null) => (Kind, Duration, Test) = (kind, duration, test);

@@ -22,12 +22,15 @@ internal sealed class PreferenceFile : EngineSystem, IDisposable
         {
             using var document = JsonDocument.Parse(File.ReadAllBytes(_path));
             foreach (JsonProperty entry in document.RootElement.EnumerateObject())
-                _values[entry.Name] = entry.Value.ValueKind == JsonValueKind.String ? entry.Value.GetString()! : entry.Value.GetDouble();
+                _values[entry.Name] = entry.Value.ValueKind == JsonValueKind.String
+                    ? entry.Value.GetString()!
+                    : entry.Value.GetDouble();
         }
         catch (Exception error) when (error is JsonException or InvalidOperationException or FormatException)
         {
             _values.Clear();
-            Log.Warning($"The preferences are damaged. They are set aside as {DataFolder.SetAside(_path)} and the defaults are used.");
+            Log.Warning(
+                $"The preferences are damaged. They are set aside as {DataFolder.SetAside(_path)} and the defaults are used.");
         }
     }
 

@@ -4,7 +4,9 @@ using System.Text.Json.Serialization.Metadata;
 
 namespace Corvanth.Platform;
 
-/// <summary>Saved games: records by key. A record is a plain object, stored by its public fields and settable properties.</summary>
+/// <summary>
+/// Saved games: records by key. A record is a plain object, stored by its public fields and settable properties.
+/// </summary>
 public static class SaveStore
 {
     private static readonly JsonSerializerOptions Format = new()
@@ -33,14 +35,16 @@ public static class SaveStore
     /// <summary>Writes all of the records or none of them. A null record deletes its key.</summary>
     /// <exception cref="IOException">Nothing was written.</exception>
     public static void Commit(params IEnumerable<(string Key, object? Record)> changes) => File.Write(
-        [.. changes.Select(change => (change.Key, change.Record is null ? null : JsonSerializer.Serialize(change.Record, Format)))]);
+        [.. changes
+            .Select(change => (change.Key, change.Record is null ? null : JsonSerializer.Serialize(change.Record, Format)))]);
 
     private static void DropWhatCannotBeRestored(JsonTypeInfo type)
     {
         if (type.Kind != JsonTypeInfoKind.Object)
             return;
 
-        foreach (JsonPropertyInfo member in type.Properties.Where(member => member is { Set: null, AssociatedParameter: null }).ToList())
+        foreach (JsonPropertyInfo member in type.Properties.Where(member =>
+            member is { Set: null, AssociatedParameter: null }).ToList())
             type.Properties.Remove(member);
     }
 }

@@ -23,7 +23,8 @@ public class EffectTests
     [Fact]
     public void Stopping_an_emitter_stops_those_below_it_and_lets_their_particles_live_out()
     {
-        using var game = Playtest.Stage("Fire: { Particles: { rate: 10 }, children: { Smoke: { Particles: { rate: 10, life: 2 } } } }");
+        using var game =
+            Playtest.Stage("Fire: { Particles: { rate: 10 }, children: { Smoke: { Particles: { rate: 10, life: 2 } } } }");
         game.Wait(3f).Find<Particles>("Fire").Stop();
 
         game.Wait(1.05f);

@@ -16,7 +16,8 @@ public class MeshTests
     [InlineData("parts: [{ use: Slab, with: { side: 1 + 2 } }]", 18f)]
     public void Shapes_are_closed_face_outwards_and_have_the_volume_asked_for(string part, float volume)
     {
-        using var game = Playtest.Begin($"kind: Mesh\nSlab: {{ with: {{ side: 1 }}, box: [$side * 2, 1, $side] }}\nThing: {{ {part} }}");
+        using var game =
+            Playtest.Begin($"kind: Mesh\nSlab: {{ with: {{ side: 1 }}, box: [$side * 2, 1, $side] }}\nThing: {{ {part} }}");
 
         float measured = Content.Get<Mesh>("Thing").Vertices.Chunk(3)
             .Sum(corners => Vector3.Dot(corners[0].Position, Vector3.Cross(corners[1].Position, corners[2].Position)) / 6f);
@@ -33,7 +34,8 @@ public class MeshTests
     {
         using var game = Playtest.Begin($"kind: Mesh\nThing: {{ {part} }}");
 
-        Assert.Equal($"fixture.yaml:2: {message}", Assert.Throws<ContentException>(() => Content.Get<Mesh>("Thing").Levels).Message);
+        Assert.Equal(
+            $"fixture.yaml:2: {message}", Assert.Throws<ContentException>(() => Content.Get<Mesh>("Thing").Levels).Message);
     }
 
     [Fact]

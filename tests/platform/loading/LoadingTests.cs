@@ -79,7 +79,8 @@ public class LoadingTests
     [Fact]
     public void A_template_that_includes_itself_through_a_child_is_an_error()
     {
-        using var game = Playtest.Stage(content: "Hen: { children: { Egg: { use: Egg Shell } } }\nEgg Shell: { children: { Chick: { use: Hen } } }");
+        using var game = Playtest.Stage(
+            content: "Hen: { children: { Egg: { use: Egg Shell } } }\nEgg Shell: { children: { Chick: { use: Hen } } }");
 
         Assert.Contains("Hen → Egg Shell → Hen", Assert.Throws<ContentException>(() => game.Spawn("Hen", Vector3.Zero)).Message);
     }

@@ -12,7 +12,8 @@ public class ObjectLifeTests
             Hidden: { active: false, Witness: {} }
             """);
 
-        Assert.Equal("B create, B enable, A create, Disabled create, A enable, B start, A start, B frame, A frame", Witness.ReadDiary());
+        Assert.Equal(
+            "B create, B enable, A create, Disabled create, A enable, B start, A start, B frame, A frame", Witness.ReadDiary());
 
         game.Find("Hidden").Active = true;
         game.Find<Witness>("Disabled").Enabled = true;

@@ -65,7 +65,8 @@ public class StorageTests
                 RedirectStandardOutput = true,
             })!;
             victim.StandardOutput.ReadLine();
-            Assert.True(SpinWait.SpinUntil(() => File.Exists(Path.Combine(Engine.Options.DataDirectory, "saves.db-journal")), 20_000));
+            Assert.True(
+                SpinWait.SpinUntil(() => File.Exists(Path.Combine(Engine.Options.DataDirectory, "saves.db-journal")), 20_000));
             Thread.Sleep(attempt * 4);
             victim.Kill();
             victim.WaitForExit();
@@ -85,7 +86,8 @@ public class StorageTests
         for (int i = 0; i < 50; i++)
             Log.Info(new string('x', 100_000));
 
-        Assert.InRange(new DirectoryInfo(DataFolder.PathOf("")).GetFiles("log*").Sum(file => file.Length), 1, 3 * LogFile.MaxBytes);
+        Assert.InRange(
+            new DirectoryInfo(DataFolder.PathOf("")).GetFiles("log*").Sum(file => file.Length), 1, 3 * LogFile.MaxBytes);
     }
 
     /// <summary>Turns this test program into the process that is killed, when it is started with a folder to write to.</summary>

@@ -20,7 +20,8 @@ public class LandscapeTests
             Assert.All(road.Zip(road.Skip(2)), stretch =>
             {
                 (float from, float to) = (land.HeightAt(stretch.First.XZ), land.HeightAt(stretch.Second.XZ));
-                float degrees = MathF.Atan2(MathF.Abs(to - from), Vector2.Distance(stretch.First.XZ, stretch.Second.XZ)) * Maths.RadiansToDegrees;
+                float degrees = MathF.Atan2(MathF.Abs(to - from), Vector2.Distance(stretch.First.XZ, stretch.Second.XZ))
+                    * Maths.RadiansToDegrees;
                 Assert.True(degrees <= 12f && from > 19f, $"{degrees:0}° at height {from:0.0}");
             });
         }
@@ -32,7 +33,8 @@ public class LandscapeTests
         using var game = Playtest.Begin();
         Landscape land = Content.Get<Landscape>("OpenWord");
 
-        int dry = Enumerable.Range(0, 64 * 64).Count(i => land.HeightAt(new Vector2(i % 64 + 0.5f, i / 64 + 0.5f) * 32f) > land.seaLevel);
+        int dry = Enumerable.Range(0, 64 * 64).Count(i =>
+            land.HeightAt(new Vector2(i % 64 + 0.5f, i / 64 + 0.5f) * 32f) > land.seaLevel);
 
         Assert.InRange(dry / (64f * 64f), 0.75f, 1f);
         Assert.True(land.RoadLines().Sum(road => road.Zip(road.Skip(1), Vector3.Distance).Sum()) >= 5000f);

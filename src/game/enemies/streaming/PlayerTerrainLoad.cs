@@ -1,9 +1,13 @@
 namespace Corvanth;
 
-/// <summary>The two boxes round the player that decide what is streamed in. They are centred on the player whenever read.</summary>
+/// <summary>
+/// The two boxes round the player that decide what is streamed in. They are centred on the player whenever read.
+/// </summary>
 public sealed class PlayerTerrainLoad : Component
 {
-    /// <summary>Half the size of the box in which tiles are loaded in full. It is tall, or flying would unload the ground.</summary>
+    /// <summary>
+    /// Half the size of the box in which tiles are loaded in full. It is tall, or flying would unload the ground.
+    /// </summary>
     public Vector3 nearExtents = new(200f, 1000f, 200f);
 
     /// <summary>Half the size of the box in which tiles show their low-detail mesh.</summary>

@@ -34,5 +34,6 @@ public sealed class PointLook : Component
     }
 
     private static SceneObject? Create((TreeObject Record, SceneObject Parent) wanted) =>
-        Streaming.Create(wanted.Record.TemplatePath, wanted.Record.position, Quaternion.Euler(wanted.Record.rotation), wanted.Parent);
+        Streaming.Create(
+            wanted.Record.TemplatePath, wanted.Record.position, Quaternion.Euler(wanted.Record.rotation), wanted.Parent);
 }

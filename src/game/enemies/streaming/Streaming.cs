@@ -4,8 +4,10 @@ namespace Corvanth;
 internal static class Streaming
 {
     /// <summary>Creates the thing when it is wanted and not there, and removes it when it is there and not wanted.</summary>
-    /// <param name="isThere">Stays true for a thing that was removed in play, so that it only returns once the player has left.</param>
-    public static void Keep<TRecord>(bool wanted, ref bool isThere, ref SceneObject? thing, TRecord record, Func<TRecord, SceneObject?> create)
+    /// <param name="isThere">Stays true for a thing that was removed in play, so that it only returns once the player has
+    /// left.</param>
+    public static void Keep<TRecord>(
+        bool wanted, ref bool isThere, ref SceneObject? thing, TRecord record, Func<TRecord, SceneObject?> create)
     {
         if (wanted == isThere)
             return;
@@ -17,7 +19,8 @@ internal static class Streaming
     }
 
     public static void Keep<TRecord>(
-        bool wanted, ref TerrainTileRecord.LoadState state, ref SceneObject? thing, TRecord record, Func<TRecord, SceneObject?> create)
+        bool wanted, ref TerrainTileRecord.LoadState state, ref SceneObject? thing, TRecord record,
+        Func<TRecord, SceneObject?> create)
     {
         bool isThere = state == TerrainTileRecord.LoadState.Loaded;
         Keep(wanted, ref isThere, ref thing, record, create);

@@ -1,6 +1,8 @@
 namespace Corvanth;
 
-/// <summary>The day's clock. It turns sun and moon and drives the light, fog and sky. Curves run over the day, from 0 to 1.</summary>
+/// <summary>
+/// The day's clock. It turns sun and moon and drives the light, fog and sky. Curves run over the day, from 0 to 1.
+/// </summary>
 [CreatedEarly(15)]
 public sealed class TimeOfDay : MonoSingleton<TimeOfDay>
 {

@@ -25,7 +25,8 @@ public sealed class TreeCreator
         PaintedTree painted = terrain.Trees[index];
         terrain.HideTree(index);
 
-        SceneObject tree = m_SourceTemplate.CreateInactive(terrain.Object.FindBelow(HolderName) ?? SceneObject.Create(HolderName, terrain.Object));
+        SceneObject tree = m_SourceTemplate.CreateInactive(
+            terrain.Object.FindBelow(HolderName) ?? SceneObject.Create(HolderName, terrain.Object));
         tree.Position = terrain.Object.Position + painted.Position + m_PositionOffset;
         tree.EulerAngles = m_RotationOffset + Vector3.Up * painted.Turn;
         tree.LocalScale *= painted.Scale;

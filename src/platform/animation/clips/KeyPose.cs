@@ -12,7 +12,9 @@ public sealed class KeyPose : Asset
 
     internal Ease? Ease { get; private set; }
 
-    /// <summary>A key that names a pose puts whatever it doesn't mention at rest; any other leaves that to its neighbours.</summary>
+    /// <summary>
+    /// A key that names a pose puts whatever it doesn't mention at rest; any other leaves that to its neighbours.
+    /// </summary>
     internal bool IsWhole { get; private set; }
 
     internal KeyPose Mirrored() => new() { Values = Mirror(Values), Ease = Ease, IsWhole = IsWhole };

@@ -1,6 +1,8 @@
 namespace Corvanth.Platform;
 
-/// <summary>Says which clips an <see cref="Animator"/> plays when: layers of states, and the parameters that steer them.</summary>
+/// <summary>
+/// Says which clips an <see cref="Animator"/> plays when: layers of states, and the parameters that steer them.
+/// </summary>
 public sealed class AnimationController : Asset
 {
     /// <summary>Each with its first value: a number, true or false, or "trigger".</summary>
@@ -13,7 +15,8 @@ public sealed class AnimationController : Asset
     public Dictionary<string, AnimationClip> swap = [];
 
     /// <summary>Every clip that some state plays.</summary>
-    public IEnumerable<AnimationClip> Clips => Plans.SelectMany(layer => layer.States).SelectMany(state => state.Clips).Distinct();
+    public IEnumerable<AnimationClip> Clips =>
+        Plans.SelectMany(layer => layer.States).SelectMany(state => state.Clips).Distinct();
 
     internal LayerPlan[] Plans => field ??= [.. layers.Select(layer => new LayerPlan(this, layer.Key, layer.Value))];
 
@@ -32,7 +35,8 @@ public sealed class AnimationController : Asset
     protected internal override void Check()
     {
         // A swap that matches nothing is almost surely a misspelt name.
-        var named = layers.Values.SelectMany(layer => layer.states.Values).SelectMany(state => state.clips.Values.Append(state.clip));
+        var named =
+            layers.Values.SelectMany(layer => layer.states.Values).SelectMany(state => state.clips.Values.Append(state.clip));
         if (swap.Keys.Except(named.Select(clip => clip?.Name)).FirstOrDefault() is { } stray)
             throw Mistake($"plays no clip \"{stray}\" to swap");
         _ = Plans;

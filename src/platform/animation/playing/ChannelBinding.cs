@@ -120,7 +120,8 @@ internal abstract class ChannelBinding(SceneObject? target, Vector4 rest)
 }
 
 /// <summary>A member or parameter. It goes back to rest once when its clips end, and is then the game's to set again.</summary>
-internal sealed class ValueBinding(SceneObject? target, Func<Vector4> read, Action<Vector4> write) : ChannelBinding(target, read())
+internal sealed class ValueBinding(SceneObject? target, Func<Vector4> read, Action<Vector4> write)
+    : ChannelBinding(target, read())
 {
     private bool _wasAnimated;
 

@@ -6,7 +6,9 @@ internal sealed class ParameterSet
     private readonly Dictionary<string, int> _indices = [];
     private readonly float[] _values;
 
-    /// <summary>For each trigger, a bit for every layer that has acted on it, so that one firing serves all layers once.</summary>
+    /// <summary>
+    /// For each trigger, a bit for every layer that has acted on it, so that one firing serves all layers once.
+    /// </summary>
     private readonly uint[] _takenBy;
 
     private bool _anyTaken;

@@ -73,7 +73,8 @@ internal sealed class Oscillator(SoundLayer layer, float seconds, Random random)
             _string = new float[Math.Max(2, (int)MathF.Round(Rate / hertz + 0.5f))];
             _stringLoss = MathF.Pow(0.3f, 1f / (hertz * seconds));
             for (var index = 0; index < _string.Length; index++)
-                _string[index] = MathF.Min(index * 5f, (_string.Length - index) * 1.25f) / _string.Length - 0.5f + White() * 0.25f;
+                _string[index] =
+                    MathF.Min(index * 5f, (_string.Length - index) * 1.25f) / _string.Length - 0.5f + White() * 0.25f;
         }
 
         float sample = _string[_stringPlace];

@@ -72,7 +72,8 @@ internal static class SoundEffects
 
             float shared = sum * 2f / lines.Length;
             for (var line = 0; line < lines.Length; line++)
-                lines[line][index % RoomDelays[line]] = heard[line] - shared + diffused[index] * (line % 2 == 0 ? 1f : -1f) + 1e-20f;
+                lines[line][index % RoomDelays[line]] =
+                    heard[line] - shared + diffused[index] * (line % 2 == 0 ? 1f : -1f) + 1e-20f;
             samples[index] += amount * sum * 0.35f;
         }
     }

@@ -108,7 +108,9 @@ public sealed class SoundLayer
     /// <summary>How far each repeat's pitch may stray, as a part of it.</summary>
     public float vary;
 
-    /// <summary>A tune, one step for each <see cref="every"/>. Each note plays the layer, with 440 Hz standing for the note.</summary>
+    /// <summary>
+    /// A tune, one step for each <see cref="every"/>. Each note plays the layer, with 440 Hz standing for the note.
+    /// </summary>
     public Tune? notes;
 
     internal float Seconds => time > 0f || use is null ? time : use.Length / speed;

@@ -1,6 +1,8 @@
 namespace Corvanth.Platform;
 
-/// <summary>Notes such as <c>"A3 - C#4+E4 | Bb2"</c>: a dash rests, a plus makes a chord, and bar lines are for the reader.</summary>
+/// <summary>
+/// Notes such as <c>"A3 - C#4+E4 | Bb2"</c>: a dash rests, a plus makes a chord, and bar lines are for the reader.
+/// </summary>
 public sealed class Tune : IFromData<Tune>
 {
     private const string Semitones = "C.D.EF.G.A.B";
@@ -14,7 +16,8 @@ public sealed class Tune : IFromData<Tune>
     public static Tune Read(DataNode node)
     {
         string[] steps = node.Read<string>().Split([' ', '|', '\n'], StringSplitOptions.RemoveEmptyEntries);
-        return new Tune([.. steps.Select(step => step == "-" ? [] : step.Split('+').Select(note => Ratio(note, node)).ToArray())]);
+        return new Tune(
+            [.. steps.Select(step => step == "-" ? [] : step.Split('+').Select(note => Ratio(note, node)).ToArray())]);
     }
 
     private static float Ratio(string note, DataNode node)

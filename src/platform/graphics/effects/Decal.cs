@@ -16,11 +16,13 @@ public sealed class Decal : Effect
 
     internal override bool LiesFlat => true;
 
-    protected override void OnCreate() => _seed = Maths.Repeat(Vector3.Dot(Object.Position, new Vector3(17.3f, 29.1f, 43.7f)), 1f);
+    protected override void OnCreate() =>
+        _seed = Maths.Repeat(Vector3.Dot(Object.Position, new Vector3(17.3f, 29.1f, 43.7f)), 1f);
 
     internal override void Paint(EffectBatch batch)
     {
         Quaternion turn = Object.Rotation * Quaternion.AngleAxis(_seed * 360f, Vector3.Forward);
-        batch.Add(this, Object.Position + Object.Forward * Lift, turn * Vector3.Right * size / 2f, turn * Vector3.Up * size / 2f, colour, _seed);
+        batch.Add(this, Object.Position + Object.Forward * Lift, turn * Vector3.Right * size / 2f,
+            turn * Vector3.Up * size / 2f, colour, _seed);
     }
 }

@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Corvanth.Platform;
 
-/// <summary>Corners are measured from the eye; their fourth numbers are the mark, the glow, the additiveness and a seed.</summary>
+/// <summary>
+/// Corners are measured from the eye; their fourth numbers are the mark, the glow, the additiveness and a seed.
+/// </summary>
 public readonly record struct EffectQuad(Vector4 A, Vector4 B, Vector4 C, Vector4 D, Vector4 StartColour, Vector4 EndColour);
 
 /// <summary>Gathers the quads of all the effects in a view, the farthest first.</summary>
@@ -21,7 +23,8 @@ public sealed class EffectBatch
         _inReach.Clear();
         foreach (Effect effect in Live)
         {
-            if (mask.Contains(effect.Object.Layer) && effect.DistanceFrom(lens.Eye) is var distance && distance <= effect.drawDistance)
+            if (mask.Contains(effect.Object.Layer) && effect.DistanceFrom(lens.Eye) is var distance
+                && distance <= effect.drawDistance)
                 _inReach.Add((effect.LiesFlat ? float.MaxValue : distance, effect));
         }
 
@@ -42,8 +45,11 @@ public sealed class EffectBatch
         Add(effect, centre, right * cosine + up * sine, up * cosine - right * sine, colour, seed);
     }
 
-    /// <summary>A band through the points, with width and colour running along it. With no normal it turns to face the eye.</summary>
-    internal void AddRibbon(Effect effect, ReadOnlySpan<Vector3> points, Vector2 widths, Colour start, Colour end, Vector3? normal = null)
+    /// <summary>
+    /// A band through the points, with width and colour running along it. With no normal it turns to face the eye.
+    /// </summary>
+    internal void AddRibbon(
+        Effect effect, ReadOnlySpan<Vector3> points, Vector2 widths, Colour start, Colour end, Vector3? normal = null)
     {
         (Vector3, Vector3, Colour) last = default;
         for (int i = 0; i < points.Length; i++)
@@ -58,7 +64,8 @@ public sealed class EffectBatch
         }
     }
 
-    private void Add(Effect effect, (Vector3 Middle, Vector3 Half, Colour Colour) from, (Vector3 Middle, Vector3 Half, Colour Colour) to, float seed)
+    private void Add(Effect effect, (Vector3 Middle, Vector3 Half, Colour Colour) from,
+        (Vector3 Middle, Vector3 Half, Colour Colour) to, float seed)
     {
         (Vector3 start, Vector3 end) = (from.Middle - Lens.Eye, to.Middle - Lens.Eye);
         _quads.Add(new EffectQuad(

@@ -123,12 +123,14 @@ public sealed class Particles : Effect
             Vector3 place = follow ? Object.Position + Object.Rotation * particle.Place : particle.Place;
             if (stretch > 0f)
             {
-                Vector3 flown = (follow ? Object.Rotation * particle.Velocity : particle.Velocity) * MathF.Min(stretch, particle.Age + 0.02f);
+                Vector3 flown =
+                    (follow ? Object.Rotation * particle.Velocity : particle.Velocity) * MathF.Min(stretch, particle.Age + 0.02f);
                 batch.AddRibbon(this, [place - flown, place], new Vector2(width), shown, shown);
             }
             else
             {
-                batch.AddFacingEye(this, place, width, particle.Seed * MathF.Tau + particle.Spin * particle.Age, shown, particle.Seed);
+                batch.AddFacingEye(
+                    this, place, width, particle.Seed * MathF.Tau + particle.Spin * particle.Age, shown, particle.Seed);
             }
         }
     }
@@ -156,7 +158,8 @@ public sealed class Particles : Effect
         float Between(float least, float most) => float.Lerp(least, most, random.NextSingle());
 
         float stray = MathF.Acos(Between(MathF.Cos(spread * Maths.DegreesToRadians), 1f)) * Maths.RadiansToDegrees;
-        Vector3 heading = Quaternion.LookRotation(direction) * Quaternion.Euler(0f, 0f, Between(0f, 360f)) * Quaternion.Euler(stray, 0f, 0f) * Vector3.Forward;
+        Vector3 heading = Quaternion.LookRotation(direction) * Quaternion.Euler(0f, 0f, Between(0f, 360f))
+            * Quaternion.Euler(stray, 0f, 0f) * Vector3.Forward;
         Vector3 start = within * new Vector3(Between(-0.5f, 0.5f), Between(-0.5f, 0.5f), Between(-0.5f, 0.5f));
         float scale = Object.Scale.Y;
         Quaternion turn = follow ? Quaternion.Identity : Object.Rotation;

@@ -8,5 +8,6 @@ public sealed class Sprite : Effect
 
     public Colour colour = Colour.White;
 
-    internal override void Paint(EffectBatch batch) => batch.AddFacingEye(this, Object.Position, size * Object.Scale.Y, 0f, colour, 0f);
+    internal override void Paint(EffectBatch batch) =>
+        batch.AddFacingEye(this, Object.Position, size * Object.Scale.Y, 0f, colour, 0f);
 }

@@ -25,7 +25,9 @@ public sealed class WorldLine : Effect
     public WorldLine() => mark = Mark.Square;
 
     internal override float DistanceFrom(Vector3 eye) =>
-        points.Count == 0 ? float.MaxValue : MathF.Min(Vector3.Distance(PointAt(0), eye), Vector3.Distance(PointAt(points.Count - 1), eye));
+        points.Count == 0
+            ? float.MaxValue
+            : MathF.Min(Vector3.Distance(PointAt(0), eye), Vector3.Distance(PointAt(points.Count - 1), eye));
 
     internal override void Paint(EffectBatch batch)
     {
@@ -38,7 +40,8 @@ public sealed class WorldLine : Effect
             for (int piece = 1; piece <= pieces; piece++)
             {
                 float share = piece / (float)pieces;
-                _drawn.Add(Vector3.Lerp(from, to, share) + Vector3.Down * (4f * share * (1f - share) * sag * (to - from).Flat.Length()));
+                _drawn.Add(
+                    Vector3.Lerp(from, to, share) + Vector3.Down * (4f * share * (1f - share) * sag * (to - from).Flat.Length()));
             }
         }
 

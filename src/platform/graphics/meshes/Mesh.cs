@@ -1,6 +1,8 @@
 namespace Corvanth.Platform;
 
-/// <summary>Coloured triangles, at one or more levels of detail. One that content composes from shapes is made on first use.</summary>
+/// <summary>
+/// Coloured triangles, at one or more levels of detail. One that content composes from shapes is made on first use.
+/// </summary>
 [Unchanging]
 public sealed class Mesh : Asset
 {

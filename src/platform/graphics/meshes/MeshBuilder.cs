@@ -1,6 +1,8 @@
 namespace Corvanth.Platform;
 
-/// <summary>Collects flat-shaded triangles into a mesh. Give corners so that <c>Cross(b - a, c - a)</c> points outwards.</summary>
+/// <summary>
+/// Collects flat-shaded triangles into a mesh. Give corners so that <c>Cross(b - a, c - a)</c> points outwards.
+/// </summary>
 public sealed class MeshBuilder
 {
     private const float SmallestDoubleArea = 1e-10f;
@@ -54,7 +56,9 @@ public sealed class MeshBuilder
         }
     }
 
-    /// <summary>What has been added so far, as the level of detail that takes over at <paramref name="distance"/> metres.</summary>
+    /// <summary>
+    /// What has been added so far, as the level of detail that takes over at <paramref name="distance"/> metres.
+    /// </summary>
     public MeshLevel ToLevel(float distance = 0) => new([.. _opaque, .. _translucent], _opaque.Count, distance);
 
     public Mesh ToMesh() => new(ToLevel());

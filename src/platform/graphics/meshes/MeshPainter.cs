@@ -31,12 +31,14 @@ public sealed class MeshPainter
 
     /// <inheritdoc cref="Paint"/>
     public static uint[] Icon(Mesh mesh, int side, Vector3? turn = null) =>
-        Paint([new PosedMesh(mesh, Matrix4x4.Identity, Colour.White)], side, side, turn ?? mesh.IconTurn ?? BestTurn(mesh.Bounds.Size));
+        Paint([new PosedMesh(mesh, Matrix4x4.Identity, Colour.White)], side, side, turn ?? mesh.IconTurn ?? BestTurn(
+            mesh.Bounds.Size));
 
     /// <summary>Every shown model of a tree, where it stands.</summary>
     public static List<PosedMesh> MeshesOf(SceneObject root) => [.. root.GetAllInChildren<Model>()
         .Where(model => model is { Enabled: true, Mesh: not null })
-        .Select(model => new PosedMesh(model.Mesh!, model.Object.WorldMatrix, model.Tint * (model.Material?.colour ?? Colour.White)))];
+        .Select(model =>
+            new PosedMesh(model.Mesh!, model.Object.WorldMatrix, model.Tint * (model.Material?.colour ?? Colour.White)))];
 
     /// <summary>Packed colours, multiplied by their opacity, top row first.</summary>
     /// <param name="turn">The view's Euler angles.</param>
@@ -46,7 +48,8 @@ public sealed class MeshPainter
         var painter = new MeshPainter(width, height);
         var view = Matrix4x4.CreateFromQuaternion(Quaternion.Euler(turn).Inverted);
         Bounds seen = frame?.Transformed(view) ?? meshes
-            .SelectMany(posed => posed.Mesh.Vertices.Select(vertex => Vector3.Transform(Vector3.Transform(vertex.Position, posed.Pose), view)))
+            .SelectMany(posed =>
+                posed.Mesh.Vertices.Select(vertex => Vector3.Transform(Vector3.Transform(vertex.Position, posed.Pose), view)))
             .Aggregate(Bounds.Empty, (box, point) => box.Including(point));
 
         float scale = Fullness * MathF.Min(painter._width / seen.Size.X, painter._height / seen.Size.Y);
@@ -78,7 +81,8 @@ public sealed class MeshPainter
         return new Vector4(colour.AsVector3() * float.Lerp(light, 1f, vertex.Emission), 1f) * colour.W;
     }
 
-    private static float Edge(Vector3 from, Vector3 to, float x, float y) => (to.X - from.X) * (y - from.Y) - (to.Y - from.Y) * (x - from.X);
+    private static float Edge(Vector3 from, Vector3 to, float x, float y) =>
+        (to.X - from.X) * (y - from.Y) - (to.Y - from.Y) * (x - from.X);
 
     private void Draw(PosedMesh posed, Matrix4x4 toPicture, bool glass)
     {
@@ -95,7 +99,8 @@ public sealed class MeshPainter
                 continue;
 
             float light = 0.58f + 0.1f * normal.Y + 0.55f * MathF.Max(Vector3.Dot(normal, KeyLight), 0f);
-            Fill(a, b, c, Lit(vertices[i], posed.Tint, light), Lit(vertices[i + second], posed.Tint, light), Lit(vertices[i + third], posed.Tint, light));
+            Fill(a, b, c, Lit(vertices[i], posed.Tint, light), Lit(vertices[i + second], posed.Tint, light), Lit(
+                vertices[i + third], posed.Tint, light));
         }
     }
 
@@ -107,7 +112,8 @@ public sealed class MeshPainter
         {
             for (int x = Math.Max((int)min.X, 0); x <= Math.Min((int)max.X, _width - 1); x++)
             {
-                var share = new Vector3(Edge(b, c, x + 0.5f, y + 0.5f), Edge(c, a, x + 0.5f, y + 0.5f), Edge(a, b, x + 0.5f, y + 0.5f)) / area;
+                var share = new Vector3(Edge(b, c, x + 0.5f, y + 0.5f), Edge(c, a, x + 0.5f, y + 0.5f),
+                    Edge(a, b, x + 0.5f, y + 0.5f)) / area;
                 float depth = share.X * a.Z + share.Y * b.Z + share.Z * c.Z;
                 int sample = (_height - 1 - y) * _width + x;
                 if (share.X < 0f || share.Y < 0f || share.Z < 0f || depth >= _depths[sample])

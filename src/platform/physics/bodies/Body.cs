@@ -17,7 +17,9 @@ public sealed partial class Body : Component, IAncestryWatcher
     /// <summary>Radians a second.</summary>
     public float maxSpin = 20f;
 
-    /// <summary>For projectiles: at any speed it strikes with its whole thickness, and is still there when that is told.</summary>
+    /// <summary>
+    /// For projectiles: at any speed it strikes with its whole thickness, and is still there when that is told.
+    /// </summary>
     public bool swept;
 
     /// <summary>Drawn between its steps, so that it moves evenly at any frame rate.</summary>

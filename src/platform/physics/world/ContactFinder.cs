@@ -110,7 +110,8 @@ internal sealed class ContactFinder(World solver, ColliderIndex index, Collision
         uint used = data.UsageMask >> 4;
         return Of(data.Contact0, 1) + Of(data.Contact1, 2) + Of(data.Contact2, 4) + Of(data.Contact3, 8);
 
-        Vector3 Of(ContactData.Contact point, uint bit) => (used & bit) == 0 ? Vector3.Zero : (Vector3)point.Normal * point.Impulse;
+        Vector3 Of(ContactData.Contact point, uint bit) =>
+            (used & bit) == 0 ? Vector3.Zero : (Vector3)point.Normal * point.Impulse;
     }
 
     /// <summary>Triangles are solid from the front only, and their shared edges must not trip what slides over them.</summary>

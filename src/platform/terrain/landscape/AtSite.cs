@@ -1,6 +1,8 @@
 namespace Corvanth.Platform;
 
-/// <summary>Puts its object at the centre of one of the land's sites, turned as the site is, before anything else is created.</summary>
+/// <summary>
+/// Puts its object at the centre of one of the land's sites, turned as the site is, before anything else is created.
+/// </summary>
 [CreatedEarly(-20)]
 public sealed class AtSite : Component
 {

@@ -21,7 +21,8 @@ internal static class FarLand
             List<ScatterSpot> spots = land.SpotsIn(name, corner, side);
             for (int i = 0; i < spots.Count; i += TreeStride)
             {
-                Matrix4x4 placement = Matrix4x4.CreateScale(spots[i].Scale * TreeGrowth) * Matrix4x4.CreateFromQuaternion(spots[i].Rotation);
+                Matrix4x4 placement =
+                    Matrix4x4.CreateScale(spots[i].Scale * TreeGrowth) * Matrix4x4.CreateFromQuaternion(spots[i].Rotation);
                 placement.Translation = spots[i].Position - corner.AtHeight(0f);
                 builder.Add(trees.paint!.mesh, placement, trees.paint.mesh.LevelAt(float.MaxValue));
             }
@@ -44,7 +45,8 @@ internal static class FarLand
         {
             for (int x = 0; x < cells; x += stride)
             {
-                (Vector3 a, Vector3 b, Vector3 c, Vector3 d) = (Point(x, z), Point(x, z + stride), Point(x + stride, z + stride), Point(x + stride, z));
+                (Vector3 a, Vector3 b, Vector3 c, Vector3 d) =
+                    (Point(x, z), Point(x, z + stride), Point(x + stride, z + stride), Point(x + stride, z));
                 builder.Colour = ground.ColourOf(firstX + x + stride / 2, firstZ + z + stride / 2);
                 builder.Triangle(a, b, c);
                 builder.Triangle(a, c, d);

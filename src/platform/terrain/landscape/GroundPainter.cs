@@ -1,6 +1,8 @@
 namespace Corvanth.Platform;
 
-/// <summary>Paints a surveyed land's layers: sand by the sea, rock where it is steep, soil under trees, then sites and roads.</summary>
+/// <summary>
+/// Paints a surveyed land's layers: sand by the sea, rock where it is steep, soil under trees, then sites and roads.
+/// </summary>
 internal sealed class GroundPainter(LandSurvey survey)
 {
     // The two shades of grass never outweigh the first layer, so the ground there still sounds and feels like grass.
@@ -46,7 +48,8 @@ internal sealed class GroundPainter(LandSurvey survey)
         Lay(x, z, _soil, 0.7f * woods * Maths.SmoothStep(0.1f, 0.45f, mottle));
 
         float beach = 1f - Maths.SmoothStep(15f, 21f, survey.Inland.At(place) + 9f * mottle);
-        Lay(x, z, _sand, MathF.Max(beach * (1f - Maths.SmoothStep(2f, 2.8f, aboveSea)), 1f - Maths.SmoothStep(0.6f, 1.1f, aboveSea)));
+        Lay(x, z, _sand, MathF.Max(
+            beach * (1f - Maths.SmoothStep(2f, 2.8f, aboveSea)), 1f - Maths.SmoothStep(0.6f, 1.1f, aboveSea)));
         Lay(x, z, _rock, Maths.SmoothStep(21f, 29f, survey.SlopeAt(place) + 9f * mottle));
     }
 

@@ -16,7 +16,12 @@ public sealed class LandSquare : Component
 
         float metres = side > 0f ? side : land.size;
         if (far)
-            Object.Add(new Model { Mesh = land.FarMesh(Object.Position.XZ, metres), CastsShadow = false, DrawDistance = float.MaxValue });
+            Object.Add(new Model
+            {
+                Mesh = land.FarMesh(Object.Position.XZ, metres),
+                CastsShadow = false,
+                DrawDistance = float.MaxValue
+            });
         else
             Object.Add(new Terrain { data = land.Square(Object.Position.XZ, metres) });
     }

@@ -69,7 +69,8 @@ internal sealed class LandSurvey
     private Field MeasureInland()
     {
         List<Vector2[]> coasts = Land.coasts.ConvertAll(coast => Plan.Smooth(coast, closed: true, spacing: 30f));
-        var channels = Land.channels.ConvertAll(channel => (Line: Plan.Smooth(channel.points, closed: false, spacing: 30f), channel.width));
+        var channels =
+            Land.channels.ConvertAll(channel => (Line: Plan.Smooth(channel.points, closed: false, spacing: 30f), channel.width));
         return new Field(Land.size, CoarseCell, place =>
         {
             float inland = -FarAway;
@@ -88,7 +89,8 @@ internal sealed class LandSurvey
         foreach (Patch wood in Land.woods)
         {
             if (!wood.IsFarFrom(place))
-                woods = MathF.Max(woods, 1f - Maths.SmoothStep(0.8f, 1.1f, wood.Reach(place) + 0.25f * Waver(place, 40f, salt: 3)));
+                woods =
+                    MathF.Max(woods, 1f - Maths.SmoothStep(0.8f, 1.1f, wood.Reach(place) + 0.25f * Waver(place, 40f, salt: 3)));
         }
 
         float clearing = Maths.SmoothStep(0.3f, 0.42f, Waver(place, 60f, salt: 4));
@@ -100,7 +102,8 @@ internal sealed class LandSurvey
         float inland = Inland.At(place);
 
         // One gentle slope runs from the shallows up the beach, and eases off into the sea bed and the plain.
-        float height = Land.seaLevel + (inland < 0f ? SeaDepth * MathF.Tanh(inland / 90f) : BeachHeight * MathF.Tanh(inland / 15f));
+        float height =
+            Land.seaLevel + (inland < 0f ? SeaDepth * MathF.Tanh(inland / 90f) : BeachHeight * MathF.Tanh(inland / 15f));
         float plain = Land.plain + Land.roll * 1.6f * Waver(place, 130f, salt: 5, octaves: 3);
         height += MathF.Max(plain - Land.seaLevel - BeachHeight, 0f) * Maths.SmoothStep(15f, 110f, inland);
 
@@ -108,7 +111,8 @@ internal sealed class LandSurvey
         foreach (Hill hill in Land.hills)
         {
             if (!hill.IsFarFrom(place))
-                raised += hill.height * (1f - Maths.SmoothStep(hill.top, 1f, hill.Reach(place) + 0.16f * Waver(place, 45f, salt: 6)));
+                raised += hill.height * (1f - Maths.SmoothStep(
+                    hill.top, 1f, hill.Reach(place) + 0.16f * Waver(place, 45f, salt: 6)));
         }
 
         // Ridges and gullies grow with the hill; where it meets the sea it ends in a cliff.
@@ -151,7 +155,8 @@ internal sealed class LandSurvey
         float halfWidth = course.Road.width / 2f;
         foreach (((int x, int z), (float distance, float height)) in course.Nearest(_heights, halfWidth + Apron + RoadShoulder))
         {
-            float freedom = Maths.SmoothStep(Apron, Apron + 4f, MathF.Min(FromSites[x, z], MathF.Min(FromPaving[x, z], FromTracks[x, z]) + Apron));
+            float freedom = Maths.SmoothStep(
+                Apron, Apron + 4f, MathF.Min(FromSites[x, z], MathF.Min(FromPaving[x, z], FromTracks[x, z]) + Apron));
             float pull = 1f - Maths.SmoothStep(Apron, Apron + RoadShoulder, distance - halfWidth);
             _heights[x, z] = float.Lerp(_heights[x, z], height, pull * freedom);
             fromRoad[x, z] = MathF.Min(fromRoad[x, z], distance - halfWidth);

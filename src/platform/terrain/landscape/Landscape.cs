@@ -52,7 +52,8 @@ public sealed class Landscape : Asset
 
     internal LandSurvey Survey => field ??= new LandSurvey(this);
 
-    internal List<(Mesh Mesh, Vector3 Position)> RoadMeshes => field ??= [.. Survey.Courses.SelectMany(course => RoadRibbon.Build(course, Ground))];
+    internal List<(Mesh Mesh, Vector3 Position)> RoadMeshes =>
+        field ??= [.. Survey.Courses.SelectMany(course => RoadRibbon.Build(course, Ground))];
 
     public float HeightAt(Vector2 place) => Ground.HeightAt(place.X, place.Y);
 
@@ -74,7 +75,8 @@ public sealed class Landscape : Asset
     public TerrainData Square(Vector2 corner, float side) => _squares.GetOrAdd((corner, side), _ => PlantSquare(corner, side));
 
     /// <summary>A square's ground and woods as one coarse mesh, for seeing from afar.</summary>
-    public Mesh FarMesh(Vector2 corner, float side) => _farMeshes.GetOrAdd((corner, side), _ => FarLand.Build(this, corner, side));
+    public Mesh FarMesh(Vector2 corner, float side) =>
+        _farMeshes.GetOrAdd((corner, side), _ => FarLand.Build(this, corner, side));
 
     /// <summary>Works out these squares and their far meshes now, so that showing one later is quick.</summary>
     public void Prepare(IEnumerable<Vector2> corners, float side)

@@ -1,6 +1,8 @@
 namespace Corvanth.Platform;
 
-/// <summary>Stands each child of its object on the land. The height that a child was given becomes its height above the ground.</summary>
+/// <summary>
+/// Stands each child of its object on the land. The height that a child was given becomes its height above the ground.
+/// </summary>
 [CreatedEarly(-10)]
 public sealed class OnGround : Component
 {

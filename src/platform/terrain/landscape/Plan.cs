@@ -13,10 +13,13 @@ internal static class Plan
         return new Vector2(offset.X * cosine - offset.Y * sine, offset.X * sine + offset.Y * cosine);
     }
 
-    /// <summary>Points about <paramref name="spacing"/> apart on a smooth line through the given ones. A closed line ends where it began.</summary>
+    /// <summary>
+    /// Points about <paramref name="spacing"/> apart on a smooth line through the given ones. A closed line ends where it began.
+    /// </summary>
     public static Vector2[] Smooth(Vector2[] points, bool closed, float spacing)
     {
-        Vector2 At(int index) => points[closed ? (index + points.Length) % points.Length : Math.Clamp(index, 0, points.Length - 1)];
+        Vector2 At(int index) =>
+            points[closed ? (index + points.Length) % points.Length : Math.Clamp(index, 0, points.Length - 1)];
 
         List<Vector2> line = [];
         int spans = closed ? points.Length : points.Length - 1;
@@ -63,7 +66,8 @@ internal static class Plan
         return inside;
     }
 
-    private static Vector2 Heading(Vector2 before, Vector2 at, Vector2 after) => ((at - before).Normalized + (after - at).Normalized).Normalized;
+    private static Vector2 Heading(Vector2 before, Vector2 at, Vector2 after) =>
+        ((at - before).Normalized + (after - at).Normalized).Normalized;
 
     private static Vector2 Bezier(Vector2 a, Vector2 b, Vector2 c, Vector2 d, float t)
     {

@@ -63,7 +63,8 @@ public sealed class Scatter
             rows[z] = [];
             for (int x = 0; x < cells; x++)
             {
-                Vector2 place = (new Vector2(x + Lot(x, z, salt) * 0.8f, z + Lot(x, z, salt + 1) * 0.8f) + new Vector2(0.1f)) * spacing;
+                Vector2 place =
+                    (new Vector2(x + Lot(x, z, salt) * 0.8f, z + Lot(x, z, salt + 1) * 0.8f) + new Vector2(0.1f)) * spacing;
                 if (Lot(x, z, salt + 2) < chance * Liking(place, survey, salt) && Suits(place, survey))
                     rows[z].Add(SpotAt(place, survey, salt));
             }
@@ -80,7 +81,8 @@ public sealed class Scatter
     {
         (int x, int z) = ((int)(place.X * 8f), (int)(place.Y * 8f));
         float size = float.Lerp(scale.X, scale.Y, Lot(x, z, salt + 3));
-        return new ScatterSpot(place.AtHeight(survey.Ground.HeightAt(place.X, place.Y) - sink * size), 360f * Lot(x, z, salt + 4), size);
+        return new ScatterSpot(
+            place.AtHeight(survey.Ground.HeightAt(place.X, place.Y) - sink * size), 360f * Lot(x, z, salt + 4), size);
     }
 
     private float Liking(Vector2 place, LandSurvey survey, int salt)
@@ -94,7 +96,9 @@ public sealed class Scatter
             Habitat.Roadside => survey.FromRoads(place) < clearance + 4f ? 1f : 0f,
             _ => 1f,
         };
-        return drifts > 0f && liking > 0f ? liking * Maths.SmoothStep(-0.1f, 0.15f, survey.Waver(place, drifts, salt % 500, octaves: 1)) : liking;
+        return drifts > 0f && liking > 0f
+            ? liking * Maths.SmoothStep(-0.1f, 0.15f, survey.Waver(place, drifts, salt % 500, octaves: 1))
+            : liking;
     }
 
     private bool Suits(Vector2 place, LandSurvey survey) =>

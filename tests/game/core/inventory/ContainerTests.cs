@@ -55,7 +55,8 @@ public class ContainerTests
         using var game = Workshop.Open().Give("Bean", 18);
         if (full)
             game.FillUp("Inventory", "Hotbar");
-        var lying = game.Stack("Bean").ItemData.CreateWorldObject(game.Eyes.ToWorldPoint(new Vector3(0f, -0.03f, 1f)), Quaternion.Identity)!;
+        var lying = game.Stack("Bean").ItemData.CreateWorldObject(
+            game.Eyes.ToWorldPoint(new Vector3(0f, -0.03f, 1f)), Quaternion.Identity)!;
         lying.Require<ItemPickup>().m_DefaultAmount = 5;
         lying.Require<Body>().Kinematic = true;
 

@@ -28,7 +28,8 @@ public class LootSpotTests
         game.Wait(0.5f);
 
         Assert.NotEmpty(Scene.FindAll<ItemPickup>());
-        Assert.All(Scene.FindAll<ItemPickup>(), pickup => Assert.Equal(1f, pickup.Require<Model>().Bounds.Min.Y, tolerance: 0.01f));
+        Assert
+            .All(Scene.FindAll<ItemPickup>(), pickup => Assert.Equal(1f, pickup.Require<Model>().Bounds.Min.Y, tolerance: 0.01f));
     }
 
     [Theory]

@@ -63,7 +63,8 @@ public class StreamingTests
     [Fact]
     public void A_removed_rock_returns_only_at_the_next_look()
     {
-        using var game = Playtest.Stage("Spot: { PointRefresh: { m_obj: Pebble, cannibalObject: Pebble }, children: { Pebble: {} } }", "Pebble: {}");
+        using var game = Playtest.Stage(
+            "Spot: { PointRefresh: { m_obj: Pebble, cannibalObject: Pebble }, children: { Pebble: {} } }", "Pebble: {}");
         game.FrameSeconds = 0.5f;
 
         game.Wait(310f).Find("Pebble").Remove();

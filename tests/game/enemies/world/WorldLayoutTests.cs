@@ -16,11 +16,14 @@ public class WorldLayoutTests
         places.ForEach(place => place.Active &= place.Name != "Door");
         game.Wait(1f);
 
-        var goals = places.Select(place => (place.Path, Point: GoalOf(place))).Concat(spawns.Select(spawn => (spawn.Path, Point: (Vector3?)spawn.Position)));
+        var goals = places
+            .Select(place => (place.Path, Point: GoalOf(place)))
+            .Concat(spawns.Select(spawn => (spawn.Path, Point: (Vector3?)spawn.Position)));
 
         Assert.True(spawns.Count >= spawnPoints);
         Assert.All(spawns, spawn => Assert.True(Land.Current!.HeightAt(spawn.Position.XZ) > 19f));
-        Assert.Empty(goals.Where(goal => goal.Point is { } point && !CanWalk(spawns[0].Position, point)).Select(goal => goal.Path));
+        Assert.Empty(
+            goals.Where(goal => goal.Point is { } point && !CanWalk(spawns[0].Position, point)).Select(goal => goal.Path));
     }
 
     [Theory]
@@ -46,6 +49,7 @@ public class WorldLayoutTests
     private static bool CanWalk(Vector3 from, Vector3 to)
     {
         var path = new NavPath();
-        return Navigation.FindPath(from, to, path, NavAreas.Ground) == PathStatus.Complete && Vector3.Distance(path.Corners[^1], to) < 1f;
+        return Navigation.FindPath(from, to, path, NavAreas.Ground) == PathStatus.Complete
+            && Vector3.Distance(path.Corners[^1], to) < 1f;
     }
 }

@@ -16,7 +16,8 @@ public class InteractionTests
         using var game = Playtest.Start("Training").Wait(0.5f);
         var lamp = game.Find<Lamp>("Camp/Hand Lamp");
         game.StepUpTo(lamp.Object, 1.5f, 1.6f).Press(Key.E).Wait(0.2f);
-        var wood = game.Stack("Wood").ItemData.CreateWorldObject(lamp.Object.ToWorldPoint(new(0.5f, 0.2f, 0.5f)), Quaternion.Identity)!;
+        var wood =
+            game.Stack("Wood").ItemData.CreateWorldObject(lamp.Object.ToWorldPoint(new(0.5f, 0.2f, 0.5f)), Quaternion.Identity)!;
         wood.Require<ItemPickup>().ItemToAdd = game.Stack("Wood", 5);
 
         game.Wait(1f).TurnTowards(wood.Require<Collider>().Bounds.Centre);

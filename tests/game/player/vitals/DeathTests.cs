@@ -26,7 +26,8 @@ public class DeathTests
         Assert.False(Input.PointerIsCaptured);
         Assert.InRange(Camera.Main!.Object.Position.Y - player.Object.Position.Y, 0f, 0.5f);
         var corpse = Scene.FindAll<DeathLoot>().Single(loot => !loot.canDestroy());
-        Assert.Equal(["Wood", "Stone", "Hatchet", "Backpack", null], corpse.Loot.Take(5).Select(holder => holder.CurrentItem?.Name));
+        Assert.Equal(
+            ["Wood", "Stone", "Hatchet", "Backpack", null], corpse.Loot.Take(5).Select(holder => holder.CurrentItem?.Name));
 
         game.Click(Scene.FindAll<SpawnItem>().Single(row => row.m_Text.Text == "Home").Require<Rect>());
         Assert.InRange(Vector3.Distance(player.Object.Position, bag.Position), 0f, 0.5f);

@@ -55,7 +55,8 @@ public class VitalsTests
         player.Defense.Set(25);
         player.LookDirection.Set(player.Object.Forward);
 
-        game.Find<HitBox>("Player/Hit Box").ReceiveDamage(new HealthEventData(-20f, null, player.Object.Position - player.Object.Forward));
+        game.Find<HitBox>("Player/Hit Box").ReceiveDamage(
+            new HealthEventData(-20f, null, player.Object.Position - player.Object.Forward));
         Assert.Equal(86.5f, player.Health.Get());
         game.Wait(0.3f);
         Assert.Equal(0.4f, game.Find<Image>("Damage/Blood").Alpha);

@@ -55,7 +55,11 @@ internal static class Assembler
     private static ShapePart Dress(ShapePart part)
     {
         if (part["recolour"] is { } swaps)
-            part = part with { Recolours = part.Recolours.Push(swaps.Node.Entries.ToDictionary(swap => swap.Key, swap => new ShapeData(swap.Value))) };
+            part = part with
+            {
+                Recolours = part.Recolours.Push(
+                swaps.Node.Entries.ToDictionary(swap => swap.Key, swap => new ShapeData(swap.Value)))
+            };
 
         Vector3 scale = Vector3.Abs(part["scale"]?.Vector ?? Vector3.One);
         return part with
@@ -84,7 +88,8 @@ internal static class Assembler
         ShapeData? used = part["use"] is { } name ? Definition(name, part["with"]) : null;
         ShapeData[] members = [.. used is null ? [] : (ShapeData[])[used], .. part["parts"]?.Items ?? []];
         if (shape is null && used is null && part["parts"] is null)
-            throw part.Data.Error(Spelling.Unknown("shape", part.Data.Node.Keys.FirstOrDefault() ?? "", [.. Shapes.Keys, "use", "parts"]));
+            throw part.Data.Error(
+                Spelling.Unknown("shape", part.Data.Node.Keys.FirstOrDefault() ?? "", [.. Shapes.Keys, "use", "parts"]));
 
         for (int i = 0; i < members.Length; i++)
             Join(solid, part with { Data = members[i], Seed = ShapePart.Mix(part.Seed, i) }, depth + 1);
@@ -127,12 +132,14 @@ internal static class Assembler
 
     private static List<Solid> Place(Solid solid, ShapePart part)
     {
-        Matrix4x4 pose = Matrix4x4.CreateScale(part["scale"]?.Vector ?? Vector3.One) * Copies.Rotation(part["turn"]?.Turn ?? Vector3.Zero);
+        Matrix4x4 pose =
+            Matrix4x4.CreateScale(part["scale"]?.Vector ?? Vector3.One) * Copies.Rotation(part["turn"]?.Turn ?? Vector3.Zero);
         Vector3 place = part["at"]?.Vector ?? Vector3.Zero;
         if (part["on"] is { } ground)
             place += ground.Vector - Vector3.Up * solid.Points.Min(point => Vector3.Transform(point, pose).Y);
 
-        List<Solid> copies = Copies.Of(part).ConvertAll(copy => solid.Transformed(pose * copy.Own * Matrix4x4.CreateTranslation(place) * copy.Outer));
+        List<Solid> copies = Copies.Of(part)
+            .ConvertAll(copy => solid.Transformed(pose * copy.Own * Matrix4x4.CreateTranslation(place) * copy.Outer));
         copies.ForEach(copy => Finishes.Weather(copy, part));
         Copies.Mirror(copies, part);
         return copies;

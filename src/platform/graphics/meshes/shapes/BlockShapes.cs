@@ -20,7 +20,8 @@ internal static class BlockShapes
         var length = half[part.Axis];
         var rim = Outlines.Chamfered(across, bevel);
         var end = Outlines.Chamfered(across - new Vector2(bevel), 0);
-        solid.Skin([part.Ring(end, -length), part.Ring(rim, bevel - length), part.Ring(rim, length - bevel), part.Ring(end, length)]);
+        solid.Skin(
+            [part.Ring(end, -length), part.Ring(rim, bevel - length), part.Ring(rim, length - bevel), part.Ring(end, length)]);
         solid.FaceOutwards();
         solid.Deform(point => point + (min + max) / 2);
     }
@@ -44,7 +45,8 @@ internal static class BlockShapes
                 continue;
 
             var reach = given[i].Length > 2 ? given[i][2] : rounding;
-            points.AddRange(reach > 3 * part.Grain && At(i - 1) != At(i) ? Outlines.Rounded(At(i - 1), At(i), At(i + 1), reach) : [At(i)]);
+            points.AddRange(
+                reach > 3 * part.Grain && At(i - 1) != At(i) ? Outlines.Rounded(At(i - 1), At(i), At(i + 1), reach) : [At(i)]);
         }
 
         Prism(solid, part, [.. points], part.Data.Required("depth").Number);

@@ -16,11 +16,13 @@ internal static class BuildingShapes
             solid.Facets = solid.Facets.ConvertAll(facet => facet.Normal.Z < -0.5f ? facet with { Paint = inside } : facet);
 
         var doors = Openings(part["doors"], row => new(row[0], 0, Given(row, 1, 1.1f), Given(row, 2, 2.2f)), longest: 3);
-        var windows = Openings(part["windows"], row => new(row[0], Given(row, 3, 1), Given(row, 1, 1.1f), Given(row, 2, 1.1f)), 4);
+        var windows =
+            Openings(part["windows"], row => new(row[0], Given(row, 3, 1), Given(row, 1, 1.1f), Given(row, 2, 1.1f)), 4);
         foreach (var opening in doors.Concat(windows))
         {
             var tool = new Solid(part.Paint);
-            tool.Box(new Vector3(opening.Left, opening.Sill > 0 ? opening.Sill : -1, -half.Z - 1), new(opening.Right, opening.Top, half.Z + 1));
+            tool.Box(new Vector3(opening.Left, opening.Sill > 0 ? opening.Sill : -1, -half.Z - 1), new(
+                opening.Right, opening.Top, half.Z + 1));
             Carving.Cut(solid, tool);
         }
 
@@ -103,7 +105,9 @@ internal static class BuildingShapes
     private static List<Opening> Openings(ShapeData? list, Func<float[], Opening> read, int longest) =>
         list is null ? [] : [.. list.Rows(least: 0, shortest: 1, longest).Select(read)];
 
-    /// <summary>The frame laps a little over the opening, so that it hides the cut edge without sharing a plane with it.</summary>
+    /// <summary>
+    /// The frame laps a little over the opening, so that it hides the cut edge without sharing a plane with it.
+    /// </summary>
     private static void Frame(Solid solid, Opening opening, float halfDepth)
     {
         const float Lap = 0.01f;
@@ -115,7 +119,8 @@ internal static class BuildingShapes
             return;
 
         var ledge = new Vector3(FrameWidth + FrameRelief, 0, halfDepth + FrameRelief);
-        solid.Box(new Vector3(left, opening.Sill - FrameWidth * 0.7f, 0) - ledge, new Vector3(right, opening.Sill + Lap, 0) + ledge);
+        solid.Box(
+            new Vector3(left, opening.Sill - FrameWidth * 0.7f, 0) - ledge, new Vector3(right, opening.Sill + Lap, 0) + ledge);
     }
 
     private static void GlazingBars(Solid solid, Opening opening, Vector2 panes)

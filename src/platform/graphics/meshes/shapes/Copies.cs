@@ -3,7 +3,8 @@ namespace Corvanth.Platform;
 /// <summary>Works out where a part goes: its own pose, and the places of its repeats and mirror images.</summary>
 internal static class Copies
 {
-    public static Matrix4x4 Rotation(Vector3 degrees) => Matrix4x4.CreateFromQuaternion(Quaternion.Euler(degrees.X, degrees.Y, degrees.Z));
+    public static Matrix4x4 Rotation(Vector3 degrees) =>
+        Matrix4x4.CreateFromQuaternion(Quaternion.Euler(degrees.X, degrees.Y, degrees.Z));
 
     /// <summary>One entry for each copy: what is done to it about its own origin, and what is done once it is in place.</summary>
     public static List<(Matrix4x4 Own, Matrix4x4 Outer)> Of(ShapePart part)
@@ -63,7 +64,8 @@ internal static class Copies
 
         var step = arc / (MathF.Abs(arc) >= 360 ? count : Math.Max(count - 1, 1));
         return Enumerable.Range(0, count).Select(i =>
-            (Matrix4x4.Identity, Matrix4x4.CreateTranslation(-centre) * Rotation(axis * step * i) * Matrix4x4.CreateTranslation(centre)));
+            (Matrix4x4.Identity, Matrix4x4.CreateTranslation(-centre) * Rotation(axis * step * i) * Matrix4x4.CreateTranslation(
+                centre)));
     }
 
     private static IEnumerable<(Matrix4x4, Matrix4x4)> Grid(ShapePart grid)
@@ -100,7 +102,8 @@ internal static class Copies
         var scale = shuffle["scale"]?.Vector ?? Vector3.Zero;
         shuffle.Data.RejectUnreadKeys();
         return [.. copies.Select((copy, i) => (
-            copy.Own * Matrix4x4.CreateScale(Vector3.One + scale * shuffle.Chance(1000 + i)) * Rotation(turn * shuffle.Chance3(2000 + i)),
+            copy.Own * Matrix4x4.CreateScale(Vector3.One + scale * shuffle.Chance(1000 + i)) * Rotation(
+                turn * shuffle.Chance3(2000 + i)),
             copy.Outer * Matrix4x4.CreateTranslation(shift * shuffle.Chance3(3000 + i))))];
     }
 

@@ -1,6 +1,8 @@
 namespace Corvanth.Platform;
 
-/// <summary>A flat convex polygon of a mesh in the making. Unlike a triangle, it can be cut again and again without slivers.</summary>
+/// <summary>
+/// A flat convex polygon of a mesh in the making. Unlike a triangle, it can be cut again and again without slivers.
+/// </summary>
 internal sealed record Facet(Facet.Corner[] Corners, Paint Paint)
 {
     /// <summary>Metres within which a point counts as lying on a plane.</summary>

@@ -33,7 +33,8 @@ internal static class Finishes
 
             var start = (row & 1) * spacing[axis] / 2;
             var seam = next == 0 ? depth : depth / 3;
-            return Strips(facet, axis, start, spacing[axis], seam).SelectMany(strip => Divide(strip.Facet, next + 1, row * 64 + strip.Index));
+            return Strips(facet, axis, start, spacing[axis], seam)
+                .SelectMany(strip => Divide(strip.Facet, next + 1, row * 64 + strip.Index));
         }
 
         solid.Facets = [.. solid.Facets.SelectMany(facet => facet.Paint == part.Paint ? Divide(facet, 0, 0) : [facet])];
@@ -60,7 +61,8 @@ internal static class Finishes
             var (min, max) = Solid.Extent(solid.Points);
             var height = MathF.Max(max.Y - min.Y, Facet.Tolerance);
             var ratio = Channels(fade.Colour) / Vector3.Max(Channels(part.Paint.Colour), new Vector3(0.01f));
-            solid.Facets = solid.Facets.ConvertAll(facet => Shaded(facet, at => Vector3.Lerp(Vector3.One, ratio, (at.Y - min.Y) / height)));
+            solid.Facets =
+                solid.Facets.ConvertAll(facet => Shaded(facet, at => Vector3.Lerp(Vector3.One, ratio, (at.Y - min.Y) / height)));
         }
 
         if (part.PaintOf("top") is { } top)
@@ -109,7 +111,8 @@ internal static class Finishes
         var (min, max) = Solid.Extent(solid.Points);
         var frequency = 70 / MathF.Max((max - min).Length(), Facet.Tolerance);
         float Push(Vector3 point, int axis) =>
-            MathF.Sin(Vector3.Dot(point, part.Chance3(axis - 10) + new Vector3(0.3f)) * frequency + part.Chance(axis - 20) * MathF.PI);
+            MathF.Sin(
+                Vector3.Dot(point, part.Chance3(axis - 10) + new Vector3(0.3f)) * frequency + part.Chance(axis - 20) * MathF.PI);
 
         solid.Deform(point => point + reach * new Vector3(Push(point, 0), Push(point, 1), Push(point, 2)));
     }

@@ -25,7 +25,8 @@ internal static class MeshMaker
         for (int i = 0; i < distances.Length && (asked is not null || levels[^1].TriangleCount > FewTriangles); i++)
         {
             MeshLevel level = MakeLevel(definition, i + 1, distances[i]);
-            if (level.TriangleCount > 0 && (asked is not null || level.TriangleCount <= levels[^1].TriangleCount * WorthwhileShare))
+            if (level.TriangleCount > 0
+                && (asked is not null || level.TriangleCount <= levels[^1].TriangleCount * WorthwhileShare))
                 levels.Add(level);
         }
 
@@ -34,7 +35,11 @@ internal static class MeshMaker
 
     private static MeshLevel MakeLevel(DataNode definition, int level, float distance)
     {
-        var whole = new ShapePart(new ShapeData(definition.Without(Assembler.MeshKeys))) { Level = level, Grain = distance * GrainPerMetre };
+        var whole = new ShapePart(new ShapeData(definition.Without(Assembler.MeshKeys)))
+        {
+            Level = level,
+            Grain = distance * GrainPerMetre
+        };
         float grounded = definition.Read("grounded", 0f);
         var builder = new MeshBuilder();
 

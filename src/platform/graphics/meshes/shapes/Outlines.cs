@@ -45,7 +45,8 @@ internal static class Outlines
 
         var (start, end) = (Towards(before), Towards(after));
         for (var step = 0f; step <= Steps; step++)
-            yield return Vector2.Lerp(Vector2.Lerp(start, corner, step / Steps), Vector2.Lerp(corner, end, step / Steps), step / Steps);
+            yield return Vector2.Lerp(
+                Vector2.Lerp(start, corner, step / Steps), Vector2.Lerp(corner, end, step / Steps), step / Steps);
     }
 
     /// <summary>A curve through every point of a path, in <paramref name="steps"/> pieces from each to the next.</summary>
@@ -57,14 +58,16 @@ internal static class Outlines
         {
             var (i, t) = (step / steps, step % steps / (float)steps);
             var (before, from, to, after) = (At(i - 1), At(i), At(i + 1), At(i + 2));
-            return from + 0.5f * t * (to - before + t * (2 * before - 5 * from + 4 * to - after + t * (3 * (from - to) + after - before)));
+            return from + 0.5f * t
+                * (to - before + t * (2 * before - 5 * from + 4 * to - after + t * (3 * (from - to) + after - before)));
         })];
     }
 
     /// <summary>Divides a polygon by clipping its ears until what is left is convex.</summary>
     public static IEnumerable<Vector3[]> ConvexPieces(Vector3[] polygon)
     {
-        var left = polygon.Where((point, i) => Vector3.DistanceSquared(point, polygon[(i + 1) % polygon.Length]) > 1e-12f).ToList();
+        var left =
+            polygon.Where((point, i) => Vector3.DistanceSquared(point, polygon[(i + 1) % polygon.Length]) > 1e-12f).ToList();
         var area = AreaVector(left);
         if (area.Length() < 1e-10f)
             yield break;

@@ -8,7 +8,8 @@ internal static class RoundShapes
         var numbers = size.Numbers(2, 3);
         var (foot, head, half) = (numbers[0], numbers[^2], numbers[^1] / 2);
         var bevel = MathF.Min(part.Bevel, MathF.Min(half, MathF.Min(foot, head)));
-        List<Vector2> profile = [new(foot - bevel, -half), new(foot, bevel - half), new(head, half - bevel), new(head - bevel, half)];
+        List<Vector2> profile =
+            [new(foot - bevel, -half), new(foot, bevel - half), new(head, half - bevel), new(head - bevel, half)];
 
         var wall = part.Number("hollow", 0);
         if (wall > 0)
@@ -61,12 +62,14 @@ internal static class RoundShapes
         Turn(solid, part, [.. rows.Select(row => new Vector2(row))], part.Flag("loop"), paints);
     }
 
-    private static int Rings(ShapePart part, float radius) => part.Count("rings", Math.Max(part.Sides(radius) * 3 / 5, 2), least: 2);
+    private static int Rings(ShapePart part, float radius) =>
+        part.Count("rings", Math.Max(part.Sides(radius) * 3 / 5, 2), least: 2);
 
     private static List<Vector2> Arc(Vector2 radii, Vector2 centre, float from, float to, int steps) =>
     [
         .. Enumerable.Range(0, steps + 1)
-            .Select(step => centre + radii * Outlines.Direction(float.DegreesToRadians(float.Lerp(from, to, step / (float)steps)))),
+            .Select(step =>
+                centre + radii * Outlines.Direction(float.DegreesToRadians(float.Lerp(from, to, step / (float)steps)))),
     ];
 
     private static void Turn(Solid solid, ShapePart part, List<Vector2> profile, bool looped = false, Paint[]? paints = null)

@@ -79,7 +79,9 @@ internal sealed class ShapeData(DataNode node)
         return new ShapeData(node.MakeList(node.Items.Where(item => item.IsList))).Rows(least, shortest, longest);
     }
 
-    /// <summary>A colour, after the groups round it have put their own in place of its name. Its shade and opacity are kept.</summary>
+    /// <summary>
+    /// A colour, after the groups round it have put their own in place of its name. Its shade and opacity are kept.
+    /// </summary>
     public Colour Colour(ImmutableStack<Dictionary<string, ShapeData>> recolours)
     {
         if (node.IsList)

@@ -54,7 +54,8 @@ internal static class Wrapping
         var ring = corners.OrderBy(p => MathF.Atan2(Vector3.Dot(p - centre, second), Vector3.Dot(p - centre, first))).ToList();
 
         int Dent() => Enumerable.Range(0, ring.Count).FirstOrDefault(
-            i => Vector3.Dot(Outlines.AreaVector([ring[(i + ring.Count - 1) % ring.Count], ring[i], ring[(i + 1) % ring.Count]]), normal) < 0,
+            i => Vector3.Dot(Outlines.AreaVector([ring[(i + ring.Count - 1) % ring.Count], ring[i],
+                ring[(i + 1) % ring.Count]]), normal) < 0,
             -1);
         for (var dent = Dent(); dent >= 0 && ring.Count > 3; dent = Dent())
             ring.RemoveAt(dent);
