@@ -38,6 +38,30 @@ public class WorldLayoutTests
             kinds.SelectMany(Land.Current!.SpotsOf), spot => Vector3.Distance(spot.Position, spawn.Position) <= 50f)));
     }
 
+    [Fact]
+    public void The_player_can_walk_upstairs_and_climb_onto_roofs_and_towers()
+    {
+        using var game = Playtest.Start("IsLand");
+        SceneObject house = game.Find("Village/House");
+        game.Teleport(house.ToWorldPoint(new Vector3(0f, 0f, 8f)));
+        foreach (Vector3 corner in (Vector3[])[new(0f, 0f, 2.8f), new(-3.5f, 0f, 2.8f), new(-3.5f, 3f, -3.1f), new(
+            0.8f, 3f, -2.7f)])
+            game.WalkTo(house.ToWorldPoint(corner));
+        Assert.Equal(3f, house.ToLocalPoint(game.Player.Object.Position).Y, 0.1f);
+
+        foreach ((string path, float height) in new[] { ("Shop/Ladder", 4f), ("Watchtower/Ladder", 6f),
+            ("Lighthouse/Tower Ladder", 14.2f) })
+        {
+            SceneObject ladder = game.Find(path);
+            Vector3 Feet() => ladder.ToLocalPoint(game.Player.Object.Position);
+            game.Teleport(ladder.ToWorldPoint(new Vector3(0f, 0.1f, 0.45f))).Face(ladder.EulerAngles.Y + 180f, -55f);
+
+            game.Hold(Key.W).WaitUntil(() => Feet().Z < -0.45f, 30f).Release(Key.W).Wait(1f);
+
+            Assert.Equal(height, Feet().Y, 0.4f);
+        }
+    }
+
     // A site may have a building or a monument in its very middle, so its goal lies a little aside.
     private static Vector3? GoalOf(SceneObject place) => place.Name switch
     {
