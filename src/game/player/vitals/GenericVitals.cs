@@ -50,10 +50,10 @@ public class GenericVitals : EntityBehaviour
 
     protected virtual bool Try_ChangeHealth(HealthEventData change)
     {
-        var health = Entity.Health;
-        if (health.Is(0f) || (change.Delta > 0f && health.Is(m_MaxHealth)))
+        if (Refuses(change))
             return false;
 
+        var health = Entity.Health;
         float amount = RoundToTenth(AfterAbsorbing(change));
         if (change.Shooter.Exists)
             change.Shooter.Get<PlayerEventHandler>()?.Hit.Send(change);
@@ -64,7 +64,10 @@ public class GenericVitals : EntityBehaviour
         return true;
     }
 
-    private float AfterAbsorbing(HealthEventData change)
+    /// <summary>The dead feel nothing, and the whole can't be healed.</summary>
+    protected bool Refuses(HealthEventData change) => Entity.Health.Is(0f) || (change.Delta > 0f && Entity.Health.Is(m_MaxHealth));
+
+    protected float AfterAbsorbing(HealthEventData change)
     {
         if (m_Explode < 1f && change.ExplodeDelta < 0f)
             return change.ExplodeDelta * (1f - m_Explode);

@@ -1,0 +1,4 @@
+namespace Quillmoor.Tallowrun.Legacy;
+
+/// <summary>A piece of a barrel or tank that had health.</summary>
+public sealed class DebrisScript : Debris;

@@ -1,0 +1,4 @@
+namespace Corvanth;
+
+/// <summary>A piece of a barrel or tank that was only for show.</summary>
+public sealed class DebrisScript : Debris;
