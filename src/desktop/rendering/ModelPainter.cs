@@ -29,6 +29,13 @@ internal sealed unsafe class ModelPainter(GpuCache<MeshLevel, GpuMesh> meshes, D
         }
     }
 
+    public void DrawDepthOnly(List<Batch> batches, ShaderFeatures features)
+    {
+        Gl.ColorMask(0, 0, 0, 0);
+        Draw(batches, features, sea: null);
+        Gl.ColorMask(1, 1, 1, 1);
+    }
+
     public void DrawCasters(DrawList list)
     {
         Upload(list);

@@ -138,6 +138,7 @@ internal sealed unsafe class ViewPainter : IDisposable
     {
         Gl.DrawAs(solid: true);
         _models.Upload(plan.Models);
+        _models.DrawDepthOnly(plan.Models.Peepholes, features);
         _models.Draw(plan.Models.Solid, features, SeaFromAbove);
         _terrain.Draw(plan, features, SeaFromAbove);
     }

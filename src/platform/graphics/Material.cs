@@ -17,4 +17,9 @@ public sealed class Material : Asset
 
     /// <summary>How far the wind moves the model, in metres for each metre above its origin.</summary>
     public float sway;
+
+    /// <summary>
+    /// It is not seen, and neither is anything behind it in the same view, so the view underneath shows through: a scope's lens.
+    /// </summary>
+    public bool peephole;
 }

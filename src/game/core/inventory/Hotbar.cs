@@ -19,6 +19,7 @@ public sealed class Hotbar : SlotBar
     protected override void OnStart()
     {
         Player.DestroyEquippedItem.SetTryer(Try_DestroyEquippedItem);
+        Player.ChangeWeaponParts.AddListener(OnWeaponParts);
         Player.Sleep.AddStopListener(() => TrySelectSlot(0));
         foreach (var (index, digit) in digits.Index())
             digit.Listen(this, phase => onSelectHot(phase, index));
@@ -54,6 +55,16 @@ public sealed class Hotbar : SlotBar
 
         BreakSound.Play2D();
         return m_HotbarContainer.TryRemoveItem(item);
+    }
+
+    private void OnWeaponParts()
+    {
+        var item = Player.EquippedItem.Get();
+        if (item?.HasProperty("Parts") != true || Player.Get<CharacterBehaviour>()?.GetInventory().GetEquipped() is not Weapon gun)
+            return;
+
+        gun.resetPats(item);
+        gun.resetWeapon();
     }
 
     // A frame late, so that everything which follows the held item has started.

@@ -112,7 +112,7 @@ public sealed partial class Character
 
         var eyes = cameraWorld.Object;
         thrown.Create(eyes.Position + eyes.Forward * grenadeSpawnOffset, eyes.Rotation);
-        Player.EquippedItemSlot.Get()?.ItemHolder?.RemoveFromStack(1);
+        Player.EquippedItemSlot.Get()?.ItemHolder?.RemoveFromStack(1, out _);
     }
 
     public override void EjectCasing() => equippedWeapon?.EjectCasing();

@@ -26,11 +26,7 @@ public sealed partial class Weapon
             magazineBehaviour?.SetAmmunitionTotal(capacity.Int.Current);
         ammunitionCurrent = GetAmmunitionTotal();
         characterBehaviour?.RefreshWeaponSetup();
-        if (weaponType != WeaponType.Gun)
-            return;
-
-        ammunitionCurrent = HeldItem?.GetPropertyValue("Current Ammo")?.Int.Current ?? ammunitionCurrent;
-        magazineBehaviour?.Object.Active = ammunitionCurrent > 0;
+        ShowLoaded(HeldItem?.GetPropertyValue("Current Ammo")?.Int.Current ?? ammunitionCurrent);
     }
 
     public override void Reload()
@@ -53,6 +49,20 @@ public sealed partial class Weapon
     {
         if (weaponType == WeaponType.Gun && socketEjection is not null)
             prefabCasing?.Create(socketEjection.Position, socketEjection.Rotation);
+    }
+
+    // The inspector unloads a gun by writing to its item, which selects the item again.
+    private void Try_ChangeEquippedItem(SavableItem? item, bool instantly)
+    {
+        if (HeldItem?.GetPropertyValue("Current Ammo") is { } loaded && loaded.Int.Current != ammunitionCurrent)
+            ShowLoaded(loaded.Int.Current);
+    }
+
+    private void ShowLoaded(int rounds)
+    {
+        ammunitionCurrent = rounds;
+        magazineBehaviour?.Object.Active = HasAmmunition();
+        SetSlideBack(HasAmmunition() ? 0 : 1);
     }
 
     private void RemoveAmmo(ItemProperty.Value loaded)

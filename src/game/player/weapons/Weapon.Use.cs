@@ -1,25 +1,45 @@
 namespace Quillmoor.Tallowrun;
 
-// What a press of the fire button does with the item.
+// What a press of the fire button does with the item, and how the item wears.
 public sealed partial class Weapon
 {
+    /// <summary>Metres by which a mark stands off the surface, to be drawn over it.</summary>
+    private const float MarkLift = 0.01f;
+
+    /// <summary>The impulse of a blow.</summary>
+    public float m_ImpactForce = 15f;
+
+    /// <summary>Which of a surface's sounds a blow makes.</summary>
+    public SoundType m_SoundType;
+
     public GenericShake m_PlaceShake = new();
     public bool openShake = true;
 
-    public override void Fire(float spreadMultiplier)
-    {
-        if (weaponType == WeaponType.Throwable)
-            FireGremade();
-        else if (weaponType == WeaponType.Tool)
-            Tool();
-    }
+    private SavableItem? _itemInUse;
 
-    /// <summary>Uses one of the held consumable, at the end of its clip.</summary>
-    public override void OnFireEnd()
+    public override void Fire(float spreadMultiplier)
     {
         if (HeldItem is not { } item)
             return;
 
+        switch (weaponType)
+        {
+            case WeaponType.Gun when muzzleBehaviour is not null: FireShoot(item, spreadMultiplier); break;
+            case WeaponType.Melee: FireMelee(item); break;
+            case WeaponType.Consumable: _itemInUse = item; break;
+            case WeaponType.Throwable: FireGremade(); break;
+            case WeaponType.FluidGiver: GiveFluid(item); break;
+            case WeaponType.Tool: Shake(0.5f); break;
+        }
+    }
+
+    /// <summary>Uses one of a consumable at the end of its clip, if it is still the one that was begun.</summary>
+    public override void OnFireEnd()
+    {
+        if (HeldItem is not { } item || item != _itemInUse)
+            return;
+
+        _itemInUse = null;
         if (item.CurrentInStack > 1)
             item.CurrentInStack--;
         else
@@ -33,15 +53,77 @@ public sealed partial class Weapon
             Player.Bleed.Set(0f);
     }
 
+    /// <summary>Wears the held item by one point, and breaks it with its last.</summary>
+    public void Durability()
+    {
+        if (HeldItem?.GetPropertyValue("Durability") is not { } durability)
+            return;
+
+        durability.SetFloat(durability.Float.Current - 1f);
+        if (durability.Float.Current <= 0f)
+            Player.DestroyEquippedItem.Try();
+    }
+
+    private void FireMelee(SavableItem item)
+    {
+        if (Swing(shake: 1f) is not { } target)
+            return;
+
+        if (item.HasProperty("Tool Building"))
+            target.Find<IRepairable>()?.Repair();
+        else
+            Strike(target, item);
+    }
+
+    private void GiveFluid(SavableItem item)
+    {
+        if (Swing(shake: 0.1f) is { } target)
+            Strike(target, item);
+    }
+
+    /// <summary>Returns what the blow meets, having sounded and marked it.</summary>
+    private RaycastData? Swing(float shake)
+    {
+        Shake(shake);
+        if (Player.RaycastData.Get() is not { } target || !target.GameObject.Exists)
+            return null;
+
+        var hit = target.HitInfo;
+        if (GameController.SurfaceDatabase?.GetSurfaceData(hit) is { } surface)
+        {
+            var outwards = Quaternion.LookRotation(hit.Normal);
+            surface.PlaySound(ItemSelectionMethod.InSequence, m_SoundType, hit.Point);
+            surface.CreateBulletDecal(hit.Point + hit.Normal * MarkLift, outwards, target.GameObject);
+            surface.CreateHitFX(hit.Point, outwards);
+        }
+
+        return target;
+    }
+
+    private void Strike(RaycastData target, SavableItem item)
+    {
+        m_DamagePerHit = DamageOf(item);
+        var blow = new HealthEventData(-m_DamagePerHit, Player, target.HitInfo.Point, playerCamera.Forward, m_ImpactForce)
+        {
+            Shooter = Shooter,
+        };
+        if (item.HasProperty("Damage"))
+            target.GameObject.Get<IDamageable>()?.ReceiveDamage(blow);
+        target.Find<MineableObject>()?.OnToolHit(blow, item);
+        Durability();
+    }
+
+    private static int DamageOf(SavableItem item) => item.GetPropertyValue("Damage")?.Int.Current ?? 0;
+
     private void FireGremade()
     {
-        if (HeldItem is not null && Player.EquippedItemSlot.Get() is not null)
+        if (Player.EquippedItemSlot.Get() is not null)
             characterBehaviour?.PlayGrenadeThrow();
     }
 
-    private void Tool()
+    private void Shake(float strength)
     {
         if (openShake)
-            m_PlaceShake.Shake(0.5f);
+            m_PlaceShake.Shake(strength);
     }
 }

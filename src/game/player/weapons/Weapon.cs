@@ -47,7 +47,9 @@ public sealed partial class Weapon : WeaponBehaviour
     private ScopeBehaviour? scopeBehaviour => attachmentManager?.GetEquippedScope();
     private MagazineBehaviour? magazineBehaviour => attachmentManager?.GetEquippedMagazine();
     private MuzzleBehaviour? muzzleBehaviour => attachmentManager?.GetEquippedMuzzle();
-    private SavableItem? HeldItem => characterBehaviour?.Player.EquippedItem.Get();
+
+    /// <summary>The player's item, while it is the one that this object stands for.</summary>
+    private SavableItem? HeldItem => characterBehaviour?.Player.EquippedItem.Get() is { } item && item.Name == Object.Name ? item : null;
 
     public override Picture? GetSpriteBody() => spriteBody;
     public override float GetMultiplierMovementSpeed() => multiplierMovementSpeed;
@@ -80,6 +82,14 @@ public sealed partial class Weapon : WeaponBehaviour
     public override WeaponAttachmentManagerBehaviour? GetAttachmentManager() => attachmentManager;
 
     public override void Switch() => attachmentManager?.GetEquippedLaser()?.Toggle();
+
+    protected override void OnStart()
+    {
+        if (characterBehaviour is null)
+            resetWeapon();
+        else
+            Player.ChangeEquippedItem.AddListener(Try_ChangeEquippedItem);
+    }
 
     /// <summary>Fits the attachments that are written on an item.</summary>
     public void resetPats(SavableItem? item)

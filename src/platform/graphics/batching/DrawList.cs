@@ -10,6 +10,9 @@ public enum MeshPart
 
     /// <summary>All of them, for a model that has been made translucent.</summary>
     Whole,
+
+    /// <summary>All of them, only to hide what lies behind.</summary>
+    Peephole,
 }
 
 /// <summary>One instanced draw: every copy in view of one level of one mesh.</summary>
@@ -47,6 +50,8 @@ public sealed class DrawList
     private readonly List<(Batch Batch, Drawable Drawable)> _entries = [];
     private Instance[] _instances = new Instance[1024];
 
+    public List<Batch> Peepholes { get; } = [];
+
     public List<Batch> Solid { get; } = [];
 
     public List<Batch> Translucent { get; } = [];
@@ -65,7 +70,7 @@ public sealed class DrawList
         if (_instances.Length < _entries.Count)
             _instances = new Instance[_entries.Count * 2];
 
-        ShareOut(Translucent, ShareOut(Solid, 0));
+        ShareOut(Translucent, ShareOut(Solid, ShareOut(Peepholes, 0)));
         foreach (var (batch, drawable) in _entries)
             _instances[batch.First + batch.Count++] = new Instance(drawable, origin);
     }
@@ -77,6 +82,7 @@ public sealed class DrawList
 
         _byKey.Clear();
         _entries.Clear();
+        Peepholes.Clear();
         Solid.Clear();
         Translucent.Clear();
     }
@@ -89,9 +95,9 @@ public sealed class DrawList
 
         var distance = Vector3.Distance(sight.Eye, drawable.Centre);
         var level = drawable.Mesh.Levels[drawable.Mesh.LevelAt(sight.Apparent(distance) / drawable.Scale)];
-        if (opacity < 1)
+        if (opacity < 1 || drawable.Material is { peephole: true })
         {
-            Enter(drawable, level, MeshPart.Whole, distance, lamps);
+            Enter(drawable, level, opacity < 1 ? MeshPart.Whole : MeshPart.Peephole, distance, lamps);
             return;
         }
 
@@ -111,7 +117,7 @@ public sealed class DrawList
             batch = _spare.Count > 0 ? _spare.Pop() : new Batch();
             (batch.Level, batch.Part, batch.IsMirrored) = (level, part, drawable.IsMirrored);
             (batch.Count, batch.Lamps, batch.Nearest, batch.Lowest) = (0, 0, distance, drawable.Lowest);
-            (part == MeshPart.Solid ? Solid : Translucent).Add(batch);
+            (part == MeshPart.Solid ? Solid : part == MeshPart.Peephole ? Peepholes : Translucent).Add(batch);
         }
 
         batch.Count++;

@@ -7,7 +7,48 @@ public sealed class Muzzle : MuzzleBehaviour
     public Picture? sprite;
     public Sound? audioClipFire;
 
+    public Template? prefabFlashParticles;
+    public int flashParticlesCount = 5;
+
+    /// <summary>Without one there are no particles either.</summary>
+    public Template? prefabFlashLight;
+
+    public float flashLightDuration;
+    public Vector3 flashLightOffset;
+
+    private Particles? particles;
+    private Light? flashLight;
+
     public override SceneObject GetSocket() => socket;
     public override Picture? GetSprite() => sprite;
     public override Sound? GetAudioClipFire() => audioClipFire;
+    public override Particles? GetParticlesFire() => particles;
+    public override int GetParticlesFireCount() => flashParticlesCount;
+    public override Light? GetFlashLight() => flashLight;
+    public override float GetFlashLightDuration() => flashLightDuration;
+
+    public override void Effect()
+    {
+        if (flashLight is not { } light)
+            return;
+
+        particles?.Emit(flashParticlesCount);
+        light.Enabled = true;
+        After(flashLightDuration, () => light.Enabled = false);
+    }
+
+    protected override void OnCreate()
+    {
+        particles = Mount(prefabFlashParticles, Vector3.Zero)?.Get<Particles>();
+        flashLight = Mount(prefabFlashLight, flashLightOffset)?.Get<Light>();
+        flashLight?.Enabled = false;
+    }
+
+    private SceneObject? Mount(Template? template, Vector3 offset)
+    {
+        var mounted = template?.Create(socket);
+        mounted?.SetLocalPose(offset, Quaternion.Identity);
+        mounted?.Layer = socket.Layer;
+        return mounted;
+    }
 }
