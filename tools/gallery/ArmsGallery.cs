@@ -7,6 +7,11 @@ public sealed class ArmsGallery : Gallery
 {
     private const float SettleSeconds = 0.8f;
 
+    private static readonly List<string[]> Fittings =
+    [
+        ["Red Dot Sight", "Suppressor", "Laser Sight", "Vertical Grip"], ["2x Scope", "Muzzle Brake", "Angled Grip"], ["4x Scope"],
+    ];
+
     public override string Name => "arms";
 
     protected override void Draw(string directory, string filter)
@@ -17,7 +22,7 @@ public sealed class ArmsGallery : Gallery
         {
             game.EmptyPockets().Teleport(home);
             if (weapon.GetWeaponType() != WeaponType.None)
-                game.Wield(weapon.Object.Name);
+                game.WieldLoaded(weapon.Object.Name);
             DrawItem(game, weapon, Path.Combine(directory, weapon.Object.Name.ToLowerInvariant().Replace(' ', '-')));
         }
     }
@@ -40,10 +45,22 @@ public sealed class ArmsGallery : Gallery
         if (weapon is not Weapon { weaponType: WeaponType.Gun } gun)
             return;
 
-        game.Give(gun.ammoName);
+        game.Give(gun.ammoName, 3);
         Follow("Reload", secondsApart: 0.4f);
         Follow("Inspect", secondsApart: 0.6f);
         Follow("Melee", secondsApart: 0.1f);
+        if (game.Player.EquippedItem.Get()!.HasProperty("Parts"))
+            Fittings.ForEach(DrawFitted);
+
+        void DrawFitted(string[] parts)
+        {
+            string name = parts[0].ToLowerInvariant().Replace(' ', '-');
+            game.Fit(parts).Press("Laser");
+            Save($"with-{name}", SettleSeconds);
+            game.Hold("Aim");
+            Save($"with-{name}-aiming", SettleSeconds);
+            game.Release("Aim");
+        }
 
         void Follow(string action, float secondsApart)
         {
