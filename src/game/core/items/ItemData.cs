@@ -3,6 +3,9 @@ namespace Corvanth;
 /// <summary>What one kind of item is. Stacks of it are <see cref="SavableItem"/>s.</summary>
 public sealed class ItemData : Asset
 {
+    /// <summary>Follows an item's name in the name of its blueprint.</summary>
+    public const string BlueprintSuffix = " BluePrint";
+
     /// <summary>The name as shown; the item's own name unless another is given.</summary>
     [Authored]
     public string DisplayName { get => field ?? Name; set; }
@@ -61,6 +64,13 @@ public sealed class ItemData : Asset
     [Authored]
     public Recipe? Recipe { get; set; }
 
+    /// <summary>Nothing for what is made by hand. It sets <see cref="NeedWork"/>, "WorkLevel" and "Research".</summary>
+    [Authored]
+    public Rung? Rung { get; set; }
+
+    /// <summary>Whether it has a blueprint, which has to be learned before it can be crafted.</summary>
+    public bool IsResearchable => IsCraftable && HasProperty("Research");
+
     public ItemProperty.Value? GetPropertyValue(string name) => PropertyValues.Named(name);
 
     public bool HasProperty(string name) => GetPropertyValue(name) is not null;
@@ -78,6 +88,16 @@ public sealed class ItemData : Asset
         return created;
     }
 
+    /// <summary>This item's blueprint: a copy of the blank one that bears its name and picture.</summary>
+    internal ItemData CreateBlueprint(ItemData blank)
+    {
+        var blueprint = blank.Copy();
+        (blueprint.Name, blueprint.DisplayName) = (Name + BlueprintSuffix, Name + BlueprintSuffix);
+        (blueprint.Icon, blueprint.PropertyValues) = (Icon, []);
+        blueprint.Imply("BlueItem", Name);
+        return blueprint;
+    }
+
     protected override void Read(DataNode node)
     {
         node.Without("properties").Fill(this);
@@ -89,5 +109,21 @@ public sealed class ItemData : Asset
                where !property.Value.IsNull
                select Content.Get<ItemPropertyType>(property.Key, property.Value).ReadValue(property.Value),
         ];
+
+        if (Recipe is { Count: 1 } && HasProperty("Durability"))
+            Imply("Can Dismantle", true);
+        if (Rung is null)
+            return;
+
+        NeedWork = true;
+        Imply("WorkLevel", Rung.Workbench);
+        if (Rung.Research > 0)
+            Imply("Research", Rung.Research);
+    }
+
+    private void Imply(string property, object value)
+    {
+        if (!HasProperty(property))
+            PropertyValues.Add(Content.Get<ItemPropertyType>(property).ReadValue(Source!.MakeScalar($"{value}")));
     }
 }

@@ -14,6 +14,9 @@ public sealed class ItemDatabase : Asset
     /// <summary>What the inspector shows of an item that asks for a preview.</summary>
     public required Template preview;
 
+    /// <summary>The pattern from which every researchable item gets its blueprint.</summary>
+    public required ItemData blankBlueprint;
+
     private Dictionary<string, ItemData> _byName = [];
 
     public IReadOnlyList<ItemCategory> Categories { get; private set; } = [];
@@ -52,7 +55,9 @@ public sealed class ItemDatabase : Asset
 
     protected override void OnLoad()
     {
-        var groups = Content.All<ItemData>().GroupBy(item => item.Category);
+        var written = Content.All<ItemData>();
+        var blueprints = written.Where(item => item.IsResearchable).Select(item => item.CreateBlueprint(blankBlueprint));
+        var groups = written.Concat(blueprints).DistinctBy(item => item.Name).GroupBy(item => item.Category);
         Categories = [.. groups.Select(group => new ItemCategory(group.Key, [.. group]))];
         Items = [.. Categories.SelectMany(category => category.Items)];
         _byName = Items.ToDictionary(item => item.Name);

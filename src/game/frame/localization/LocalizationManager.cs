@@ -51,7 +51,15 @@ public sealed class LocalizationManager : MonoSingleton<LocalizationManager>
     }
 
     /// <summary>The text for the key, or the key itself when there is none.</summary>
-    public string GetValue(string key) => Dic is not null && Dic.TryGetValue(key, out string? text) ? text : key;
+    public string GetValue(string key)
+    {
+        if (Dic is not null && Dic.TryGetValue(key, out string? text))
+            return text;
+
+        // Blueprints are made as the database loads, so none has a line of its own.
+        bool isBlueprint = language == Language.Chinese && key.EndsWith(ItemData.BlueprintSuffix, StringComparison.Ordinal);
+        return isBlueprint ? GetValue(key[..^ItemData.BlueprintSuffix.Length]) + GetValue("Blueprint") : key;
+    }
 
     /// <summary>Takes "Chinese" or "English"; any other name changes nothing.</summary>
     public void OnChangeLanguage(string name)
