@@ -70,6 +70,12 @@ public sealed class PlayerEventHandler : EntityEventHandler
     public readonly Value<bool> IsCloseToAnObject = new(false);
     public readonly Attempt PickUp = new();
 
+    // Wiring
+    /// <summary>The socket from which a cable is being laid.</summary>
+    public readonly Value<Point?> LinePoint = new(null);
+
+    public readonly Value<PlayerPower.DeviceType> deviceType = new(PlayerPower.DeviceType.Power);
+
     // Crafting
     /// <summary>True within reach of a workbench.</summary>
     public readonly Value<bool> InWork = new(false);

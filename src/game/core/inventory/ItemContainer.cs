@@ -24,6 +24,9 @@ public sealed partial class ItemContainer : GUIBehaviour
     public List<string> m_RequiredCategories = [];
     public List<string> m_RequiredProperties = [];
 
+    /// <summary>The one item that it takes, if it is as choosy as that.</summary>
+    public string? onlyItem;
+
     /// <summary>A shop front or a preview: its owner fills it, and the player can move nothing in or out.</summary>
     public bool displayOnly;
 
@@ -93,7 +96,8 @@ public sealed partial class ItemContainer : GUIBehaviour
         Slots.ForEach(Unhook);
     }
 
-    public bool AllowsItem(SavableItem item) => ItemFilter.Allows(item, m_RequiredCategories, m_RequiredProperties);
+    public bool AllowsItem(SavableItem item) =>
+        (onlyItem is null || item.Name == onlyItem) && ItemFilter.Allows(item, m_RequiredCategories, m_RequiredProperties);
 
     /// <summary>Whether this very stack is here.</summary>
     public bool HasItem(SavableItem item) => Holders.Any(holder => holder.CurrentItem == item);

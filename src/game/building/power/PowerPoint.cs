@@ -1,0 +1,4 @@
+namespace Corvanth;
+
+/// <summary>A socket for electric cable.</summary>
+public sealed class PowerPoint : Point;

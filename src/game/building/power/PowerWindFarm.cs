@@ -1,0 +1,25 @@
+namespace Corvanth;
+
+/// <summary>A wind turbine, whose output never varies.</summary>
+public sealed class PowerWindFarm : ElectricalDevice
+{
+    public SceneObject? blades;
+
+    /// <summary>Degrees a second.</summary>
+    public float bladeSpeed = 110f;
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        isPowered.Set(true);
+        SetAllOutPowerUncapped(powerGenerationRate);
+    }
+
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        blades?.LocalRotation *= Quaternion.Euler(0f, 0f, bladeSpeed * Clock.Delta);
+    }
+
+    protected override void DeviceBehavior() { }
+}

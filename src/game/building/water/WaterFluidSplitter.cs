@@ -1,0 +1,4 @@
+namespace Corvanth;
+
+/// <summary>A junction for pipes.</summary>
+public sealed class WaterFluidSplitter : LineSeparator;
