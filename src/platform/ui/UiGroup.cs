@@ -15,6 +15,9 @@ public sealed class UiGroup : UiElement
     [Authored]
     public bool BlocksPointer { get; set; } = true;
 
+    /// <summary>Makes the tree seen and usable, or neither.</summary>
+    public void SetShown(bool shown) => (Alpha, Interactable, BlocksPointer) = (shown ? 1f : 0f, shown, shown);
+
     /// <summary>What the groups at and above an object come to together.</summary>
     public static (float Alpha, bool Interactable, bool BlocksPointer) Over(SceneObject? thing)
     {

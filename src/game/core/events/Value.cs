@@ -44,6 +44,13 @@ public sealed class Value<T>(T initialValue)
 
     public void AddChangeListener(Action listener) => m_Set += listener;
 
+    /// <summary>Calls the listener now, and again at every change.</summary>
+    public void Watch(Action listener)
+    {
+        AddChangeListener(listener);
+        listener();
+    }
+
     public void RemoveChangeListener(Action listener) => m_Set -= listener;
 
     private static bool Same(T held, T other) => held is not null && EqualityComparer<T>.Default.Equals(held, other);

@@ -1,0 +1,65 @@
+namespace Corvanth;
+
+/// <summary>Hides a part of the display for the causes that are switched on. Each cause decides alone: the last one wins.</summary>
+public abstract class HudFrame : GUIBehaviour
+{
+    public bool Death = true;
+    public bool Respawn;
+
+    /// <summary>Any inventory-type window.</summary>
+    public bool Invent;
+
+    public bool Drive;
+    public bool Setting = true;
+
+    /// <summary>The technology tree.</summary>
+    public bool Work;
+
+    public bool setName;
+    public bool setPower;
+
+    /// <summary>A dialogue.</summary>
+    public bool Task = true;
+
+    public bool Pack = true;
+
+    protected UiGroup Group { get; private set; } = null!;
+
+    protected override void OnStart()
+    {
+        Group = Object.GetOrAddComponent<UiGroup>();
+        var inventory = InventoryController.Instance;
+        inventory.SetState.AddListener(On_SetState);
+        if (Death)
+            Player.Death.AddListener(() => SetAlive(false));
+        if (Respawn)
+            Player.Respawn.AddListener(() => SetAlive(true));
+        if (Invent)
+            inventory.State.AddChangeListener(() => SetShown(inventory.IsClosed));
+
+        HideWhile(Drive, Player.Driving, true);
+        HideWhile(Setting, inventory.SettingState, ET.SettingState.Open);
+        HideWhile(Work, inventory.TechState, ET.TechState.Open);
+        HideWhile(setName, inventory.SetNameState, ET.SetNameState.Open);
+        HideWhile(Task, inventory.TalkState, ET.TalkState.Open);
+        HideWhile(setPower, inventory.SetPowerBoxState, ET.SetPowerBox.Open);
+        HideWhile(Pack, inventory.OpenPack, ET.PackState.Open);
+        HideWhile(Pack, inventory.OpenPackBanner, ET.PackBannerState.Open);
+    }
+
+    protected abstract void SetShown(bool shown);
+
+    protected virtual void SetAlive(bool alive) => SetShown(alive);
+
+    private void On_SetState(ET.InventoryState state)
+    {
+        if (state == ET.InventoryState.Closed)
+            SetShown(true);
+    }
+
+    private void HideWhile<T>(bool switchedOn, Value<T> cause, T hiding)
+    {
+        if (switchedOn)
+            cause.AddChangeListener(() => SetShown(!cause.Is(hiding)));
+    }
+}
