@@ -15,6 +15,7 @@ public sealed class ItemsCanBeHad : ContentCheck
         HashSet<string> had =
         [
             "Building",
+            .. items.Where(item => item.IsBuildable).Select(item => item.Name),   // chosen in the radial menu
             .. items.Where(item => item.HasProperty("Money")).Select(item => item.Name),
             .. ShippedContent.Things(game).SelectMany(found => ShippedContent.ItemsNamedBy(found.Thing)),
         ];

@@ -1,3 +1,5 @@
+using Corvanth.Building;
+
 namespace Corvanth;
 
 /// <summary>The player's hub, and the bus on which the parts of the game meet.</summary>
@@ -102,6 +104,7 @@ public sealed class PlayerEventHandler : EntityEventHandler
     // Building
     public readonly Value<bool> InProhibit = new(false);
     public readonly Value<bool> CanShowObjectPreview = new(false);
+    public readonly Value<BuildingPiece?> SelectedBuildable = new(null);
     public readonly Attempt PlaceObject = new();
     public readonly Attempt<float> RotateObject = new();
     public readonly Message UpObject = new();

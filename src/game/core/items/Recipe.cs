@@ -1,7 +1,13 @@
 namespace Corvanth;
 
 /// <summary>So many of one ingredient.</summary>
-public sealed record RequiredItem(string Name, int Amount);
+public sealed record RequiredItem(string Name, int Amount) : IFromData<RequiredItem>
+{
+    /// <summary>Written <c>[Wood, 10]</c>.</summary>
+    public static RequiredItem Read(DataNode node) => node.Items is [var name, var amount]
+        ? new RequiredItem(name.Read<string>(), amount.Read<int>())
+        : throw node.Error("expected [item, amount]");
+}
 
 /// <summary>How an item is crafted.</summary>
 public sealed record Recipe(int Duration, int Count, IReadOnlyList<RequiredItem> RequiredItems) : IFromData<Recipe>

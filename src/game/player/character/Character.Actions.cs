@@ -72,6 +72,9 @@ public sealed partial class Character
             Run(TryReloadAutomatic(weapon));
     }
 
+    /// <summary>Makes the movement of using the held item, without using it.</summary>
+    public void PlayFireAnimation() => characterAnimator.Restart("Fire", layerOverlay, QuickFade);
+
     public void FireEmpty()
     {
         if (HoldsEmptyBow)

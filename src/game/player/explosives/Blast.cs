@@ -19,7 +19,7 @@ public static class Blast
     /// <summary>Throws every body in range, cover or no cover, and hands each collider's object to <paramref name="reach"/>.</summary>
     public static void Push(Vector3 centre, float radius, float force, Action<SceneObject> reach, float lift = 0f)
     {
-        foreach (var collider in Within(centre, radius))
+        foreach (var collider in Within(centre, radius).DistinctBy(collider => collider.Object))
         {
             collider.Body?.AddExplosionForce(force, centre, radius, lift);
             reach(collider.Object);

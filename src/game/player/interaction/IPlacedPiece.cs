@@ -9,4 +9,7 @@ public interface IPlacedPiece
     string PieceName { get; }
 
     bool MayBePickedUpBy(PlayerEventHandler player);
+
+    /// <summary>Removes it from the world, and nothing else with it.</summary>
+    void TakeAway();
 }

@@ -33,7 +33,7 @@ public sealed class Interactor : PlayerBehaviour
         else if (inventory.Database.FindItemByName(piece.PieceName, out var item))
         {
             inventory.inventoryCollection.TryAddItem(item, 1);
-            piece.Object.Remove();
+            piece.TakeAway();
         }
     }
 }

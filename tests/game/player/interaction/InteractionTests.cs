@@ -146,6 +146,8 @@ public class InteractionTests
     {
         public string PieceName => "Stone";
 
+        public void TakeAway() => Object.Remove();
+
         public bool MayBePickedUpBy(PlayerEventHandler player) => true;
 
         public void Describe(Readout readout)

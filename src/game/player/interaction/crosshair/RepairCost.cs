@@ -12,6 +12,16 @@ public static class RepairCost
             return [];
 
         return item.Recipe.RequiredItems.Select(need => new RequiredItem(
-            item.Category == "Building" ? material.ToString() : need.Name, Maths.RoundToInt(need.Amount / RepairsPerRecipe)));
+            item.Category == "Building" ? ItemOf(material) ?? need.Name : need.Name, Maths.RoundToInt(need.Amount / RepairsPerRecipe)));
     }
+
+    // A frame is mended with what it was built of.
+    private static string? ItemOf(ET.MaterialType material) => material switch
+    {
+        ET.MaterialType.Wood => "Wood",
+        ET.MaterialType.Stone => "Stone",
+        ET.MaterialType.Metal => "Metal Framents",
+        ET.MaterialType.Iron => "High Quality Metal",
+        _ => null,
+    };
 }

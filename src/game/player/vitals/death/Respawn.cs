@@ -1,3 +1,5 @@
+using Corvanth.Building;
+
 namespace Corvanth;
 
 /// <summary>The window in which a dead player chooses where to wake.</summary>
@@ -28,7 +30,7 @@ public sealed class Respawn : GUIBehaviour
         foreach (var row in Content.Children)
             row.Remove();
 
-        var bags = Scene.FindAll<SleepingBag>();
+        var bags = Scene.FindAll<SleepingBag>().FindAll(bag => bag.Get<BuildingPiece>()?.State != PieceState.Preview);
         foreach (var bag in bags)
         {
             var row = RespawnItem.CreateInactive(Content).Require<SpawnItem>();

@@ -1,0 +1,57 @@
+namespace Corvanth.Building;
+
+/// <summary>What single and double doors share. It goes on the leaf, whose origin is the hinge.</summary>
+public abstract class DoorLeaf : InteractableObject, IReadable
+{
+    /// <summary>Metres within which its sounds are at their loudest.</summary>
+    private const float Nearness = 2f;
+
+    /// <summary>Whether it opens by hand. A door with an <see cref="Authority"/> sets this at each use.</summary>
+    public bool CanInteractive = true;
+
+    public Vector3 m_ClosedRotation;
+    public Vector3 m_OpenRotation;
+
+    /// <summary>At 1 a swing takes five seconds.</summary>
+    public float m_AnimationSpeed = 1f;
+
+    /// <summary>Seconds between two uses.</summary>
+    public float m_InteractionThreeshold = 1f;
+
+    public SoundPlayer m_DoorOpen = new();
+    public SoundPlayer m_DoorClose = new();
+    public SoundPlayer m_DoorKnock = new();
+    public bool m_Open;
+
+    private float m_NextTimeCanInteract;
+
+    public bool Open => m_Open;
+
+    protected bool IsCoolingDown => Clock.Time <= m_NextTimeCanInteract;
+
+    /// <summary>The list of the piece that it belongs to.</summary>
+    protected Authority? PieceAuthority => GetInParents<BuildingPiece>()?.GetInChildren<Authority>();
+
+    public void Describe(Readout readout) => readout.Prompt = m_Open ? "Close the door" : "Open the door";
+
+    protected abstract IEnumerable<Wait> C_DoAnimation();
+
+    protected void Swing(bool open)
+    {
+        StopRoutines();
+        m_Open = open;
+        Run(C_DoAnimation());
+    }
+
+    protected IEnumerable<Wait> Turn() =>
+        Turning.Towards(Object, Quaternion.Euler(m_Open ? m_OpenRotation : m_ClosedRotation), m_AnimationSpeed);
+
+    protected void StartCoolDown() => m_NextTimeCanInteract = Clock.Time + m_InteractionThreeshold;
+
+    protected void PlaySwing() => Play(m_Open ? m_DoorOpen : m_DoorClose);
+
+    protected void Knock() => Play(m_DoorKnock);
+
+    private void Play(SoundPlayer sound) =>
+        sound.PlayAtPosition(ItemSelectionMethod.RandomlyButExcludeLast, Object.Position, minDistance: Nearness);
+}

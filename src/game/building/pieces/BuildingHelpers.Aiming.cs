@@ -1,0 +1,101 @@
+namespace Corvanth.Building;
+
+// Following the aim: to a socket, else onto what the centre ray meets, else into the air.
+public sealed partial class BuildingHelpers
+{
+    private const float WidestSnapDegrees = 35f;
+    private static readonly Vector2 ViewCentre = new(0.5f, 0.5f);
+
+    private Socket? m_LastValidSocket;
+    private SceneObject? m_CurrentHitObject;
+
+    public bool HasSocket => m_LastValidSocket is not null;
+
+    private Quaternion PlayersTurn => Quaternion.Euler(m_CurrentTemplate!.m_RotationAxis * RotationOffset);
+
+    private Quaternion FreeRotation => _player.Object.Rotation * m_CurrentTemplate!.Object.LocalRotation * PlayersTurn;
+
+    /// <summary>Whether the ray passes through the socket's sphere, ahead of its origin.</summary>
+    public static bool IntersectsSocket(Ray ray, Socket socket)
+    {
+        float along = Vector3.Dot(socket.Object.Position - ray.Origin, ray.Direction);
+        return along > 0f && Vector3.Distance(ray.At(along), socket.Object.Position) <= socket.m_Radius;
+    }
+
+    public void LookForSnaps()
+    {
+        ForgetAim();
+        if (CurrentPreviewPiece is not { } preview || Camera.Main is not { } camera)
+            return;
+
+        preview.Object.Active = _player.CanShowObjectPreview.Get();
+        var aim = camera.ViewportToRay(ViewCentre);
+        if (!HandleSnapPreview(preview, aim) && !RaycastAndPlace(preview, aim))
+            HandleFreePreview(preview, camera.Object);
+    }
+
+    private void ForgetAim() => (m_LastValidSocket, m_CurrentHitObject) = (null, null);
+
+    private bool HandleSnapPreview(BuildingPiece preview, Ray aim)
+    {
+        if (SocketNearestAim(preview, aim) is not { } socket || !socket.GetPieceOffsetByName(preview.Name, out var offset))
+            return false;
+
+        var rotation = socket.Object.Rotation * offset.RotationOffset;
+        preview.Object.SetPose(
+            socket.Object.ToWorldPoint(offset.m_PositionOffset), preview.CanRotate ? rotation * PlayersTurn : rotation);
+        m_LastValidSocket = socket;
+        return true;
+    }
+
+    private Socket? SocketNearestAim(BuildingPiece preview, Ray aim)
+    {
+        var feet = _player.Object.Position;
+        Socket? best = null;
+        float bestAngle = WidestSnapDegrees;
+        foreach (var collider in Overlaps.Sphere(feet, m_BuildRange, m_BuildingPieceMask))
+        {
+            if (collider.GetInParents<BuildingPiece>() is not { } piece)
+                continue;
+
+            foreach (var socket in piece.Sockets)
+            {
+                var place = socket.Object.Position;
+                if (Vector3.DistanceSquared(place, feet) >= m_BuildRange * m_BuildRange || !socket.SupportsPiece(preview))
+                    continue;
+
+                float angle = Vector3.Angle(aim.Direction, place - aim.Origin);
+                if (angle < bestAngle)
+                    (best, bestAngle) = (socket, angle);
+            }
+        }
+
+        return best;
+    }
+
+    private bool RaycastAndPlace(BuildingPiece preview, Ray aim)
+    {
+        if (!Physics.CastRay(aim, m_BuildRange, out var hit, m_FreePlacementMask))
+            return false;
+
+        m_CurrentHitObject = hit.Object;
+        preview.Object.SetPose(hit.Point, FreeRotation);
+        return true;
+    }
+
+    private void HandleFreePreview(BuildingPiece preview, SceneObject eyes)
+    {
+        float leeway = preview.m_OutOfGroundHeight;
+        float feet = _player.Object.Position.Y;
+        var reference = leeway == 0f ? _player.Object : eyes;
+        var place = reference.Position + reference.Forward * m_BuildRange;
+        var downwards = new Ray(preview.Object.Position + Vector3.Up * 0.25f, Vector3.Down);
+
+        if (leeway != 0f)
+            place.Y = Maths.Clamp(place.Y, preview.m_AllowUnderTerrainMovement ? feet - leeway : 0f, feet + leeway);
+        else if (Physics.CastRay(downwards, 1f, out var ground, m_FreePlacementMask))
+            place.Y = ground.Point.Y;
+
+        preview.Object.SetPose(place, FreeRotation);
+    }
+}

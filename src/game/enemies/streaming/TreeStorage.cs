@@ -1,0 +1,7 @@
+namespace Corvanth;
+
+/// <summary>A list of world objects that are placed beforehand.</summary>
+public sealed class TreeStorage : Asset
+{
+    public List<TreeObject> _objects = [];
+}
