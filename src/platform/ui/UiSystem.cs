@@ -31,7 +31,7 @@ public sealed class UiSystem : EngineSystem
     internal void Add(Tween tween) => _tweens.Add(tween);
 
     /// <summary>Plays on a source of its own, so that a click isn't cut short when it closes its window or its scene.</summary>
-    internal void Play(Sound sound)
+    public void Play(Sound sound)
     {
         if (!_speaker.Exists)
         {

@@ -25,6 +25,7 @@ public static class Game
         foreach (string problem in options.Content.Problems)
             Log.Error(problem);
         Bootstraper.Initialize();
+        FirstRun.WriteDefaults();
         if (options.Language is { } asked)
             Preferences.Set(LocalizationManager.PreferenceKey, asked == "en" ? 0 : 1);
     }

@@ -1,0 +1,76 @@
+namespace Tollgarth.Tools;
+
+/// <summary>Changes scene by way of a loading screen, and runs that screen.</summary>
+public sealed class TGSceneLoadingManager : Component
+{
+    public const string LoadingScreenSceneName = "LoadingScreen";
+
+    private const float PanelFadeSeconds = 0.1f;
+
+    public required Label LoadingText;
+
+    /// <summary>Its own image is the bar.</summary>
+    public required UiGroup LoadingProgressBar;
+
+    public required UiGroup LoadingAnimation;
+    public float StartFadeDuration = 0.2f;
+
+    /// <summary>Bar lengths a second.</summary>
+    public float ProgressBarSpeed = 2f;
+
+    public float ExitFadeDuration = 0.2f;
+    public float LoadCompleteDelay = 0.5f;
+
+    private Image _progressBarImage = null!;
+    private float _fillTarget;
+
+    public static void LoadScene(string sceneToLoad, string loadingScreen = LoadingScreenSceneName)
+    {
+        if (!SceneChange.CanReach(sceneToLoad) || !SceneChange.CanReach(loadingScreen))
+            return;
+
+        Engine.Get<Journey>().Destination = sceneToLoad;
+        Scenes.Load(loadingScreen);
+    }
+
+    protected override void OnStart()
+    {
+        _progressBarImage = LoadingProgressBar.Require<Image>();
+        _progressBarImage.Fill = 0f;
+        GraphicsSettings.Current.TextureLimit = 0;
+        if (Engine.Get<Journey>().Destination is { } destination)
+            Run(Load(destination));
+    }
+
+    protected override void OnFrame()
+    {
+        Clock.Scale = 1f;
+        _progressBarImage.Fill = Maths.MoveTowards(_progressBarImage.Fill, _fillTarget, ProgressBarSpeed * Clock.Delta);
+    }
+
+    private IEnumerable<Wait> Load(string destination)
+    {
+        yield return Wait.Seconds(StartFadeDuration);
+
+        SceneLoad load = Scenes.LoadInBackground(destination, allowActivation: false);
+        while (load.Progress < SceneLoad.Ready)
+        {
+            _fillTarget = load.Progress;
+            yield return Wait.Frame;
+        }
+
+        _fillTarget = 1f;
+        yield return Wait.Until(() => _progressBarImage.Fill == 1f);
+
+        LoadingProgressBar.FadeTo(0f, PanelFadeSeconds);
+        LoadingAnimation.FadeTo(0f, PanelFadeSeconds);
+        yield return Wait.Seconds(LoadCompleteDelay);
+        yield return Wait.Seconds(ExitFadeDuration);
+        load.AllowActivation = true;
+    }
+
+    private sealed class Journey
+    {
+        public string? Destination;
+    }
+}

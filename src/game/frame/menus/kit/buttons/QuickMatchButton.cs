@@ -1,0 +1,14 @@
+namespace Corriwen.UI.Dravik;
+
+/// <summary>A large button with a picture, for getting into a game at once.</summary>
+public sealed class QuickMatchButton : TranslatedButton
+{
+    public string buttonTitle = "My Title";
+    public Picture? backgroundImage;
+
+    public override void Change()
+    {
+        Caption(buttonTitle, "Content/Title");
+        Illustrate(backgroundImage, "Content/Background");
+    }
+}

@@ -1,0 +1,16 @@
+namespace Corriwen.UI.Dravik;
+
+/// <summary>Runs its object's image from one colour to another.</summary>
+public sealed class GradientEffect : Component
+{
+    public required ColourRamp effectGradient;
+
+    /// <summary>From left to right, where otherwise it runs downwards.</summary>
+    public bool horizontal;
+
+    protected override void OnCreate()
+    {
+        var image = Require<Image>();
+        (image.Colour, image.Gradient, image.Sideways) = (effectGradient.At(0f), effectGradient.At(1f), horizontal);
+    }
+}

@@ -1,0 +1,15 @@
+namespace Corvanth;
+
+/// <summary>Notes presses of its tabs in the debug log.</summary>
+public sealed class IndexUI : Component
+{
+    public List<SceneObject> TabList = [];
+
+    public void Click() => Log.Debug(Object.Name);
+
+    protected override void OnStart()
+    {
+        foreach (SceneObject tab in TabList)
+            tab.Require<PushButton>().onClick.Add(Click);
+    }
+}

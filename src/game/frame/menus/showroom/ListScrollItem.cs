@@ -1,0 +1,13 @@
+namespace Corvanth;
+
+/// <summary>An entry of the showroom's list.</summary>
+public sealed class ListScrollItem : Component
+{
+    public ItemData? item;
+
+    private CharacterR? characterR;
+
+    public void Click() => characterR?.ItemClick(item?.Name ?? "");
+
+    protected override void OnStart() => characterR = Scene.FindByName("Character")?.Get<CharacterR>();
+}

@@ -1,0 +1,93 @@
+namespace Corriwen.UI.Dravik;
+
+/// <summary>Steps through a list of choices with two arrows.</summary>
+public sealed class HorizontalSelector : SettingWidget
+{
+    public string selectorTag = "Tag Text";
+    public int defaultIndex;
+    public bool saveValue;
+    public bool invokeAtStart;
+    public bool invertAnimation;
+    public bool loopSelection;
+    public bool enableIndicators = true;
+    public required SceneObject indicatorParent;
+
+    /// <summary>One dot, with the children "On" and "Off".</summary>
+    public required Template indicatorObject;
+
+    public List<Item> itemList = [];
+
+    private readonly List<SceneObject> _indicators = [];
+    private Label label = null!;
+    private Label labeHelper = null!;
+
+    public int index { get; private set; }
+
+    private string Key => selectorTag + "HSelectorValue";
+
+    public void ForwardClick() => Step(1);
+
+    public void PreviousClick() => Step(-1);
+
+    public void CreateNewItem(string title) => itemList.Add(new Item { itemTitle = title });
+
+    public override void Apply() => itemList[index].onValueChanged.Raise();
+
+    public void UpdateUI()
+    {
+        label.Text = itemList[index].itemTitle;
+        while (enableIndicators && _indicators.Count < itemList.Count)
+            _indicators.Add(indicatorObject.Create(Vector3.Zero, Quaternion.Identity, indicatorParent));
+
+        for (int i = 0; i < _indicators.Count; i++)
+        {
+            _indicators[i].Find("On")!.Active = i == index;
+            _indicators[i].Find("Off")!.Active = i != index;
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        label = Object.Find("Text")!.Require<Label>();
+        labeHelper = Object.Find("Text Helper")!.Require<Label>();
+        int stored = saveValue ? Preferences.GetInt(Key, defaultIndex) : defaultIndex;
+        index = stored >= 0 && stored < itemList.Count ? stored : defaultIndex;
+    }
+
+    protected override void OnStart()
+    {
+        Store();
+        if (!enableIndicators)
+            indicatorParent.Remove();
+        UpdateUI();
+        labeHelper.Text = label.Text;
+        if (invokeAtStart)
+            Apply();
+    }
+
+    private void Step(int direction)
+    {
+        int next = index + direction;
+        if (!loopSelection && (next < 0 || next >= itemList.Count))
+            return;
+
+        labeHelper.Text = label.Text;
+        index = (next + itemList.Count) % itemList.Count;
+        UpdateUI();
+        Apply();
+        Require<Animator>().Restart(direction > 0 != invertAnimation ? "Forward" : "Previous");
+        Store();
+    }
+
+    private void Store()
+    {
+        if (saveValue)
+            Preferences.Set(Key, index);
+    }
+
+    public sealed class Item
+    {
+        public string itemTitle = "";
+        public EventList onValueChanged = new();
+    }
+}

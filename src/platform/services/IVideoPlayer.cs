@@ -1,0 +1,7 @@
+namespace Corvanth.Platform;
+
+/// <summary>Plays the intro.</summary>
+public interface IVideoPlayer
+{
+    EventList Ended { get; }
+}
