@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Corriwen.UI.Dravik;
 
 namespace Corvanth.Tools;
 
@@ -25,6 +26,7 @@ public sealed partial class TextsAreTranslated : ContentCheck
     {
         Label { Translate: true } label when label.Object.Parent?.Find("Top") is null => [label.Text],  // key caps aside
         DropDown choices => choices.Options,
+        HorizontalSelector { selectorTag: not "Language" } selector => selector.itemList.Select(item => item.itemTitle),
         InteractableObject usable => [usable.Title],
         ItemData item => [item.Name, item.DisplayName, item.Category, .. item.Descriptions],
         ItemPropertyType property => [property.Name],

@@ -9,7 +9,7 @@ public sealed class BuildWord : PlayerBehaviour
 
         SaveBlueLists learned = Player.Blue.Get();
         learned.BList.AddRange(
-            from item in InventoryController.Instance.m_ItemDatabase.Items where item.HasProperty("Research") select item.Name);
+            from item in GameController.ItemDatabase.Items where item.HasProperty("Research") select item.Name);
         Player.Blue.SetAndForceUpdate(learned);
     }
 }

@@ -8,5 +8,5 @@ public sealed class ScrollForMore() : TwoStateAnimation("SFM In", "SFM Out")
     /// <summary>How far down the list the hint goes away, from 0 to 1.</summary>
     public float fadeOutValue = 0.9f;
 
-    protected override void OnFrame() => SetOpen(list.content.Height > list.content.Parent!.Height && list.Position < fadeOutValue);
+    protected override void OnFrame() => SetOpen(list.content.Height > list.Rect.Height && list.Position < fadeOutValue);
 }

@@ -11,6 +11,6 @@ public sealed class GradientEffect : Component
     protected override void OnCreate()
     {
         var image = Require<Image>();
-        (image.Colour, image.Gradient, image.Sideways) = (effectGradient.At(0f), effectGradient.At(1f), horizontal);
+        (image.Colour, image.Gradient, image.Sideways) = (effectGradient.Evaluate(0f), effectGradient.Evaluate(1f), horizontal);
     }
 }
