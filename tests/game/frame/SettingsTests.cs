@@ -1,0 +1,101 @@
+namespace Corvanth.Tests;
+
+public class SettingsTests
+{
+    private static InventoryController Windows => InventoryController.Instance;
+
+    [Fact]
+    public void Choices_made_in_the_menu_hold_in_a_world_after_a_restart()
+    {
+        using var game = Playtest.Start("Main Menu").PassSplash().Tap("Settings Tab");
+        game.Slide("FOV/Slider", 15f / 40f).Slide("Master Volume/Slider", 0.1f).Slide("Music Volume/Slider", 0f);
+        game.Tap("Graphics Tab").Tap("Fps/Next").Tap("Anti-Aliasing/Next").Tap("Reflections/Switch").Slide("Resolution/Slider", 0f);
+        game.Tap("Levels/Previous");
+        AssertChosenPicture();
+
+        game.Relaunch().Open("Building");
+
+        AssertChosenPicture();
+        Assert.Equal((75f, 45), (game.Character.fieldOfView, GraphicsSettings.Current.FrameRateTarget));
+        Assert.Equal(-20f, Audio.GetLevel(MixerGroup.Master), 0.01f);
+        Assert.Equal(-80f, Audio.GetLevel(MixerGroup.Music));
+        Assert.True(QualityPreset.WorldVolume!.Enabled && game.Player.AutoSave.Get());
+
+        static void AssertChosenPicture()
+        {
+            var picture = GraphicsSettings.Current;
+            Assert.Equal((5, 2, true, false), (picture.Level, picture.AntiAliasing, picture.Reflections, picture.Shadows));
+            Assert.Equal((0.1f, WindowMode.Windowed), (picture.RenderScale, picture.WindowMode));
+        }
+    }
+
+    [Theory]
+    [InlineData(9)]
+    [InlineData(-1)]
+    public void A_stored_choice_outside_its_list_falls_back_to_the_default(int stored)
+    {
+        using var game = Playtest.Begin();
+        Preferences.Set("TexturesHSelectorValue", stored);
+
+        game.Open("Main Menu");
+
+        Assert.Equal(2, MenuVerbs.Selector("Textures").index);
+    }
+
+    [Fact]
+    public void Restarting_while_paused_gives_a_running_world()
+    {
+        using var game = Playtest.Start("Building").Press("Pause").Wait(0.3f);
+        Assert.Equal((0f, false), (Clock.Scale, Input.PointerIsCaptured));
+
+        game.Tap("Open Settings").Tap("Restart");
+
+        Assert.Equal((1f, false), (Clock.Scale, game.IsShown("Pause Panel")));
+    }
+
+    [Theory]
+    [InlineData("Suicide")]
+    [InlineData("Kill")]
+    public void Dying_from_the_settings_keeps_the_view_locked(string button)
+    {
+        using var game = Playtest.Start("Building").OpenSettings().Tap(button);
+        if (!Windows.IsSetingClosed)
+            game.Tap("Actions/Resume");
+
+        Assert.Equal((0f, true, false), (game.Player.Health.Get(), game.Player.ViewLocked.Get(), Input.PointerIsCaptured));
+    }
+
+    [Fact]
+    public void The_settings_and_the_inventory_make_way_for_each_other()
+    {
+        using var game = Playtest.Start("Building").OpenInventory();
+
+        game.Find<SettingButton>().OnSetting();
+        game.Wait(0.6f);
+        Assert.True(Windows.IsClosed && game.IsShown("General Tab") && game.Player.ViewLocked.Get());
+
+        Windows.SetState.Try(ET.InventoryState.Normal);
+        game.Wait(0.6f);
+        Assert.True(!Windows.IsClosed && Windows.IsSetingClosed && !game.IsShown("Actions") && game.Player.ViewLocked.Get());
+    }
+
+    [Theory]
+    [InlineData("Save and Quit", 1)]
+    [InlineData("Quit to Menu", 0)]
+    public void Only_the_quit_that_says_so_saves(string button, int saves)
+    {
+        using var game = Playtest.Start("Building");
+        var saver = SceneObject.Create("Saver").Add<CountingSaver>();
+
+        game.OpenSettings().Click(button).WaitFor("Main Menu");
+
+        Assert.Equal(saves, saver.Saves);
+    }
+
+    private sealed class CountingSaver : Component, IWorldSaver
+    {
+        public int Saves { get; private set; }
+
+        public void SaveGame() => Saves++;
+    }
+}
