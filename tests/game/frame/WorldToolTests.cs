@@ -36,7 +36,7 @@ public class WorldToolTests
         Assert.True(progress > 0f && gate.loadingSlider.Value == progress);
 
         game.WaitFor("Building");
-        Assert.Contains("Rifle", game.Player.Blue.Get().BList);
+        Assert.Contains("Gas Mask", game.Player.Blue.Get().BList);
 
         var portal = game.Find<PortalTeleport>();
         game.Teleport(portal.Object.Position - Vector3.Up).WaitFor("Training");
