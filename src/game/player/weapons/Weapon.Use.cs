@@ -64,6 +64,10 @@ public sealed partial class Weapon
             Player.DestroyEquippedItem.Try();
     }
 
+    /// <summary>Whether the inventory holds a tenth of everything in a recipe, which is what a repair costs.</summary>
+    public static bool HasRequiredItems(Recipe recipe) => recipe.RequiredItems.All(
+        need => InventoryController.Instance.GetItemCount(need.Name) >= Maths.RoundToInt(need.Amount * 0.1f));
+
     private void FireMelee(SavableItem item)
     {
         if (Swing(shake: 1f) is not { } target)
