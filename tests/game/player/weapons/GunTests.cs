@@ -117,6 +117,21 @@ public sealed class GunTests
         Assert.Equal(100f - 8 * 12 * 0.9f, target.Health(), 0.01f);
     }
 
+    [Theory]
+    [InlineData("Humanoid", "Flesh")]
+    [InlineData("Pine Tree", "Wood")]
+    [InlineData("Practice Target", "Metal")]
+    public void An_aimed_bullet_finds_a_far_thing_and_leaves_the_mark_of_its_surface(string thing, string surface)
+    {
+        using var game = Start();
+        var struck = game.Spawn(thing, Ahead(60f, right: 20f));
+        game.WieldLoaded("Bolt Rifle");
+
+        game.Hold("Aim").Wait(0.6f).LookAt(struck.Position + Vector3.Up * 1.25f).Press("Fire").Wait(0.3f);
+
+        Assert.Equal(surface, struck.GetInChildren<ImpactScript>()?.tag);
+    }
+
     [Fact]
     public void A_mounted_gun_keeps_its_own_damage_spares_its_actor_and_hurts_the_player()
     {
