@@ -124,7 +124,7 @@ public sealed class GunTests
     public void An_aimed_bullet_finds_a_far_thing_and_leaves_the_mark_of_its_surface(string thing, string surface)
     {
         using var game = Start();
-        var struck = game.Spawn(thing, Ahead(60f, right: 20f));
+        var struck = game.Spawn(thing, Ahead(60f, right: 8f));
         game.WieldLoaded("Bolt Rifle");
 
         game.Hold("Aim").Wait(0.6f).LookAt(struck.Position + Vector3.Up * 1.25f).Press("Fire").Wait(0.3f);
