@@ -20,16 +20,22 @@ public sealed partial class InventoryController
     /// <summary>The same, in front of <paramref name="place"/>.</summary>
     public bool Try_DropItemByObj(SavableItem? item, SceneObject? place, Slot? parentSlot = null)
     {
-        if (item is null || FindDroppedForm(item) is not { } form)
+        var frame = place ?? Camera.Main?.Object ?? m_Player.Object;
+        if (item is null || PutDown(item, frame.ToWorldPoint(m_DropOffset), Dice.Rotation) is not { } dropped)
             return false;
 
-        var frame = place ?? Camera.Main?.Object ?? m_Player.Object;
-        var dropped = form.CreateWorldObject(frame.ToWorldPoint(m_DropOffset), Dice.Rotation)!;
         if (dropped.Get<Body>() is { } body)
             Throw(body, frame.Forward);
-        dropped.Get<ItemPickup>()?.ItemToAdd = item;
         parentSlot?.ItemHolder?.SetItem(null);
         return true;
+    }
+
+    /// <summary>Makes the pick-up for a stack, or nothing if it has no form in the world.</summary>
+    public SceneObject? PutDown(SavableItem item, Vector3 position, Quaternion rotation)
+    {
+        SceneObject? dropped = FindDroppedForm(item)?.CreateWorldObject(position, rotation);
+        dropped?.Get<ItemPickup>()?.ItemToAdd = item;
+        return dropped;
     }
 
     /// <summary>Drops any number of units, a stack to a pick-up.</summary>

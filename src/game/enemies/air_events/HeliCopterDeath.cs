@@ -1,0 +1,58 @@
+namespace Corvanth;
+
+/// <summary>Makes a damaged helicopter smoke, and turns a destroyed one into a wreck and its rewards.</summary>
+public sealed class HeliCopterDeath : EntityBehaviour
+{
+    private const float SmokingHealth = 50f;
+    private const float RewardHeight = 5f;
+
+    public AudioSource? m_AudioSource;
+    public SoundPlayer m_DeathAudio = new();
+    public List<SceneObject> m_ObjectsToDisable = [], m_ObjectsToShow = [];
+    public List<Component> m_BehavioursToDisable = [], m_BehavioursToShow = [];
+    public List<Collider> m_CollidersToDisable = [], m_CollidersToShow = [];
+
+    /// <summary>Seconds for which the wreck stays.</summary>
+    public float m_DestroyTimer;
+
+    public Template? Reward;
+    public int RewardCount;
+    public SceneObject? SmokeObk;
+
+    /// <summary>The wreck. Stripping it bare removes the helicopter.</summary>
+    public MineableObject? _Mineable;
+
+    protected override void OnCreate()
+    {
+        Entity.Health.AddChangeListener(OnChanged_Health);
+        _Mineable?.Destroyed.AddListener(() => Object.Remove());
+    }
+
+    private void OnChanged_Health()
+    {
+        if (Entity.Health.Is(0f))
+            Die();
+        else if (Entity.Health.Get() < SmokingHealth)
+            SmokeObk?.Active = true;
+    }
+
+    private void Die()
+    {
+        m_DeathAudio.Play(ItemSelectionMethod.Randomly, m_AudioSource);
+        SmokeObk?.Active = false;
+        m_ObjectsToDisable.ForEach(part => part.Active = false);
+        m_ObjectsToShow.ForEach(part => part.Active = true);
+        foreach (Component part in m_BehavioursToDisable.Concat(m_CollidersToDisable))
+            part.Enabled = false;
+        foreach (Component part in m_BehavioursToShow.Concat(m_CollidersToShow))
+            part.Enabled = true;
+        Get<Model>()?.Enabled = false;
+
+        for (int i = 0; i < RewardCount; i++)
+            Reward?.Create(Object.Position + Vector3.Up * RewardHeight, Object.Rotation).Get<Body>()?.Velocity =
+                Dice.OnSphere * 3f;
+
+        Object.Remove(m_DestroyTimer);
+        Entity.Death.Send();
+    }
+}
