@@ -27,6 +27,17 @@ public sealed partial class InventoryController
     public readonly Attempt<DeathLoot> OpenDeathLootContainer = new();
     public readonly Attempt<SleepingBag> SleepBag = new();
     public readonly Attempt<Technological> OpenTechnological = new();
+    public readonly Attempt<ResearchTable> OpenResearchTable = new();
+    public readonly Attempt<Anvil> OpenAnvil = new();
+    public readonly Attempt<SmeltingStation> OpenFurnace = new();
+    public readonly Attempt<SmeltingStation> OpenCampfire = new();
+    public readonly Attempt<SmeltingStation> OpenBarbeque = new();
+    public readonly Attempt<SmeltingStation> OpenLantern = new();
+    public readonly Attempt<SmeltingStation> OpenRefinery = new();
+    public readonly Attempt<PresetBench> OpenPreset = new();
+    public readonly Attempt<Grinder> OpenGrinder = new();
+    public readonly Attempt<VendingShop> OpenVendingShop = new();
+    public readonly Attempt<NpcDialogue> OpenNpcDialogue = new();
 
     private float m_LastTimeToggledInventory;
 
@@ -48,7 +59,8 @@ public sealed partial class InventoryController
 
     /// <summary>Whether anything that locks the view is open.</summary>
     public bool HoldsView =>
-        !(IsClosed && IsSetingClosed && IsCircleClosed && IsMapClosed && IsSetNameClosed && OpenPack.Is(ET.PackState.Closed));
+        !(IsClosed && IsSetingClosed && IsCircleClosed && IsMapClosed && IsSetNameClosed && IsTechClosed &&
+            OpenPack.Is(ET.PackState.Closed));
 
     /// <summary>Closes the open window, however lately it was opened.</summary>
     public void CloseAtOnce()

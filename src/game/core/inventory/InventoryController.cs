@@ -11,6 +11,9 @@ public sealed partial class InventoryController : MonoSingleton<InventoryControl
     /// <summary>Carries the holder that changed, or nothing when everything worn should be looked at again.</summary>
     public readonly Message<ItemHolder?> EquipmentChanged = new();
 
+    /// <summary>Decided by the crafting queue.</summary>
+    public readonly Attempt<CraftData> CraftItem = new();
+
     private readonly Queue<Action> _waitingForMoves = new();
     private int _movesUnderWay;
     private PlayerEventHandler m_Player = null!;

@@ -72,7 +72,7 @@ public sealed partial class ItemContainer
             if (!grinder.TryTake(slot))
                 Controller.GetContainer("Material Loot")?.TryTake(slot);
         }
-        else if ((FindOpen("Furnace Loot") ?? FindOpen("Loot")) is { } open)
+        else if ((FindOpen("Furnace Loot") ?? FindOpen("Station Loot") ?? FindOpen("Loot")) is { } open)
         {
             open.TryTake(slot);
         }
@@ -105,7 +105,7 @@ public sealed partial class ItemContainer
 
         slot.ItemHolder!.RemoveFromStack(count, out int taken);
         if (taken > 0)
-            Inventory.TryAddItem(item.WithCount(taken));
+            Inventory.TryAddItem(item.WithCount(taken), true);
     }
 
     /// <summary>Moves that many units from the source to "Inventory", provided that it has them all.</summary>
@@ -125,7 +125,7 @@ public sealed partial class ItemContainer
         }
     }
 
-    private ItemContainer? FindOpen(string name) => Controller.FindContainer(name) is { IsOpen: true } open ? open : null;
+    private ItemContainer? FindOpen(string name) => Array.Find(Controller.Containers, found => found.Name == name && found.IsOpen);
 
     // A stack of which nothing fits stays in its cell.
     private bool TryTake(Slot slot)

@@ -23,6 +23,7 @@ public sealed partial class ItemContainer : GUIBehaviour
 
     public List<string> m_RequiredCategories = [];
     public List<string> m_RequiredProperties = [];
+    public List<string> m_RequiredNames = [];
 
     /// <summary>The one item that it takes, if it is as choosy as that.</summary>
     public string? onlyItem;
@@ -97,7 +98,7 @@ public sealed partial class ItemContainer : GUIBehaviour
     }
 
     public bool AllowsItem(SavableItem item) =>
-        (onlyItem is null || item.Name == onlyItem) && ItemFilter.Allows(item, m_RequiredCategories, m_RequiredProperties);
+        (onlyItem is null || item.Name == onlyItem) && ItemFilter.Allows(item, m_RequiredCategories, m_RequiredProperties, m_RequiredNames);
 
     /// <summary>Whether this very stack is here.</summary>
     public bool HasItem(SavableItem item) => Holders.Any(holder => holder.CurrentItem == item);
@@ -132,6 +133,8 @@ public sealed partial class ItemContainer : GUIBehaviour
         {
             slot.m_RequiredCategories = m_RequiredCategories;
             slot.m_RequiredProperties = m_RequiredProperties;
+            if (m_RequiredNames.Count > 0)
+                slot.m_RequiredNames = m_RequiredNames;
         }
 
         return slot;

@@ -85,9 +85,7 @@ public sealed class Slot : Control, IDraggable
 
     public void Clear() => ItemHolder?.SetItem(null);
 
-    public bool AllowsItem(SavableItem item) =>
-        ItemFilter.Allows(item, m_RequiredCategories, m_RequiredProperties) &&
-        (m_RequiredNames.Count == 0 || m_RequiredNames.Contains(item.Name));
+    public bool AllowsItem(SavableItem item) => ItemFilter.Allows(item, m_RequiredCategories, m_RequiredProperties, m_RequiredNames);
 
     /// <summary>A see-through likeness of this cell holding the item, which the pointer passes through.</summary>
     public Rect GetDragTemplate(SavableItem item, float alpha)

@@ -84,15 +84,7 @@ public sealed partial class ItemInspector
         slot.ItemHolder!.RemoveFromStack(1, out _);
     }
 
-    private static void On_Unload(Slot slot, SavableItem item)
-    {
-        if (item.GetPropertyValue("Current Ammo") is { Int.Current: > 0 } rounds &&
-            item.FindPropertyValue("Ammo Type", out var cartridge) &&
-            Inventory.TryAddItem(cartridge.String, rounds.Int.Current, true))
-        {
-            rounds.SetValue(ItemProperty.Type.Int, new ItemProperty.Int(0, 0));
-        }
-    }
+    private static void On_Unload(Slot slot, SavableItem item) => item.UnloadRounds(Inventory);
 
     private void On_PutinItem(Slot slot, SavableItem item)
     {

@@ -1,0 +1,62 @@
+namespace Corvanth;
+
+/// <summary>Decides the orders to craft, and works through them in the order accepted. Its object must stay active.</summary>
+public sealed class CraftingQueue : Component
+{
+    public ItemContainer? m_Inventory;
+
+    /// <summary>Holds a <see cref="QueueElement"/>.</summary>
+    public required Template m_QueueElementTemplate;
+
+    public required SceneObject m_QueueParent;
+
+    /// <summary>The running order counts too.</summary>
+    public int m_MaxElements = 8;
+
+    /// <summary>Waiting orders, the newest first.</summary>
+    private readonly List<QueueElement> m_Queue = [];
+
+    private QueueElement? m_ActiveElement;
+
+    public bool IsBusy => m_ActiveElement is not null;
+
+    protected override void OnCreate()
+    {
+        if (m_Inventory is null)
+            Log.Error("The inventory is not assigned as a reference in the inspector!");
+        else
+            InventoryController.Instance.CraftItem.SetTryer(Try_CraftItem);
+    }
+
+    private bool Try_CraftItem(CraftData data)
+    {
+        if (data.Amount <= 0 || data.Result.Recipe is null || m_Queue.Count + (IsBusy ? 1 : 0) >= m_MaxElements)
+            return false;
+
+        var element = m_QueueElementTemplate.Create(m_QueueParent).Require<QueueElement>();
+        element.Initialize(data, m_Inventory!);
+        element.Complete.AddListener(StartNext);
+        element.Cancel.AddListener(On_CraftingCanceled);
+        m_Queue.Insert(0, element);
+        if (!IsBusy)
+            StartNext();
+        return true;
+    }
+
+    private void StartNext()
+    {
+        m_ActiveElement = m_Queue.LastOrDefault();
+        if (m_ActiveElement is null)
+            return;
+
+        m_Queue.Remove(m_ActiveElement);
+        m_ActiveElement.StartCrafting();
+    }
+
+    private void On_CraftingCanceled(QueueElement element)
+    {
+        m_Queue.Remove(element);
+        if (element == m_ActiveElement)
+            StartNext();
+    }
+}

@@ -1,0 +1,103 @@
+namespace Corvanth;
+
+/// <summary>One order in the queue. It holds the ingredients of every batch that it has yet to make.</summary>
+public sealed class QueueElement : GUIBehaviour
+{
+    public required Image m_Icon;
+    public required Label m_RemainedTime;
+    public required Image m_ProgressBar;
+    public SoundPlayer madeSound = new();
+
+    public readonly Message<QueueElement> Cancel = new();
+    public readonly Message Complete = new();
+
+    /// <summary>By ingredient. An admin's order may have found less than its recipe asks for.</summary>
+    private int[] _unspent = [];
+
+    private CraftData? m_CraftData;
+    private ItemContainer m_Inventory = null!;
+    private int m_AmountToCraftRemained;
+
+    public void Initialize(CraftData data, ItemContainer inventory)
+    {
+        if (m_CraftData is not null)
+            return;
+
+        (m_CraftData, m_Inventory, m_AmountToCraftRemained) = (data, inventory, data.Amount);
+        _unspent = [.. data.Recipe.RequiredItems.Select(ingredient => Take(ingredient.Name, data.TotalOf(ingredient)))];
+        m_Icon.Picture = data.Result.Icon;
+        m_ProgressBar.Fill = 0f;
+        ShowTime(data.Recipe.Duration);
+    }
+
+    public void StartCrafting()
+    {
+        if (m_CraftData is not null)
+            Run(C_Craft(m_CraftData));
+    }
+
+    /// <summary>Gives back the ingredients of the batches not yet made, the one in hand among them.</summary>
+    public void CancelCrafting()
+    {
+        if (m_CraftData is null || Object.IsLeaving)
+            return;
+
+        Leave();
+        foreach (var (ingredient, unspent) in m_CraftData.Recipe.RequiredItems.Zip(_unspent))
+        {
+            if (unspent > 0)
+                m_Inventory.TryAddItem(ingredient.Name, unspent, true);
+        }
+
+        Cancel.Send(this);
+    }
+
+    private int Take(string ingredient, long amount)
+    {
+        m_Inventory.RemoveItems(ingredient, (int)Math.Min(amount, int.MaxValue), out int taken);
+        return taken;
+    }
+
+    private IEnumerable<Wait> C_Craft(CraftData order)
+    {
+        while (m_AmountToCraftRemained > 0)
+        {
+            int shownSeconds = -1;
+            for (float left = order.DurationFor(Player); left > 0f;)
+            {
+                yield return Wait.Frame;
+                left = Math.Max(left - Clock.Delta, 0f);
+                m_ProgressBar.Fill = 1f - left / order.DurationFor(Player);
+                if (Maths.CeilToInt(left) != shownSeconds)
+                    ShowTime(shownSeconds = Maths.CeilToInt(left));
+            }
+
+            MakeBatch(order);
+        }
+
+        Leave();
+        Complete.Send();
+    }
+
+    private void MakeBatch(CraftData order)
+    {
+        m_AmountToCraftRemained--;
+        foreach (var (i, ingredient) in order.Recipe.RequiredItems.Index())
+            _unspent[i] -= ingredient.Amount;
+
+        m_Inventory.TryAddItem(order.Result.Name, order.Recipe.Count, true);
+        m_ProgressBar.Fill = 0f;
+        ShowTime(0);
+        madeSound.Play2D();
+        MessageDisplayer.Instance.PushMessage(new SavableItem(order.Result) { CurrentInStack = order.Recipe.Count });
+    }
+
+    private void ShowTime(int seconds) => m_RemainedTime.Show("{0}s (x{1})", seconds, m_AmountToCraftRemained);
+
+    // Removal waits for the end of the frame; switching off ends the routine now.
+    private void Leave()
+    {
+        Object.Remove();
+        Object.Active = false;
+    }
+}

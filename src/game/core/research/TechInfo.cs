@@ -1,0 +1,65 @@
+namespace Corvanth;
+
+/// <summary>Tells about the chosen node of the technology tree, and offers to unlock it.</summary>
+public sealed class TechInfo : GUIBehaviour
+{
+    /// <summary>Hidden until a node is chosen.</summary>
+    public required SceneObject info;
+
+    public required Image Icon;
+    public required Label Name;
+    public required Label Desc;
+
+    /// <summary>Lists the ingredients of the item's recipe.</summary>
+    public required StatRows RecipeText;
+
+    public required Label UnCount;
+    public required Label BagCount;
+    public required Label unLockText;
+    public Colour m_HasEnoughColor = new(1f, 235f / 255f, 4f / 255f, 1f);
+    public Colour m_NotEnoughColor = new(1f, 0f, 0f, 1f);
+    public AudioSource? m_Source;
+    public Sound? UnLockSound;
+
+    /// <summary>Names the node that has to be unlocked first, while there is one.</summary>
+    public required Label parentHint;
+
+    private SkillItem? _skillItem;
+
+    protected override void OnStart()
+    {
+        Hide();
+        InventoryController.Instance.OpenTechnological.AddListener(_ => Hide());
+    }
+
+    public void Show(SkillItem node)
+    {
+        if (node.itemData is not { } item)
+            return;
+
+        (_skillItem, info.Active) = (node, true);
+        (Icon.Picture, Name.Text, Desc.Text) = (item.Icon, item.Name, item.Descriptions.FirstOrDefault() ?? "");
+        UnCount.Text = $"<color={ColorUtils.ColorToHex(node.CanBePaid ? m_HasEnoughColor : m_NotEnoughColor)}>{node.UnCount}</color>";
+        BagCount.Show(InventoryController.Instance.GetItemCount(node.UnName));
+        unLockText.Text = node.Lock.Get() ? "UNLOCK" : "UNLOCKED";
+        parentHint.Object.Active = node.Lock.Get() && !node.IsReachable;
+        parentHint.Show("Unlock {0} first", LocalizationManager.Translate(node.Parent?.ItemName ?? ""));
+
+        CollectionUtils.RemoveObj(RecipeText.Object);
+        foreach (var ingredient in item.Recipe?.RequiredItems ?? [])
+            RecipeText.AddRow(ingredient.Name, $"{ingredient.Amount}");
+    }
+
+    public void OnUnLock()
+    {
+        if (_skillItem is null || !_skillItem.Skill.Try(_skillItem))
+            return;
+
+        m_Source?.PlayOneShot(UnLockSound, 1f);
+        Show(_skillItem);
+    }
+
+    public void OnClose() => InventoryController.Instance.TechState.Set(ET.TechState.Closed);
+
+    private void Hide() => (_skillItem, info.Active) = (null, false);
+}

@@ -1,0 +1,58 @@
+namespace Corvanth;
+
+/// <summary>The window of the technology tree. It shows the page of the workbench that was used.</summary>
+public sealed class TechnologicalGUI : GUIBehaviour
+{
+    public required Window m_win;
+    public required TechInfo TechInfo;
+    public required ScrollView scrollRect;
+    public required Label title;
+    public List<TechPage> pages = [];
+
+    private static Value<ET.TechState> State => InventoryController.Instance.TechState;
+
+    protected override void OnStart()
+    {
+        pages.ForEach(page => page.Grow(TechInfo));
+        InventoryController.Instance.OpenTechnological.SetTryer(Try_OpenTechnological);
+        State.AddChangeListener(OnChanged_TechState);
+        InventoryController.Instance.State.AddChangeListener(Close);
+        Player.Death.AddListener(Close);
+    }
+
+    private static void Close() => State.Set(ET.TechState.Closed);
+
+    // Using a workbench while the tree is open closes it.
+    private bool Try_OpenTechnological(Technological bench)
+    {
+        if (!State.Is(ET.TechState.Closed))
+        {
+            Close();
+            return true;
+        }
+
+        if (!InventoryController.Instance.IsClosed)
+            return false;
+
+        State.Set(ET.TechState.Open);
+        scrollRect.Position = 0f;
+        title.Text = bench.Title;
+        foreach (var page in pages)
+        {
+            page.Object.Active = page.level == bench.level;
+            page.Nodes.ForEach(node => node.Lock.Set(!InventoryController.Instance.getUnLock(node.ItemName)));
+        }
+
+        return true;
+    }
+
+    private void OnChanged_TechState()
+    {
+        bool open = !State.Is(ET.TechState.Closed);
+        Controller.setLocked(open);
+        if (open)
+            m_win.Open();
+        else
+            m_win.Close();
+    }
+}

@@ -1,0 +1,33 @@
+namespace Corvanth;
+
+/// <summary>One of the trader's goods, with a button that buys it.</summary>
+public sealed class ShopSlot : ItemEntry
+{
+    public required Label m_Money;
+    public required Label m_Desc;
+    public required PushButton m_Buy;
+
+    /// <summary>Shows how many the price buys, where that is more than one.</summary>
+    public required Label units;
+
+    /// <summary>Played at a purchase.</summary>
+    public Sound? m_OnDestroySound;
+
+    public float m_OnDestroyVolume = 0.5f;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        m_Buy.onClick.Add(OnBuy);
+    }
+
+    public void ShowShopForItem(ItemData item)
+    {
+        Show(item);
+        m_Money.Show(Purchase.PriceOf(item));
+        m_Desc.Text = item.Descriptions.FirstOrDefault() ?? "";
+        units.Text = Purchase.UnitsOf(item) > 1 ? $"x{Purchase.UnitsOf(item)}" : "";
+    }
+
+    public void OnBuy() => Purchase.Try(Result, m_OnDestroySound, m_OnDestroyVolume);
+}

@@ -1,0 +1,11 @@
+namespace Corvanth;
+
+/// <summary>Lets a button open a fire's window from afar. Its own object is hidden.</summary>
+public sealed class SmeltingButton : PlayerBehaviour
+{
+    public required SmeltingStation m_loot;
+
+    protected override void OnStart() => Object.Active = false;
+
+    public void OnOpen() => m_loot.OnInteract(Player);
+}
