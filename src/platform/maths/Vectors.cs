@@ -70,6 +70,10 @@ public static class PlaneVectors
         /// <summary>The point on the ground plan, at the given height.</summary>
         public Vector3 AtHeight(float y) => new(vector.X, y, vector.Y);
 
+        /// <summary>The unit vector so many degrees clockwise from +y.</summary>
+        public static Vector2 Clockwise(float degrees) =>
+            new(MathF.Sin(degrees * Maths.DegreesToRadians), MathF.Cos(degrees * Maths.DegreesToRadians));
+
         public static Vector2 LerpClamped(Vector2 a, Vector2 b, float t) => a + (b - a) * Maths.Clamp01(t);
 
         public static Vector2 MoveTowards(Vector2 current, Vector2 target, float maxStep) =>

@@ -1,7 +1,7 @@
 namespace Corvanth.Building;
 
 /// <summary>A piece's health, and mending it with a building tool.</summary>
-public sealed class PieceVitals : GenericVitals, IReadable
+public sealed class PieceVitals : GenericVitals, IReadable, IRepairable
 {
     private const float RepairsFromNothing = 10f;
 
@@ -44,6 +44,8 @@ public sealed class PieceVitals : GenericVitals, IReadable
         Entity.Health.Set(Maths.Clamp(Entity.Health.Get() + RepairValue, 0f, m_MaxHealth));
         return true;
     }
+
+    void IRepairable.Repair() => Repair();
 
     public void Describe(Readout readout)
     {

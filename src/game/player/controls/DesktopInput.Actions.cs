@@ -33,13 +33,16 @@ public sealed partial class DesktopInput
 
     private void OnFire(InputPhase phase)
     {
-        if (IsInPlay || phase == InputPhase.Canceled)
+        // An open building wheel takes the clicks.
+        if ((IsInPlay && !Player.SelectBuildable.Active) || phase == InputPhase.Canceled)
             _buttons.TryFire(phase.ToString());
     }
 
     private void OnAim(InputPhase phase)
     {
-        if (IsInPlay || phase == InputPhase.Canceled)
+        // With these in hand the button belongs to the radial menu.
+        bool builds = _buttons.IsPlacing || Player.EquippedItem.Get()?.HasProperty("Tool Building") == true;
+        if ((IsInPlay && !builds) || phase == InputPhase.Canceled)
             character.OnTryAiming(phase);
     }
 

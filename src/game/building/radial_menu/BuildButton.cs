@@ -1,0 +1,12 @@
+namespace Orvane;
+
+/// <summary>A segment that chooses a piece, an upgrade or a tool's action.</summary>
+public sealed class BuildButton : BaseButton
+{
+    public bool isUpButton;
+
+    /// <summary>The tier that an upgrade gives.</summary>
+    public int lv;
+
+    public override bool CanUp() => base.CanUp() && (!isUpButton || lv > AimedPiece!.m_PieceLv.Get());
+}

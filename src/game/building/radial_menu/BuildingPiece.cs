@@ -1,0 +1,21 @@
+namespace Corvanth.GUISystem;
+
+/// <summary>One piece on offer in the building wheel.</summary>
+public sealed class BuildingPiece : Component
+{
+    private static readonly Colour Highlight = new(0f, 1f, 0f, 0.85f);
+
+    public string m_PieceName = "";
+
+    /// <summary>Degrees added to its place round the wheel.</summary>
+    public float m_DesiredOffset;
+
+    public required Template m_BuildableObject;
+    public Colour m_DefaultColor = Colour.White;
+
+    public void Show(bool highlighted, float highlightScale)
+    {
+        Object.LocalScale = new Vector3(highlighted ? highlightScale : 1f);
+        Require<Image>().Colour = highlighted ? Highlight : m_DefaultColor;
+    }
+}
