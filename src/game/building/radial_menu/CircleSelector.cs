@@ -37,9 +37,9 @@ public sealed partial class CircleSelector : GUIBehaviour
         ResetButtons();
         CheckNeed();
         _menuCenter = centre ?? Display.Size / 2f;
-        Rect.Offset = Vector2.Zero;
+        Rect.Of(Object).Offset = Vector2.Zero;
         if (centre is not null)
-            Rect.ScreenPosition = _menuCenter;
+            Rect.Of(Object).ScreenPosition = _menuCenter;
 
         Scale = ScaleWhenGone(OpenAnimation);
         DoSelect(_menuCenter, _menuCenter);
@@ -60,7 +60,7 @@ public sealed partial class CircleSelector : GUIBehaviour
         {
             var button = template.Object.Copy(ring).Require<BaseButton>();
             button.angle = (index + 0.5f) * 360f / Buttons.Count;
-            button.Rect.Offset = Vector2.Clockwise(button.angle) * radius;
+            Rect.Of(button.Object).Offset = Vector2.Clockwise(button.angle) * radius;
             button.Object.LocalRotation = Quaternion.Euler(0f, 0f, rotateButtons ? -zRotation : 0f);
             button.SetColor(OwnColour(button));
             buttonsInstances.Add(button);
