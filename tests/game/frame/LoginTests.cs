@@ -24,6 +24,14 @@ public class LoginTests
     }
 
     [Fact]
+    public void A_click_skips_the_intro()
+    {
+        using var game = Playtest.Start("Index").MoveMouse(600f, 300f).Press(Key.MouseLeft).Step();
+
+        Assert.Equal("LoadingScreen", Scene.Name);
+    }
+
+    [Fact]
     public void Only_a_kept_profile_enters_without_the_dialog()
     {
         using var game = Playtest.Start("Login").Tap("Check Login");

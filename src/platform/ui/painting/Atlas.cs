@@ -8,7 +8,7 @@ public sealed class Atlas
 {
     public const int Side = 2048;
 
-    private const int LargestPicture = 512;
+    private const int LargestPicture = 768;
 
     /// <summary>Clear pixels between stamps, so that filtering takes nothing from a neighbour.</summary>
     private const int Gutter = 1;
