@@ -1,0 +1,18 @@
+namespace Corvanth;
+
+/// <summary>The window with a turret's gun and ammunition.</summary>
+public sealed class TurretGUI : StationOpener<Turret>
+{
+    public required ItemContainer gun;
+    public required ItemContainer ammunition;
+
+    protected override Attempt<Turret> Request => InventoryController.Instance.OpenTurret;
+
+    protected override ET.InventoryState WindowState => ET.InventoryState.Turret;
+
+    protected override void Bind(Turret turret)
+    {
+        gun.Setup(turret.LootGun);
+        ammunition.Setup(turret.LootAmmo);
+    }
+}
