@@ -43,9 +43,10 @@ public sealed class PlantGrowth : ElectricalDevice, IReadable
         setMaturity(Maturity);
     }
 
+    // A ripe plant drinks no more, or the first in a planter would starve the others for good.
     protected override void DeviceBehavior()
     {
-        if (m_Water.Exists && _piece.State == PieceState.Placed && m_Water.TryTake(NeedWater))
+        if (Maturity < Ripe && m_Water.Exists && _piece.State == PieceState.Placed && m_Water.TryTake(NeedWater))
             setMaturity(Maturity + Speed);
     }
 }
