@@ -1,0 +1,22 @@
+namespace Corvanth.Playtesting;
+
+// Walking up to devices and wiring them, as a player does.
+public sealed partial class Playtest
+{
+    private const float AimSeconds = 0.25f;
+
+    /// <summary>Stands in front of a device and looks at it.</summary>
+    public Playtest AimAtDevice(SceneObject device)
+    {
+        Teleport(device.Position + device.Forward * 1.7f);
+        return Wait(0.1f).LookAt(device).Wait(AimSeconds);
+    }
+
+    /// <summary>The socket's device comes first, since its sockets show only while it is aimed at.</summary>
+    public Playtest AimAtSocket(Point socket) => AimAtDevice(socket.ed.Object).LookAt(socket.Object.Position).Wait(AimSeconds);
+
+    public Playtest ClickSocket(Point socket) => AimAtSocket(socket).Press("Fire");
+
+    /// <summary>Lays a cable or pipe with the tool that is in hand.</summary>
+    public Playtest Wire(Point from, Point to) => ClickSocket(from).ClickSocket(to);
+}
