@@ -5,7 +5,7 @@ internal static class Yard
 {
     public static Playtest Open() => Playtest.Start("Training").EmptyPockets().Wait(1.1f);
 
-    public static SceneObject Device(this Playtest game, string name) => game.Find("Utilities").Find(name)!;
+    public static SceneObject Device(this Playtest game, string name) => game.Find("Utility Devices").Find(name)!;
 
     public static T Device<T>(this Playtest game, string name) where T : class => game.Device(name).Require<T>();
 

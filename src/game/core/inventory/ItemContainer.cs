@@ -25,9 +25,6 @@ public sealed partial class ItemContainer : GUIBehaviour
     public List<string> m_RequiredProperties = [];
     public List<string> m_RequiredNames = [];
 
-    /// <summary>The one item that it takes, if it is as choosy as that.</summary>
-    public string? onlyItem;
-
     /// <summary>A shop front or a preview: its owner fills it, and the player can move nothing in or out.</summary>
     public bool displayOnly;
 
@@ -98,7 +95,7 @@ public sealed partial class ItemContainer : GUIBehaviour
     }
 
     public bool AllowsItem(SavableItem item) =>
-        (onlyItem is null || item.Name == onlyItem) && ItemFilter.Allows(item, m_RequiredCategories, m_RequiredProperties, m_RequiredNames);
+        ItemFilter.Allows(item, m_RequiredCategories, m_RequiredProperties, m_RequiredNames);
 
     /// <summary>Whether this very stack is here.</summary>
     public bool HasItem(SavableItem item) => Holders.Any(holder => holder.CurrentItem == item);

@@ -59,7 +59,7 @@ public sealed class TurretTests
     public void A_placed_turret_brings_no_gun_and_keeps_its_sockets_hidden()
     {
         using var game = Yard.Open().Holding("Turret");
-        game.Teleport(game.Find("Utilities").Position + Vector3.Forward * 9f).Face(0f, 30f).Wait(0.5f).Press("Fire").Wait(1f);
+        game.Teleport(game.Find("Utility Devices").Position + Vector3.Forward * 9f).Face(0f, 30f).Wait(0.5f).Press("Fire").Wait(1f);
 
         var turret = game.Find("Building").GetInChildren<Turret>()!;
         Assert.False(turret.HoldsItems || turret.PowerPoints.Single().IsShown);
