@@ -1,0 +1,108 @@
+using Corvanth.Building;
+using static Corvanth.Tests.Plot;
+
+namespace Corvanth.Tests;
+
+public sealed class DoorTests
+{
+    [Theory]
+    [InlineData("Wooden Door", 0)]
+    [InlineData("Double Door", 1)]   // it knocks while it cools down
+    public void A_door_stops_the_player_opens_for_its_builder_and_knocks_for_others(string item, int earlyKnocks)
+    {
+        using var game = Start();
+        game.StandOnFoundation();
+        game.Build("Door Frame", At(0f, Deck, 1.5f));
+        var door = game.Place(item, At(0.2f, 2f, 1.5f));
+        var leaf = door.GetInChildren<DoorLeaf>()!;
+        var heard = game.RecordSounds();
+
+        game.HoldFor(Key.W, 1f);
+        Assert.True(game.Player.Object.Position.Z < At(0f, 0f, 1.5f).Z);
+
+        game.LookAt(leaf.Object).Press("Interact").Press("Interact");
+        Assert.True(leaf.Open);
+        Assert.Equal(earlyKnocks, heard.Count(sound => sound == "door-knock"));
+
+        heard.Clear();
+        door.Require<Authority>().ClearAuthor();
+        game.Wait(1.2f).LookAt(leaf.Object).Press("Interact").Press("Interact");
+        Assert.True(leaf.Open);
+        Assert.Equal(2, heard.Count(sound => sound == "door-knock"));
+        game.WalkTo(At(0f, Deck, 0.8f)).WalkTo(At(0f, 0f, 3.5f));
+    }
+
+    [Theory]
+    [InlineData("Single Booth")]
+    [InlineData("Double Booth")]
+    public void A_house_door_is_open_while_an_enemy_is_near(string booth)
+    {
+        using var game = Playtest.Start("Training").Step();
+        var doorway = game.Find($"{booth}/Doorway");
+        var enemy = SceneObject.Create("Enemy");
+        (enemy.Position, enemy.Layer) = (doorway.ToWorldPoint(new Vector3(0f, 1f, 1.5f)), Layer.Named("Ai"));
+        enemy.Add(new SphereCollider());
+
+        game.Wait(0.2f);
+        Assert.All(doorway.GetAllInChildren<DoorLeaf>(), leaf => Assert.True(leaf.Open));
+
+        enemy.Remove();
+        game.Wait(0.2f);
+        Assert.All(doorway.GetAllInChildren<DoorLeaf>(), leaf => Assert.False(leaf.Open));
+    }
+
+    [Theory]
+    [InlineData("Red Card", false, "No Power", "Need Card")]
+    [InlineData("Blue Card", true, "Need to Hold a Door Card", "Need Card")]
+    [InlineData("Hammer", true, "Need Card", "No Power")]
+    public void A_reader_says_what_it_lacks(string held, bool powered, string said, string unsaid)
+    {
+        using var game = AtRedReader(out var reader, powered).TakeOut(held).Press("Interact").Step();
+
+        Assert.False(reader.m_Door.Open);
+        Assert.Equal((true, false), (game.ShowsText(said), game.ShowsText(unsaid)));
+    }
+
+    [Theory]
+    [InlineData(3f, "Interact", 2f)]
+    [InlineData(0.5f, "Interact", null)]
+    [InlineData(3f, "Fire", 3f)]
+    public void The_right_card_opens_the_door_for_a_minute(float uses, string action, float? usesLeft)
+    {
+        using var game = AtRedReader(out var reader);
+        game.Wield("Red Card").GetPropertyValue("Durability")!.SetFloat(uses);
+
+        game.Wait(0.5f).Press(action).Step();
+        Assert.Equal(usesLeft, game.Player.EquippedItem.Get()?.GetPropertyValue("Durability")!.Float.Current);
+        Assert.False(game.ShowsText("Need Card"));
+
+        game.FrameSeconds = 0.1f;
+        game.Wait(59f);
+        Assert.True(reader.m_Door.Open);
+        game.Wait(1.5f);
+        Assert.False(reader.m_Door.Open);
+    }
+
+    [Fact]
+    public void A_card_door_ignores_the_hand_but_obeys_the_switch_inside()
+    {
+        using var game = AtRedReader(out var reader);
+        var door = reader.m_Door;
+        game.LookAt(door.Object).Press("Interact");
+        Assert.False(door.Open);
+
+        game.Teleport(game.Find("Red Booth").Position).LookAt(game.Find("Red Booth/Doorway/Switch")).Press("Interact").Wait(9.5f);
+        Assert.True(door.Open);
+        game.Wait(1f);
+        Assert.False(door.Open);
+    }
+
+    private static Playtest AtRedReader(out CardCheck reader, bool powered = true)
+    {
+        var game = Playtest.Start("Training").Wait(0.3f);
+        reader = game.Find<CardCheck>("Red Booth/Doorway/Reader");
+        if (powered)
+            reader._box!.Loot.SetItem(game.Stack("Fuse"));
+        return game.Teleport(game.Find("Red Booth").ToWorldPoint(new Vector3(0.8f, 0f, 3f))).LookAt(reader.Object).Wait(1.2f);
+    }
+}
