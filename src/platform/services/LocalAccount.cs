@@ -9,8 +9,9 @@ public sealed class LocalAccount : IAccount
 
     private AccessToken? _token;
 
-    private static StoreProfile? Kept =>
-        Preferences.Has(IdKey) ? new StoreProfile { name = Preferences.GetText(NameKey), unionid = Preferences.GetText(IdKey) } : null;
+    private static StoreProfile? Kept => Preferences.Has(IdKey)
+        ? new StoreProfile { name = Preferences.GetText(NameKey), unionid = Preferences.GetText(IdKey) }
+        : null;
 
     public void Initialise(string clientId) => Log.Debug("The account is a local profile.");
 

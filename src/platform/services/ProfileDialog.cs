@@ -14,7 +14,8 @@ public sealed class ProfileDialog : Component
 
     internal static void Ask(string suggestion, Action<string?> answer)
     {
-        var dialog = Content.Get<Template>("Local Profile Dialog").Create(Vector3.Zero, Quaternion.Identity).Require<ProfileDialog>();
+        SceneObject window = Content.Get<Template>("Local Profile Dialog").Create(Vector3.Zero, Quaternion.Identity);
+        var dialog = window.Require<ProfileDialog>();
         (dialog._answer, dialog._suggestion, dialog.nameField.Text) = (answer, suggestion, suggestion);
         dialog.nameField.Focus();
     }

@@ -11,7 +11,7 @@ public sealed class ServiceReplies : EngineSystem
 
     internal static void Post(Action reply) => Engine.Get<ServiceReplies>()._waiting.Enqueue(reply);
 
-    /// <summary>Answers with what <paramref name="work"/> gives, or fails with <paramref name="otherwise"/> if that is nothing.</summary>
+    /// <summary>Answers with what the work gives, or fails with <paramref name="otherwise"/> if that is nothing.</summary>
     internal static void Answer<T>(Func<T?> work, Action<T> done, Action<ServiceError> failed, ServiceError otherwise)
     {
         if (FailsByScript(failed))

@@ -46,7 +46,8 @@ public class MainMenuTests
         game.Tap("Language/Next");
         Assert.Equal(english, Captions());
 
-        string[] Captions() => [game.TextOf("Help Tab/Normal/Text"), game.TextOf("Auto Save/Title"), game.TextOf("Auto Save/Selector/Text")];
+        string[] Captions() =>
+            [game.TextOf("Help Tab/Normal/Text"), game.TextOf("Auto Save/Title"), game.TextOf("Auto Save/Selector/Text")];
     }
 
     [Fact]

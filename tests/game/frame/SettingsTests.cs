@@ -9,8 +9,8 @@ public class SettingsTests
     {
         using var game = Playtest.Start("Main Menu").PassSplash().Tap("Settings Tab");
         game.Slide("FOV/Slider", 15f / 40f).Slide("Master Volume/Slider", 0.1f).Slide("Music Volume/Slider", 0f);
-        game.Tap("Graphics Tab").Tap("Fps/Next").Tap("Anti-Aliasing/Next").Tap("Reflections/Switch").Slide("Resolution/Slider", 0f);
-        game.Tap("Levels/Previous");
+        game.Tap("Graphics Tab").Tap("Fps/Next").Tap("Anti-Aliasing/Next").Tap("Reflections/Switch");
+        game.Slide("Resolution/Slider", 0f).Tap("Levels/Previous");
         AssertChosenPicture();
 
         game.Relaunch().Open("Building");

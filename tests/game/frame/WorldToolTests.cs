@@ -45,6 +45,18 @@ public class WorldToolTests
     }
 
     [Fact]
+    public void The_ferry_button_leads_to_the_island()
+    {
+        using var game = Playtest.Start("Training");
+        SceneObject button = game.Find("Ferry Button");
+
+        game.Teleport(button.Position + new Vector3(0f, -1.2f, 1.2f)).LookAt(button).Wait(0.5f).Press(Key.E);
+
+        Assert.True(game.IsShown("Gate Cover/Percent"));
+        game.WaitFor("IsLand");
+    }
+
+    [Fact]
     public void The_studio_writes_a_picture_of_each_model_alone()
     {
         using var game = Playtest.Start("Studio");

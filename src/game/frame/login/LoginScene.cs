@@ -22,7 +22,9 @@ public sealed class LoginScene : Component
     public void OnLoginClicked() => OutsideServices.Cloud.LogInWithStore(
         user => Log.Debug($"login Success:{user}"),
         error => Report(
-            error.Code is null ? "Login Error:{0}" : "Login Error:{0} message:{1}", (object?)error.Code ?? error.Message, error.Message));
+            error.Code is null ? "Login Error:{0}" : "Login Error:{0} message:{1}",
+            (object?)error.Code ?? error.Message,
+            error.Message));
 
     public void GuestLogin() => OutsideServices.Cloud.LogInAsGuest(
         user => Report("Guest Login Success: {0}", user),

@@ -112,7 +112,8 @@ public sealed class QualityManager : PlayerBehaviour
         DefWidth = Maths.CeilToInt(Preferences.GetFloat("DefWidth"));
         DefHeight = Maths.CeilToInt(Preferences.GetFloat("DefHeight"));
 
-        SetRate(Preferences.Has(FrameRateKey) ? Preferences.GetInt(FrameRateKey) switch { 1 => 45, 2 => 60, _ => 30 } : targetFrameRate);
+        int storedRate = Preferences.GetInt(FrameRateKey) switch { 1 => 45, 2 => 60, _ => 30 };
+        SetRate(Preferences.Has(FrameRateKey) ? storedRate : targetFrameRate);
         character?.fieldOfView = Preferences.GetFloat(FovKey, character.fieldOfView);
     }
 

@@ -1,6 +1,6 @@
 namespace Corriwen.UI.Dravik;
 
-/// <summary>A button that fills its captions from its own fields. It gives the labels keys, so they follow the language.</summary>
+/// <summary>A button that gives its captions keys from its own fields, so that they follow the language.</summary>
 public abstract class TranslatedButton : Component
 {
     /// <summary>Writes the captions.</summary>
