@@ -1,0 +1,12 @@
+namespace Fenwray.MiniMap;
+
+/// <summary>The parts of an icon on the map.</summary>
+public sealed class MapIcon : UiElement
+{
+    public required Rect badge;
+    public required Image symbol;
+    public required Label caption;
+    public required Image area;
+    public required UiGroup group;
+    public required PushButton button;
+}

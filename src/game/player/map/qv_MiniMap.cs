@@ -1,0 +1,196 @@
+using Fenwray.MiniMap;
+
+namespace Corvanth;
+
+/// <summary>The map in the corner, which opens to the full screen. It decides what is looked at; its UI draws that.</summary>
+public sealed class qv_MiniMap : PlayerBehaviour
+{
+    private const string ZoomKey = "MinimapCameraHeight";
+    private const float CornerHeight = 150f;
+    private const float DeathHeight = 400f;
+    private const float FullHeight = 1000f;
+    private const float TrackingSpeed = 10f;
+
+    public required qv_MiniMapUI ui;
+
+    /// <summary>The player, unless another is given.</summary>
+    public SceneObject? m_Target;
+
+    public RenderType renderType = RenderType.Picture;
+    public MapMode mapMode = MapMode.Local;
+    public MapShape mapShape = MapShape.Circle;
+
+    /// <summary>Frames between updates of the icons.</summary>
+    public int UpdateRate = 20;
+
+    public float IconMultiplier = 1f;
+
+    // Zoom is the height from which the land is seen
+    public int scrollSensitivity = 3;
+    public float DefaultHeight = 30f;
+    public bool saveZoomInRuntime;
+    public float MaxZoom = 80f;
+    public float MinZoom = 5f;
+    public float LerpHeight = 8f;
+
+    /// <summary>The radius of the ring on which north is marked.</summary>
+    public float CompassSize = 175f;
+
+    public bool iconsAlwaysFacingUp = true;
+    public bool DynamicRotation = true;
+    public bool SmoothRotation = true;
+    public float LerpRotation = 8f;
+    public bool lerpTrackingPosition;
+    public bool AllowMapMarks = true;
+    public bool ShowAreaGrid = true;
+    public float gridOpacity = 0.7f;
+    public float fullScreenMargin = 10f;
+    public float sizeTransitionDuration = 0.5f;
+    public bool FadeOnFullScreen;
+    public bool ResetOffSetOnChange = true;
+
+    public readonly List<qv_MiniMapEntityBase> miniMapItems = [];
+
+    private Vector2 _dragOffset;
+    private float _height;
+
+    public enum RenderType { RealTime, Picture }
+
+    /// <summary>A local map follows its target; a global one always shows the whole land.</summary>
+    public enum MapMode { Local, Global }
+
+    public enum MapShape { Rectangle, Circle }
+
+    public enum Layout { Corner, FullScreen, Death }
+
+    public Layout CurrentLayout { get; private set; }
+
+    public bool isFullScreen => CurrentLayout != Layout.Corner;
+
+    public float Zoom { get; private set; }
+
+    /// <summary>The place on the ground plan in the middle of the map.</summary>
+    public Vector2 Centre { get; private set; }
+
+    /// <summary>The bearing that points up.</summary>
+    public float Turn { get; private set; }
+
+    public SceneObject Target => m_Target ?? Player.Object;
+
+    /// <summary>Metres across the map. The large layouts fit the whole land at full height, whatever its size.</summary>
+    public float Span =>
+        mapMode == MapMode.Global ? LandSize : isFullScreen ? LandSize * MathF.Sqrt(_height / FullHeight) : _height;
+
+    private float LandSize => ui.sheet.LandSize;
+
+    private static InventoryController Windows => InventoryController.Instance;
+
+    protected override void OnStart()
+    {
+        bool remembers = saveZoomInRuntime && mapMode == MapMode.Local;
+        _height = Zoom = remembers ? Preferences.GetFloat(ZoomKey, DefaultHeight) : DefaultHeight;
+        Centre = Target.Position.XZ;
+
+        Input.Action("Map").WhenPerformed(this, ToggleSize);
+        Input.Action("Map Zoom").Listen(this, OnZoomKey);
+        Windows.MapState.AddChangeListener(OnChanged_MapState);
+        Windows.State.AddChangeListener(() => Windows.MapState.Set(ET.MapState.Closed));
+    }
+
+    protected override void OnLateFrame()
+    {
+        _height = MathF.Max(Maths.Lerp(_height, Zoom, Clock.RealDelta * LerpHeight), 1f);
+        Vector2 wanted = OnTheLand(Target.Position.XZ + _dragOffset);
+        Centre = lerpTrackingPosition ? Vector2.Lerp(Centre, wanted, Maths.Clamp01(TrackingSpeed * Clock.RealDelta)) : wanted;
+
+        float heading = Bearing.Of(Target.Forward);
+        bool turns = DynamicRotation && !isFullScreen;
+        Turn = !turns ? 0f : SmoothRotation ? Maths.LerpAngle(Turn, heading, LerpRotation * Clock.RealDelta) : heading;
+
+        ui.Redraw(heading);
+        if (Clock.Frame % UpdateRate == 0)
+            UpdateItems();
+    }
+
+    public void ToggleSize()
+    {
+        if (CurrentLayout == Layout.FullScreen)
+            Windows.MapState.Set(ET.MapState.Closed);
+        else if (CurrentLayout == Layout.Corner && !Player.ViewLocked.Get())
+            Windows.MapState.Set(ET.MapState.Open);
+    }
+
+    public void ChangeZoom(bool outwards)
+    {
+        if (mapMode == MapMode.Global)
+            return;
+
+        Zoom = Maths.Clamp(Zoom + (outwards ? scrollSensitivity : -scrollSensitivity), MinZoom, MaxZoom);
+        if (saveZoomInRuntime)
+            Preferences.Set(ZoomKey, Zoom);
+    }
+
+    /// <summary>Slides a large map by so many metres.</summary>
+    public void Pan(Vector2 metres)
+    {
+        if (isFullScreen)
+            _dragOffset = OnTheLand(Centre + metres) - Target.Position.XZ;
+    }
+
+    public void RegisterItem(qv_MiniMapEntityBase item)
+    {
+        if (!miniMapItems.Contains(item))
+            miniMapItems.Add(item);
+    }
+
+    public void RemoveItem(qv_MiniMapEntityBase item) => miniMapItems.Remove(item);
+
+    public void UpdateItems()
+    {
+        miniMapItems.RemoveAll(static item => !item.Exists);
+        foreach (var item in miniMapItems)
+            item.OnUpdateItem();
+    }
+
+    public void TakeLayout(Layout layout)
+    {
+        CurrentLayout = layout;
+        if (mapMode == MapMode.Local)
+            Zoom = layout switch { Layout.Corner => CornerHeight, Layout.Death => DeathHeight, _ => FullHeight };
+        if (ResetOffSetOnChange || layout == Layout.Corner)
+            _dragOffset = Vector2.Zero;
+
+        UpdateItems();
+        foreach (var item in miniMapItems)
+            item.SetActiveIcon(isFullScreen);
+        ui.TakeLayout();
+    }
+
+    /// <summary>Keeps a large map from showing what lies beyond the edge of the world.</summary>
+    private Vector2 OnTheLand(Vector2 centre)
+    {
+        if (!isFullScreen && mapMode == MapMode.Local)
+            return centre;
+
+        var half = new Vector2(MathF.Min(Span, LandSize) / 2f);
+        return Vector2.Clamp(centre, half, new Vector2(LandSize) - half);
+    }
+
+    // On the gamepad the same buttons step the hotbar, so there they zoom only the open map.
+    private void OnZoomKey(InputPhase phase)
+    {
+        if (phase == InputPhase.Started && (isFullScreen || !Input.GamepadUsedLast))
+            ChangeZoom(Input.Action("Map Zoom").Amount < 0f);
+    }
+
+    private void OnChanged_MapState()
+    {
+        if (CurrentLayout != Layout.Death)
+            TakeLayout(Windows.IsMapClosed ? Layout.Corner : Layout.FullScreen);
+
+        if (Windows.IsMapClosed)
+            ViewLock.Release();
+        else
+            Player.ViewLocked.Set(true);
+    }
+}

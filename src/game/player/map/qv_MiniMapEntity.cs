@@ -1,0 +1,148 @@
+using Fenwray.MiniMap;
+
+namespace Corvanth;
+
+/// <summary>Gives its object an icon on the open map.</summary>
+public sealed class qv_MiniMapEntity : qv_MiniMapEntityBase
+{
+    /// <summary>The share of the map's width within which an icon that is held at the border stays.</summary>
+    private const float InnerShare = 0.94f;
+
+    private const float RemainsSeconds = 3f;
+
+    public required qv_MiniMapIconData iconData;
+
+    /// <summary>Its own object, unless another is given.</summary>
+    public SceneObject? Target;
+
+    public Vector3 OffSet;
+
+    /// <summary>The caption; a text key.</summary>
+    public string InfoItem = "";
+
+    public bool ShowCircleArea;
+    public float CircleAreaRadius = 10f;
+    public Colour CircleAreaColor = new(1f, 1f, 1f, 0.25f);
+
+    /// <summary>Holds the icon at the border while its object is beyond it.</summary>
+    public bool OffScreen;
+
+    /// <summary>Fades the icon with its distance from the player, to nothing at <see cref="maxDistance"/>.</summary>
+    public bool opacityBasedDistance;
+
+    public float maxDistance = 200f;
+    public bool DestroyWithObject = true;
+
+    /// <summary>Seconds before the icon first appears.</summary>
+    public float RenderDelay;
+
+    public bool IsInteractable;
+
+    private qv_MiniMap? _map;
+    private MapIcon? _icon;
+    private float? _size;
+    private float _startedAt;
+
+    /// <summary>Called when an interactable icon is clicked.</summary>
+    public Action? InteractAction { get; set; }
+
+    protected override void OnStart()
+    {
+        _startedAt = Clock.Time;
+        if (Scene.Find<qv_MiniMap>(true) is { } map)
+            ChangeMiniMapOwner(map);
+        else
+            Log.Error("You need a MiniMap in scene for use MiniMap Items.");
+    }
+
+    protected override void OnRemove()
+    {
+        if (!Scenes.IsClosing)
+            DestroyIcon(DestroyWithObject);
+    }
+
+    public SceneObject GetTarget() => Target.Exists ? Target : Object;
+
+    public void SetTarget(SceneObject target) => Target = target;
+
+    public void SetIcon(Picture icon) => _icon?.symbol.Picture = icon;
+
+    public void SetIconColor(Colour colour) => _icon?.symbol.Colour = colour;
+
+    public void SetSize(float size) => _size = size;
+
+    public void SetIconText(string text)
+    {
+        InfoItem = text;
+        _icon?.caption.Text = text;
+    }
+
+    public void SetIconSettings(qv_MiniMapIconData settings)
+    {
+        (iconData, _size) = (settings, null);
+        SetIcon(settings.Icon);
+        SetIconColor(settings.IconColor);
+    }
+
+    public void SetCircleArea(float radius, Colour colour) =>
+        (CircleAreaRadius, CircleAreaColor, ShowCircleArea) = (radius, colour, true);
+
+    public void SetActiveCircleArea(bool active) => ShowCircleArea = active;
+
+    public override void SetActiveIcon(bool active) => _icon?.Object.Active = active;
+
+    /// <param name="immediately">When false, the icon stays behind as its death picture for a moment.</param>
+    public void DestroyIcon(bool immediately = true)
+    {
+        _map?.RemoveItem(this);
+        if (!immediately && iconData.DeathIcon is { } remains && _icon is { Object.Active: true })
+        {
+            SetIcon(remains);
+            _icon.Object.Remove(RemainsSeconds);
+        }
+        else
+            _icon?.Object.Remove();
+        (_map, _icon) = (null, null);
+    }
+
+    public void ChangeMiniMapOwner(qv_MiniMap map)
+    {
+        DestroyIcon();
+        _map = map;
+        _icon = map.ui.sheet.iconTemplate.CreateInactive(map.ui.sheet.icons).Require<MapIcon>();
+        _icon.Object.Name = $"Icon ({Object.Name})";
+        _icon.button.onClick.Add(() => InteractAction?.Invoke());
+        SetIconSettings(iconData);
+        SetIconText(InfoItem);
+        SetActiveIcon(map.isFullScreen);
+        OnUpdateItem();
+        map.RegisterItem(this);
+    }
+
+    public override void OnUpdateItem()
+    {
+        if (_map is null || _icon is null)
+            return;
+
+        Vector2 place = (GetTarget().Position + OffSet).XZ;
+        var reach = new Vector2(_map.Span / 2f * InnerShare);
+        Vector2 shownAt = OffScreen && _map.isFullScreen ? Vector2.Clamp(place, _map.Centre - reach, _map.Centre + reach) : place;
+        _icon.Rect.Anchor = _map.ui.sheet.AnchorOf(shownAt);
+        _icon.badge.Size = new Vector2(_map.IconMultiplier * (shownAt == place ? _size ?? iconData.Size : iconData.OffScreenSize));
+        _icon.badge.Object.LocalRotation = Bearing.ScreenTurn(_map.iconsAlwaysFacingUp ? _map.Turn : Bearing.Of(GetTarget().Forward));
+        _icon.group.Alpha = OpacityAt(Vector2.Distance(place, _map.Target.Position.XZ));
+        _icon.group.BlocksPointer = IsInteractable;
+
+        // The icon's own rectangle is the area, measured as a share of the sheet so that it follows the zoom.
+        var across = new Length(LengthRule.Share, 2f * CircleAreaRadius / _map.ui.sheet.LandSize);
+        _icon.Rect.Size = new RectSize(across, across);
+        (_icon.area.Enabled, _icon.area.Colour) = (ShowCircleArea, CircleAreaColor);
+    }
+
+    private float OpacityAt(float distance)
+    {
+        if (!IsLive || Clock.Time < _startedAt + RenderDelay)
+            return 0f;
+        return opacityBasedDistance ? Maths.InverseLerp(maxDistance, 0f, distance) : 1f;
+    }
+}
