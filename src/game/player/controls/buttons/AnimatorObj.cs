@@ -1,0 +1,16 @@
+namespace Corvanth;
+
+/// <summary>Brings an object out with a sound, and puts it away again.</summary>
+public sealed class AnimatorObj : Component
+{
+    public required SceneObject obj;
+    public SoundPlayer up = new();
+
+    public void ShowObj()
+    {
+        up.PlayAtPosition(ItemSelectionMethod.Randomly, Object.Position);
+        obj.Active = true;
+    }
+
+    public void HideObj() => obj.Active = false;
+}

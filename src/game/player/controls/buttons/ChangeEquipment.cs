@@ -1,0 +1,20 @@
+namespace Corvanth;
+
+/// <summary>Shows the child of a list that is named after the item in a cell.</summary>
+public sealed class ChangeEquipment : Component
+{
+    public required Slot slot;
+    public required SceneObject itemList;
+
+    public void On_Slot_Refreshed(Slot refreshed)
+    {
+        foreach (var child in itemList.Children)
+            child.Active = child.Name == refreshed.CurrentItem?.Name;
+    }
+
+    protected override void OnStart()
+    {
+        slot.Refreshed.AddListener(On_Slot_Refreshed);
+        On_Slot_Refreshed(slot);
+    }
+}

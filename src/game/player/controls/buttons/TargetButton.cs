@@ -1,0 +1,42 @@
+using Corvanth.Building;
+
+namespace Corvanth;
+
+/// <summary>Uses what the player is aiming at, and pictures what that would do.</summary>
+public sealed class TargetButton : PlayerBehaviour
+{
+    public required Image image;
+    public required Picture LootSprite;
+    public required Picture WorkSprite;
+    public required Picture TackSprite;
+    public required Picture DrivingEndSprite;
+    public required Picture DoorOpenSprite;
+    public required Picture DefSprite;
+
+    public void OnOpen() => Player.InteractOnce.Try();
+
+    protected override void OnStart()
+    {
+        Object.Active = false;
+        Player.RaycastData.AddChangeListener(OnChanged_RaycastData);
+        Player.Driving.AddChangeListener(() => image.Picture = Player.Driving.Get() ? DrivingEndSprite : image.Picture);
+    }
+
+    private void OnChanged_RaycastData()
+    {
+        var aimed = Player.RaycastData.Get();
+        bool inPlay = InventoryController.Instance is { IsClosed: true, IsSetingClosed: true, IsCircleClosed: true };
+        Object.Active = inPlay && !Player.Driving.Get() && aimed is { ObjectIsInteractable: true };
+        if (Object.Active)
+            image.Picture = PictureFor(aimed!);
+    }
+
+    private Picture PictureFor(RaycastData aimed) => aimed switch
+    {
+        _ when aimed.Find<Fuel>() is not null || aimed.Find<LootObject>() is not null => LootSprite,
+        _ when aimed.Find<DoorLeaf>() is not null => DoorOpenSprite,
+        _ when aimed.Find<PieceVitals>() is not null => WorkSprite,
+        _ when aimed.Find<ItemPickup>() is not null => TackSprite,
+        _ => DefSprite,
+    };
+}

@@ -1,0 +1,14 @@
+namespace Corvanth;
+
+/// <summary>A badge that one clip brings in and another takes away. It starts hidden.</summary>
+public sealed class NumbeiUi : Component
+{
+    public required AnimationClip animationShow;
+    public required AnimationClip animationHide;
+
+    public void Show() => Require<ClipPlayer>().Play(animationShow);
+
+    public void Hide() => Require<ClipPlayer>().Play(animationHide);
+
+    protected override void OnStart() => Hide();
+}
