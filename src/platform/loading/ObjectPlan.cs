@@ -23,7 +23,7 @@ internal sealed class ObjectPlan
             {
                 if (key == "children")
                     children.Add(sheet with { Node = value });
-                else if (key.Length > 0 && char.IsUpper(key[0]))
+                else if (key.Length > 0 && (char.IsUpper(key[0]) || key.Contains('_')))
                     AddComponent(components, key, value);
                 else if (Settings.Contains(key))
                     _settings[key] = value;

@@ -29,8 +29,11 @@ public sealed class Picture : Asset
 
     public RenderTarget? target;
 
-    /// <summary>Values of <see cref="Colour.Packed"/>, top row first; empty unless made by <see cref="Blank"/>.</summary>
-    public uint[] Pixels { get; private init; } = [];
+    private uint[]? _pixels;
+    private Func<uint[]>? _draw;
+
+    /// <summary>Values of <see cref="Colour.Packed"/>, top row first; empty unless made in code.</summary>
+    public uint[] Pixels => _pixels ??= _draw?.Invoke() ?? [];
 
     /// <summary>Counts the calls of <see cref="Changed"/>.</summary>
     public int Revision { get; private set; }
@@ -38,10 +41,12 @@ public sealed class Picture : Asset
     public Vector2 Size => target is null ? box : new Vector2(target.width, target.height);
 
     /// <summary>Too large or too lively for the atlas.</summary>
-    internal bool HasOwnTexture => target is not null || Pixels.Length > 0;
+    internal bool HasOwnTexture => target is not null || _draw is not null;
 
-    public static Picture Blank(int width, int height) =>
-        new() { box = new Vector2(width, height), Pixels = new uint[width * height] };
+    public static Picture Blank(int width, int height) => Drawn(width, height, () => new uint[width * height]);
+
+    /// <summary>A picture whose pixels are made when they are first needed, which in a run with no window is never.</summary>
+    public static Picture Drawn(int width, int height, Func<uint[]> draw) => new() { box = new Vector2(width, height), _draw = draw };
 
     /// <summary>The icon of a mesh; the same picture every time.</summary>
     public static Picture Of(Mesh mesh) =>

@@ -14,6 +14,7 @@ public sealed class SpawnItem : PlayerBehaviour
     public void Show(SleepingBag bag)
     {
         sleepingBag = bag;
+        m_Image.Picture = bag.Get<qv_MiniMapEntity>()?.iconData.Icon;
         m_Text.Text = bag.bagName == "" ? "Sleeping Bag" : bag.bagName;
         m_Text.Translate = bag.bagName == "";
     }

@@ -1,0 +1,13 @@
+namespace Corvanth;
+
+/// <summary>Covers the paused game. A press anywhere on it lets the game run again.</summary>
+public sealed class PausePanel : Component, IPressable
+{
+    public void OnPointerDown(PointerEvent pointer)
+    {
+        Object.Active = false;
+        Clock.Scale = 1f;
+    }
+
+    public void OnPointerUp(PointerEvent pointer) { }
+}

@@ -1,0 +1,134 @@
+using Wyndrel.Compass;
+
+namespace Corvanth.Tests;
+
+public sealed class HudTests
+{
+    private static Playtest Meadow(bool touch = false) =>
+        Playtest.Start("Building", options => options with { Touch = touch }).Speak("English").Wait(1f);
+
+    private static bool Hurt(Playtest game, float delta) => game.Player.ChangeHealth.Try(new HealthEventData(delta));
+
+    [Fact]
+    public void A_wound_bleeds_for_five_seconds_but_a_heal_starts_no_bleeding()
+    {
+        using var game = Meadow();
+        Hurt(game, -20f);
+        float wounded = game.Player.Health.Get();
+        Assert.Equal("5", game.Wait(0.3f).TextOf("Bleeding/Value"));
+
+        game.Wait(7f);
+        Assert.Equal(wounded - 25f, game.Player.Health.Get(), 0.01f);
+        Assert.True(Hurt(game, 10f));
+        Assert.False(game.IsShown("Ailments/Bleeding"));
+    }
+
+    [Fact]
+    public void A_bandage_stops_the_pending_tick_and_the_slow_heal_never_raises_the_dead()
+    {
+        using var game = Meadow();
+        game.Player.Health.Set(50f);
+        game.Player.Bleed.Set(5f);
+        game.Wait(0.5f).Player.Bleed.Set(0f);
+        game.Player.HealthSlow.Set(12f);
+        Assert.Equal(65f, game.Wait(5f).Player.Health.Get());
+
+        game.Player.Health.Set(0f);
+        game.Player.HealthSlow.Set(20f);
+        Assert.Equal(0f, game.Wait(2f).Player.Health.Get());
+    }
+
+    [Fact]
+    public void Each_tab_shows_its_own_window_and_closing_gives_back_the_hotbar_and_the_focus()
+    {
+        using var game = Meadow().OpenInventory();
+        var blur = game.Find<PostVolume>("Post Processing Volume").depthOfField;
+        foreach (var (tab, window) in new[] { ("Map", "Map"), ("Controls", "Vary"), ("Bag", "Inventory"), ("Crafting", "Crafting") })
+        {
+            game.Click($"{tab} Tab").Wait(0.3f);
+            Assert.True(GUIController.Instance.getWindows(window)!.IsOpen);
+            Assert.Equal(tab == "Bag", GUIController.Instance.getWindows("Character")!.IsOpen);
+        }
+
+        Assert.True(blur.active);
+        Assert.False(game.IsShown("Hotbar/Cell 1"));
+        Assert.True(game.CloseWindow().IsShown("Hotbar/Cell 1"));
+        Assert.False(blur.active);
+    }
+
+    [Fact]
+    public void The_map_opens_with_icons_and_grid_and_goes_back_to_the_corner_without()
+    {
+        using var game = Meadow().Press("Map").Wait(0.5f);
+        var map = game.Find<qv_MiniMap>();
+        Assert.Equal((1000f, true), (map.Zoom, game.Player.ViewLocked.Get()));
+        Assert.All(["Squares/A1", "Squares/J10", "Icon (Meadow)/Badge"], part => Assert.True(game.IsShown(part)));
+
+        game.Press("Map");
+        Assert.Equal((150f, false), (map.Zoom, game.Player.ViewLocked.Get()));
+        Assert.False(game.IsShown("Icon (Meadow)/Badge"));
+        game.Press(Key.KeypadPlus);
+        Assert.Equal(80f, map.Zoom);
+    }
+
+    [Fact]
+    public void Dying_with_the_map_open_keeps_the_view_locked_and_a_revival_restores_the_display()
+    {
+        using var game = Meadow().Press("Map");
+        game.Player.Health.Set(0f);
+        game.Wait(4.5f).Press("Map");
+        Assert.True(game.Player.ViewLocked.Get());
+        Assert.False(game.IsShown("Compass/Heading"));
+
+        game.Click("Respawn/Anywhere").Wait(4f);
+        Assert.False(game.Find<qv_MiniMap>().isFullScreen);
+        Assert.True(game.IsShown("Compass/Heading") && game.IsShown("Vitals/Health/Value"));
+    }
+
+    [Fact]
+    public void The_compass_reads_the_heading_and_carries_the_mark_set_on_the_map()
+    {
+        using var game = Meadow();
+        Assert.Equal("0", game.TextOf("Compass/Heading"));
+        game.Look(90.5f / 0.12f, 0f).Wait(0.6f);
+        Assert.Equal("90", game.TextOf("Compass/Heading"));
+        Assert.InRange(game.FindShown("Graduations/E").Offset.X, -4f, 4f);
+
+        var markers = game.Find<CompassManager>().GetMarkers();
+        int landmarks = markers.Count;
+        game.Press("Map").Wait(1f).MoveMouse(800f, 500f).Press(Key.MouseLeft).Step(2);
+        Assert.Equal(landmarks + 1, markers.Count);
+        game.Wait(1f).Press(Key.MouseLeft).Step(2);
+        Assert.Equal(landmarks, markers.Count);
+    }
+
+    [Theory]
+    [InlineData(0f, 200f, true)]
+    [InlineData(0f, 40f, false)]
+    [InlineData(-150f, 0f, false)]
+    public void The_touch_stick_runs_only_when_pushed_right_forward(float right, float up, bool runs)
+    {
+        using var game = Meadow(touch: true);
+        Vector2 home = game.FindShown("Walking/Home").ScreenPosition;
+        game.Touch(1, home.X, home.Y).Touch(1, home.X + right, home.Y + up).Wait(0.3f);
+        Assert.InRange(game.Player.MovementInput.Get().Length(), 0.4f, 1.001f);
+        Assert.Equal(runs, game.Player.Run.Active);
+        Assert.Equal(Vector2.Zero, game.Lift(1).Player.MovementInput.Get());
+    }
+
+    [Fact]
+    public void A_finger_turns_the_view_only_while_it_moves_and_the_use_button_picks_an_item_up()
+    {
+        using var game = Meadow(touch: true);
+        game.Touch(1, 640f, 400f).Touch(1, 740f, 400f).Step(3);
+        float turned = Bearing.Of(game.Player.Object.Forward);
+        Assert.InRange(turned, 5f, 45f);
+        Assert.Equal(turned, Bearing.Of(game.Wait(0.5f).Player.Object.Forward), 0.5f);
+
+        int beans = game.Lift(1).Count("Canned Beans");
+        Vector3 ahead = game.Player.Object.ToWorldPoint(new Vector3(0f, 0.3f, 1.2f));
+        var tin = InventoryController.Instance.PutDown(game.Stack("Canned Beans"), ahead, Quaternion.Identity)!;
+        game.Wait(1.5f).LookAt(tin).Wait(0.3f).Click("Situation/Use");
+        Assert.Equal(beans + 1, game.Count("Canned Beans"));
+    }
+}
