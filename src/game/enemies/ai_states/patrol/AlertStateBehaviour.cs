@@ -1,0 +1,59 @@
+using static Corvanth.AudioScriptable;
+using static Corvanth.TrevaskAI;
+
+namespace Corvanth;
+
+/// <summary>The patrol of an agent on its guard, which may calm down after a while.</summary>
+public sealed class AlertStateBehaviour : PatrolBehaviour
+{
+    public bool returnToNormal;
+
+    /// <summary>Seconds of patrol, not counting those on the way to a place that it was sent to.</summary>
+    public float timeToReturnNormal;
+
+    /// <summary>Seconds that <see cref="returningAnim"/> is given.</summary>
+    public float returningDuration;
+
+    public string returningAnim = "";
+    public float returningAnimT = 0.25f;
+    public bool playAudioOnReturn;
+
+    private bool isReturningToNormal;
+    private Countdown returnToNormalTimer;
+
+    public override void Main()
+    {
+        base.Main();
+        if (returnToNormal && !isReturningToNormal && !trevask.stayAlertUntilPos && returnToNormalTimer.Laps(timeToReturnNormal))
+        {
+            StopRoutines();
+            Run(ReturnToNormal());
+        }
+    }
+
+    public override void ForceMove()
+    {
+        base.ForceMove();
+        isReturningToNormal = false;
+    }
+
+    protected override void OnStop() => trevask.stayAlertUntilPos = false;
+
+    protected override void OnClose()
+    {
+        base.OnClose();
+        returnToNormalTimer.Reset();
+        trevask.stayAlertUntilPos = false;
+    }
+
+    private IEnumerable<Wait> ReturnToNormal()
+    {
+        (isIdle, isReturningToNormal) = (true, true);
+        Play(returningAnim, returningAnimT);
+        if (playAudioOnReturn)
+            trevask.Speak(AudioType.ReturningToNormalState);
+
+        yield return Wait.Seconds(returningDuration);
+        trevask.SetState(State.normal);
+    }
+}

@@ -1,0 +1,4 @@
+namespace Corvanth;
+
+/// <summary>The patrol of an agent that suspects nothing.</summary>
+public sealed class NormalStateBehaviour : PatrolBehaviour;
