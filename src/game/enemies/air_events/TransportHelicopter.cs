@@ -58,5 +58,5 @@ public sealed class TransportHelicopter : Component
         Object.Remove(SecondsToLeave);
     }
 
-    private static void SendTo(SceneObject agent, Vector3 place) => agent.Get<NavAgent>()?.SetDestination(place);
+    private static void SendTo(SceneObject agent, Vector3 place) => agent.Get<TrevaskAI>()?.Distract(place, playAudio: true);
 }
