@@ -1,14 +1,17 @@
+using Pellmore.PNX;
+
 namespace Corvanth;
 
 /// <summary>Turns the showroom's figure as a finger or the mouse drags across it.</summary>
-public sealed class CharacterRotate : Component, IDraggable
+public sealed class CharacterRotate : DragSurface
 {
     private const float DegreesPerPixel = 2f;
 
     public required SceneObject RotateObj;
 
-    public float DragThreshold => 0f;
-
-    public void OnDrag(PointerEvent pointer) =>
-        RotateObj.EulerAngles = new Vector3(0f, RotateObj.EulerAngles.Y - DegreesPerPixel * pointer.Delta.X, 0f);
+    protected override void UpdateDrag(PointerEvent finger)
+    {
+        base.UpdateDrag(finger);
+        RotateObj.EulerAngles = new Vector3(0f, RotateObj.EulerAngles.Y - DegreesPerPixel * deltaFingerPositionRaw.X, 0f);
+    }
 }
