@@ -53,7 +53,8 @@ public class DeathTests
         Assert.False(player.LodingScene.Active || player.Require<CapsuleController>().Enabled);
         Assert.Equal("Untagged", player.Object.Tag);
         game.Click("Respawn/Anywhere").Wait(3.1f);
-        Assert.InRange(Vector3.Distance(player.Object.Position, game.Find("Start").Position), 0f, 0.5f);
+        Vector3 spawnPoint = Scene.FindByTag(Tags.SPAWN_POINT)!.Position;
+        Assert.InRange(Vector3.Distance(player.Object.Position, spawnPoint), 0f, 0.5f);
     }
 
     [Fact]
