@@ -1,44 +1,64 @@
 namespace Corvanth.Tools;
 
-/// <summary>Every item can be found or bought, or made from items that can.</summary>
+/// <summary>Every item can be found or bought, or made with a station, a blueprint and ingredients that can.</summary>
 public sealed class ItemsCanBeHad : ContentCheck
 {
-    private static readonly string[] NamesWhatItYields = ["CanGive", "Burn Result", "DropItem"];
+    private readonly HashSet<string> _had = [];
+
+    /// <summary>Those that stand in a world, or that an item in hand would put there.</summary>
+    private readonly HashSet<Component> _stations = [];
 
     public override bool IsQuick => false;
 
     protected override IEnumerable<string> Problems(Playtest game)
     {
         var items = Content.All<ItemDatabase>().Single().Items;
-
-        // A building piece's "Building" stands for whatever it is built of.
-        HashSet<string> had =
-        [
-            "Building",
-            .. items.Where(item => item.IsBuildable).Select(item => item.Name),   // chosen in the radial menu
-            .. items.Where(item => item.HasProperty("Money")).Select(item => item.Name),
-            .. ShippedContent.Things(game).SelectMany(found => ShippedContent.ItemsNamedBy(found.Thing)),
-        ];
+        var things = ShippedContent.Things(game).ToList();
+        var formulas = things.Select(found => found.Thing).OfType<PresetFormula>().ToList();
+        FindSources(items, things);
 
         int known;
         do
         {
-            known = had.Count;
-            had.UnionWith([.. items.SelectMany(item => Gains(item, had))]);
+            known = _had.Count;
+            _stations.UnionWith(items.Where(item => _had.Contains(item.Name)).SelectMany(PartsOf));
+            _had.UnionWith([.. items.SelectMany(Gains), .. formulas.Where(CanMix).Select(formula => formula.Name)]);
         }
-        while (had.Count > known);
+        while (_had.Count > known);
 
-        return items.Where(item => !had.Contains(item.Name) && !Excuse.Covers(item.Name))
+        return items.Where(item => !_had.Contains(item.Name) && !Excuse.Covers(item.Name))
             .Select(item => item.Source!.Error($"{item.Name} can't be found, bought or made").Message);
     }
 
-    private static IEnumerable<string> Gains(ItemData item, HashSet<string> had)
-    {
-        if (had.Contains(item.Name))
-            return NamesWhatItYields.Select(item.GetPropertyValue).OfType<ItemProperty.Value>().Select(value => value.String);
+    private static IEnumerable<Component> PartsOf(ItemData item) => item.WorldObject?.Root.Components.ToArray() ?? [];
 
-        return item is { IsCraftable: true, Recipe: { } recipe } && recipe.RequiredItems.All(need => had.Contains(need.Name))
-            ? [item.Name]
-            : [];
+    private void FindSources(IReadOnlyList<ItemData> items, List<(string Place, object Thing)> things)
+    {
+        // A formula or a price list names items without giving them; of a machine only what it sells counts.
+        var givers = things.Select(found => found.Thing).Where(thing => thing is not (PresetFormula or FormulaItem or ItemToAdd));
+        _had.UnionWith(givers.SelectMany(thing =>
+            thing is VendingShop machine ? machine.m_BuyItems.Select(entry => entry.Name) : ShippedContent.ItemsNamedBy(thing)));
+        _had.UnionWith(items.Where(item => item.IsCraftable && item.HasProperty("Money")).Select(item => item.Name));
+
+        // A building piece's "Building" stands for whatever it is built of.
+        _had.Add("Building");
+        _stations.UnionWith(things.Where(found => found.Place is "IsLand" or "OpenWord").Select(found => found.Thing).OfType<Component>());
     }
+
+    private IEnumerable<string> Gains(ItemData item)
+    {
+        if (!_had.Contains(item.Name))
+            return CanCraft(item) ? [item.Name] : [];
+
+        string[] yields = Has<SmeltingStation>() ? ["CanGive", "DropItem", "Burn Result"] : ["CanGive", "DropItem"];
+        return yields.Select(item.GetPropertyValue).OfType<ItemProperty.Value>().Select(value => value.String);
+    }
+
+    private bool CanCraft(ItemData item) =>
+        item is { IsCraftable: true, Recipe: { } recipe } && recipe.RequiredItems.All(need => _had.Contains(need.Name)) &&
+        (!item.NeedWork || Has<Technological>()) && (!item.IsResearchable || _had.Contains(item.Name + ItemData.BlueprintSuffix));
+
+    private bool CanMix(PresetFormula formula) => Has<PresetBench>() && formula.List.TrueForAll(need => _had.Contains(need.Name));
+
+    private bool Has<T>() => _stations.OfType<T>().Any();
 }

@@ -1,0 +1,97 @@
+namespace Corvanth.Tests;
+
+public class CraftingTests
+{
+    [Theory]
+    [InlineData(0f, 30, 0)]
+    [InlineData(5.1f, 20, 2)]
+    public void Cancelling_an_order_returns_what_was_not_used(float seconds, int woodBack, int arrows)
+    {
+        using var game = Workshop.Open().Give("Wood", 30).ChooseRecipe("Arrow").Click("Recipe/More").Click("Recipe/More");
+        Assert.Equal("ETA: 15s", game.Speak("English").TextOf("Recipe/Order/Time"));
+
+        game.Click("Recipe/Craft");
+        Assert.Equal((0, "5s (x3)"), (game.Count("Wood"), game.TextOf("Crafting Queue/Count")));
+
+        game.Wait(seconds).Click("Crafting Queue/Cancel").Wait(6f);
+        Assert.Equal((woodBack, arrows), (game.Count("Wood"), game.Count("Arrow")));
+    }
+
+    [Fact]
+    public void Orders_are_made_in_turn_with_the_window_shut_and_what_does_not_fit_is_dropped()
+    {
+        using var game = Workshop.Open().Speak("English").Give("Wood", 30).Give("Stone", 21).FillUp("Inventory");
+
+        game.Craft("Arrow").Craft("Stone Hatchet").CloseWindow().WaitUntil(() => game.CountOnGround("Arrow") == 2);
+        Assert.True(game.ShowsText("Arrow + 2"));
+        Assert.Equal(0, game.CountOnGround("Stone Hatchet"));
+
+        Assert.Equal(1, game.Wait(6.1f).CountOnGround("Stone Hatchet"));
+    }
+
+    [Fact]
+    public void A_pistol_needs_a_workbench_and_then_its_blueprint()
+    {
+        using var game = Workshop.Open().Speak("English").Give("Pistol BluePrint");
+        foreach (var need in game.Stack("Pistol").ItemData.Recipe!.RequiredItems)
+            game.Give(need.Name, need.Amount);
+
+        Assert.True(game.Craft("Pistol").ShowsText("Need Workbench"));
+        game.Station<Technological>("Workbench 1");
+        Assert.True(game.Wait(0.2f).Craft("Pistol").ShowsText("Not Unlocked"));
+        Assert.True(game.IsShown("Recipe Slot (Pistol)/Mask"));
+
+        game.CloseWindow().OpenInventory().Act(1, "Learn").CloseWindow().Craft("Pistol");
+        Assert.False(game.IsShown("Recipe Slot (Pistol)/Mask"));
+        Assert.Equal(1, game.Wait(30f).Count("Pistol"));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(4)]
+    [InlineData(429496730)] // ten times this wraps round to 4
+    public void An_amount_that_the_wood_does_not_cover_is_refused(int amount)
+    {
+        using var game = Workshop.Open().Give("Wood", 30).Craft("Arrow", amount);
+
+        Assert.Equal((30, false), (game.Count("Wood"), game.Find<CraftingQueue>().IsBusy));
+    }
+
+    [Fact]
+    public void An_admin_crafts_from_nothing_and_gets_back_only_what_was_taken()
+    {
+        using var game = Workshop.Open().Give("Wood", 14);
+        game.Player.Admin.Set(true);
+
+        Assert.False(game.Craft("Arrow", 0).Find<CraftingQueue>().IsBusy);
+        game.Craft("Arrow", 5).Wait(1.1f).Click("Crafting Queue/Cancel");
+
+        Assert.Equal((4, 2), (game.Count("Wood"), game.Count("Arrow")));
+    }
+
+    [Fact]
+    public void The_queue_holds_eight_orders_and_is_not_stalled_by_one_that_takes_no_time()
+    {
+        using var game = Workshop.Open().Step();
+        var (nail, arrow) = (game.Stack("Nail").ItemData, game.Stack("Arrow").ItemData);
+        nail.Recipe = new Recipe(0, 1, []);
+        var orders = InventoryController.Instance.CraftItem;
+
+        orders.Try(new CraftData(nail, 3));
+        int accepted = Enumerable.Range(0, 9).Count(i => orders.Try(new CraftData(i == 1 ? nail : arrow, 1)));
+
+        Assert.Equal((8, 4, 14), (accepted, game.Wait(36f).Count("Nail"), game.Count("Arrow")));
+    }
+
+    [Fact]
+    public void Training_starts_with_a_quick_list_and_tabs_that_filter_the_recipes()
+    {
+        using var game = Playtest.Start("Training").OpenInventory();
+        Assert.True(game.IsShown("Quick Craft/Recipe Slot (Bandage)"));
+        Assert.False(game.IsShown("Quick Craft/Recipe Slot (Arrow)"));
+
+        game.ChooseRecipe("Bandage").Click("Shelves/Tabs/Ammo");
+
+        Assert.Equal((true, false), (game.IsShown("Recipes/Recipe Slot (Arrow)"), game.IsShown("Recipes/Recipe Slot (Bandage)")));
+    }
+}
