@@ -54,8 +54,10 @@ public sealed class ItemsCanBeHad : ContentCheck
         return yields.Select(item.GetPropertyValue).OfType<ItemProperty.Value>().Select(value => value.String);
     }
 
+    // A structural piece is in no crafting list: the building menu makes it.
     private bool CanCraft(ItemData item) =>
-        item is { IsCraftable: true, Recipe: { } recipe } && recipe.RequiredItems.All(need => _had.Contains(need.Name)) &&
+        (item.IsCraftable || item.IsBuildable) && item.Recipe is { } recipe &&
+        recipe.RequiredItems.All(need => _had.Contains(need.Name)) &&
         (!item.NeedWork || Has<Technological>()) && (!item.IsResearchable || _had.Contains(item.Name + ItemData.BlueprintSuffix));
 
     private bool CanMix(PresetFormula formula) => Has<PresetBench>() && formula.List.TrueForAll(need => _had.Contains(need.Name));

@@ -16,7 +16,7 @@ public class ResearchTests
 
         game.Click("Research/Start");
 
-        Assert.Equal((hint, 39), (game.TextOf("Research/Hint"), game.Count("Scrap")));
+        Assert.Equal((hint, 39), (game.TextOf("Research/Advice"), game.Count("Scrap")));
         Assert.Contains(game.Find("Messages").GetAllInChildren<Label>(), label => label.Text == refusal);
     }
 
