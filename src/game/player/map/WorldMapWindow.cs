@@ -29,7 +29,7 @@ public sealed class WorldMapWindow : GUIBehaviour
         sheet.grid.Active = true;
         foreach (var icon in sheet.icons.GetAllInChildren<MapIcon>(true))
         {
-            icon.Object.Active = true;
+            (icon.Object.Active, icon.badge.Object.LocalRotation) = (true, Quaternion.Identity);
             if (icon.caption.Text != "" && icon.group.Alpha > 0f)
                 List(icon, sheet.grid.GetInChildren<MapText>()!.SquareAt(icon.Rect.Anchor));
             icon.caption.Enabled = false;

@@ -128,8 +128,11 @@ public sealed class qv_MiniMapEntity : qv_MiniMapEntityBase
         var reach = new Vector2(_map.Span / 2f * InnerShare);
         Vector2 shownAt = OffScreen && _map.isFullScreen ? Vector2.Clamp(place, _map.Centre - reach, _map.Centre + reach) : place;
         _icon.Rect.Anchor = _map.ui.sheet.AnchorOf(shownAt);
-        _icon.badge.Size = new Vector2(_map.IconMultiplier * (shownAt == place ? _size ?? iconData.Size : iconData.OffScreenSize));
-        _icon.badge.Object.LocalRotation = Bearing.ScreenTurn(_map.iconsAlwaysFacingUp ? _map.Turn : Bearing.Of(GetTarget().Forward));
+
+        float size = shownAt == place ? _size ?? iconData.Size : iconData.OffScreenSize;
+        float turn = _map.iconsAlwaysFacingUp ? _map.Turn : Bearing.Of(GetTarget().Forward);
+        _icon.badge.Size = new Vector2(size * _map.IconMultiplier);
+        _icon.badge.Object.LocalRotation = Bearing.ScreenTurn(turn);
         _icon.group.Alpha = OpacityAt(Vector2.Distance(place, _map.Target.Position.XZ));
         _icon.group.BlocksPointer = IsInteractable;
 

@@ -46,7 +46,8 @@ public sealed class Picture : Asset
     public static Picture Blank(int width, int height) => Drawn(width, height, () => new uint[width * height]);
 
     /// <summary>A picture whose pixels are made when they are first needed, which in a run with no window is never.</summary>
-    public static Picture Drawn(int width, int height, Func<uint[]> draw) => new() { box = new Vector2(width, height), _draw = draw };
+    public static Picture Drawn(int width, int height, Func<uint[]> draw) =>
+        new() { box = new Vector2(width, height), _draw = draw };
 
     /// <summary>The icon of a mesh; the same picture every time.</summary>
     public static Picture Of(Mesh mesh) =>

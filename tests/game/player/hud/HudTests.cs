@@ -43,7 +43,8 @@ public sealed class HudTests
     {
         using var game = Meadow().OpenInventory();
         var blur = game.Find<PostVolume>("Post Processing Volume").depthOfField;
-        foreach (var (tab, window) in new[] { ("Map", "Map"), ("Controls", "Vary"), ("Bag", "Inventory"), ("Crafting", "Crafting") })
+        (string, string)[] tabs = [("Map", "Map"), ("Controls", "Vary"), ("Bag", "Inventory"), ("Crafting", "Crafting")];
+        foreach (var (tab, window) in tabs)
         {
             game.Click($"{tab} Tab").Wait(0.3f);
             Assert.True(GUIController.Instance.getWindows(window)!.IsOpen);
@@ -78,20 +79,20 @@ public sealed class HudTests
         game.Player.Health.Set(0f);
         game.Wait(4.5f).Press("Map");
         Assert.True(game.Player.ViewLocked.Get());
-        Assert.False(game.IsShown("Compass/Heading"));
+        Assert.False(game.IsShown("Compass/Degrees"));
 
         game.Click("Respawn/Anywhere").Wait(4f);
         Assert.False(game.Find<qv_MiniMap>().isFullScreen);
-        Assert.True(game.IsShown("Compass/Heading") && game.IsShown("Vitals/Health/Value"));
+        Assert.True(game.IsShown("Compass/Degrees") && game.IsShown("Vitals/Health/Value"));
     }
 
     [Fact]
     public void The_compass_reads_the_heading_and_carries_the_mark_set_on_the_map()
     {
         using var game = Meadow();
-        Assert.Equal("0", game.TextOf("Compass/Heading"));
+        Assert.Equal("0", game.TextOf("Compass/Degrees"));
         game.Look(90.5f / 0.12f, 0f).Wait(0.6f);
-        Assert.Equal("90", game.TextOf("Compass/Heading"));
+        Assert.Equal("90", game.TextOf("Compass/Degrees"));
         Assert.InRange(game.FindShown("Graduations/E").Offset.X, -4f, 4f);
 
         var markers = game.Find<CompassManager>().GetMarkers();

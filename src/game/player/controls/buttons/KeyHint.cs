@@ -1,6 +1,6 @@
 namespace Corvanth;
 
-/// <summary>A key cap that names an action's key on the device in use. A touch screen has no keys, so there it is clear.</summary>
+/// <summary>A key cap that names an action's key on the device in use. On a touch screen it is clear.</summary>
 public sealed class KeyHint : Component
 {
     public required InputAction action;

@@ -17,7 +17,8 @@ public sealed class AnalogStick : UniversalButton
     /// <summary>When false it turns the view.</summary>
     public bool isMovement = true;
 
-    private Value<Vector2> Output => isMovement ? GUIController.Instance.Player.MovementInput : GUIController.Instance.Player.LookInput;
+    private Value<Vector2> Output =>
+        isMovement ? GUIController.Instance.Player.MovementInput : GUIController.Instance.Player.LookInput;
 
     public override void OnPointerUp(PointerEvent finger)
     {
@@ -40,7 +41,8 @@ public sealed class AnalogStick : UniversalButton
         dpadCosmetic.Object.Active = false;
 
         Vector2 toHome = dpadInner.ScreenPosition - finger.Position;
-        Vector2 centre = finger.Position + (toHome.Length() <= RadiusOf(dpadInner) ? Vector2.Zero : Shortened(toHome, aimerRadius));
+        bool isAtHome = toHome.Length() <= RadiusOf(dpadInner);
+        Vector2 centre = isAtHome ? finger.Position : finger.Position + Shortened(toHome, aimerRadius);
         aimer!.ScreenPosition = centre with { Y = MathF.Max(centre.Y, aimerRadius) };
         UpdateAiming(finger);
     }

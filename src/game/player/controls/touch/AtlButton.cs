@@ -17,7 +17,8 @@ public sealed class AtlButton : GUIBehaviour
     /// <summary>For empty hands.</summary>
     public required Picture def;
 
-    protected override void OnStart() => Player.EquippedItem.Watch(() => SpriteImage.Picture = PictureFor(Player.EquippedItem.Get()));
+    protected override void OnStart() =>
+        Player.EquippedItem.Watch(() => SpriteImage.Picture = PictureFor(Player.EquippedItem.Get()));
 
     private Picture PictureFor(SavableItem? item) => item?.ItemData.Category switch
     {

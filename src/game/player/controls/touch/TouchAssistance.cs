@@ -25,7 +25,10 @@ public sealed class TouchAssistance : Component
     protected override void OnFrame()
     {
         foreach (var button in _buttons)
-            button.btn.LocalScale = Vector3.Lerp(button.btn.LocalScale, button.toScale, Maths.Clamp01(Clock.Delta * button.scaleSpeed));
+        {
+            float share = Maths.Clamp01(Clock.Delta * button.scaleSpeed);
+            button.btn.LocalScale = Vector3.Lerp(button.btn.LocalScale, button.toScale, share);
+        }
     }
 
     private void Focus(BtnSetting pressed)

@@ -21,7 +21,8 @@ public sealed class UIScaler : Component
             return;
 
         _screen = Display.Size;
-        float preferredScaleFactor = refScaleFactor * _screen.X / refWidth * scaleMultiplierByAspectRatio.Evaluate(_screen.X / _screen.Y);
+        float preferredScaleFactor =
+            refScaleFactor * _screen.X / refWidth * scaleMultiplierByAspectRatio.Evaluate(_screen.X / _screen.Y);
         float scale = preferredScaleFactor * preferredScaleFactorMultiplier / GetInParents<Canvas>()!.Scale;
         foreach (var cluster in clusters)
             cluster.LocalScale = new Vector3(scale);

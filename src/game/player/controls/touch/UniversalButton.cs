@@ -1,6 +1,6 @@
 namespace Pellmore.PNX;
 
-/// <summary>An on-screen button that follows one finger. An aimable one opens a ring, and reads the finger as a direction.</summary>
+/// <summary>An on-screen button that follows one finger. An aimable one reads the finger as a direction.</summary>
 public class UniversalButton : UiElement, IPressable, IDraggable
 {
     public const int NoFinger = -99;
@@ -65,7 +65,8 @@ public class UniversalButton : UiElement, IPressable, IDraggable
     public float vertical => direction.Y;
 
     /// <summary>Degrees between the press point, as seen from the screen's corner, and the drag.</summary>
-    public float Angle => Vector3.Angle(new Vector3(initialFingerPosition, 0f), new Vector3(fingerPosition - initialFingerPosition, 0f));
+    public float Angle =>
+        Vector3.Angle(new Vector3(initialFingerPosition, 0f), new Vector3(fingerPosition - initialFingerPosition, 0f));
 
     public float DragThreshold => 0f;
 
@@ -148,7 +149,8 @@ public class UniversalButton : UiElement, IPressable, IDraggable
 
     protected static float RadiusOf(Rect round) => round.ScreenBounds.Size.X / 2f;
 
-    protected static Vector2 Shortened(Vector2 offset, float most) => offset.Length() > most ? offset * (most / offset.Length()) : offset;
+    protected static Vector2 Shortened(Vector2 offset, float most) =>
+        offset.Length() > most ? offset * (most / offset.Length()) : offset;
 
     protected override void OnCreate()
     {

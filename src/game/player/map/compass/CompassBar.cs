@@ -11,7 +11,10 @@ public abstract class CompassBar : ICompassBar
     private static readonly string[] Cardinals = ["N", "NE", "E", "SE", "S", "SW", "W", "NW"];
 
     public Label? _headingIndicator;
+
+    /// <summary>A group with the image "Symbol".</summary>
     public Template? _defaultMarker;
+
     public required SceneObject _markersParent;
 
     /// <summary>Degrees of the horizon on the bar.</summary>
@@ -44,9 +47,10 @@ public abstract class CompassBar : ICompassBar
             return;
         }
 
-        var graphic = template.CreateInactive(_markersParent).Require<Image>();
-        graphic.Picture = request.Picture ?? graphic.Picture;
-        graphic.Colour = request.Colour ?? graphic.Colour;
+        var graphic = template.CreateInactive(_markersParent).Require<UiGroup>();
+        var symbol = graphic.Object.Find("Symbol")!.Require<Image>();
+        symbol.Picture = request.Picture ?? symbol.Picture;
+        symbol.Colour = request.Colour ?? symbol.Colour;
         graphic.Object.Name = request.Id;
         _markers.Add(new CompassMarkerUI(request.Id, graphic, request.Target, request.Heading));
     }
@@ -129,7 +133,7 @@ public abstract class CompassBar : ICompassBar
     protected abstract void DrawDial(float heading);
 
     /// <param name="distance">Metres to what it follows; none for a fixed heading.</param>
-    protected abstract void DrawMarker(Image marker, float bearing, float heading, float? distance);
+    protected abstract void DrawMarker(UiGroup marker, float bearing, float heading, float? distance);
 
     /// <summary>The letters for a whole angle from 0 to 359, if it has any at the chosen detail.</summary>
     protected string? CardinalAt(int angle) => _cardinalIndicatorDetail switch
@@ -139,6 +143,6 @@ public abstract class CompassBar : ICompassBar
         _ => null,
     };
 
-    private void DrawTracking(Image marker, Vector3 toTarget, Vector3 north) =>
+    private void DrawTracking(UiGroup marker, Vector3 toTarget, Vector3 north) =>
         DrawMarker(marker, Bearing.Between(north, toTarget), _drawnHeading, toTarget.XZ.Length());
 }

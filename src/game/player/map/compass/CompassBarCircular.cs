@@ -52,7 +52,7 @@ public sealed class CompassBarCircular : CompassBar
             Place(letters, angle - top, Rim, _adjustTextRotation);
     }
 
-    protected override void DrawMarker(Image marker, float bearing, float heading, float? distance)
+    protected override void DrawMarker(UiGroup marker, float bearing, float heading, float? distance)
     {
         float radius = distance / _zoomLevel ?? Rim;
         marker.Object.Active = radius <= Rim || _showOutOfRangeMarkers;

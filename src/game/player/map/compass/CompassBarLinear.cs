@@ -39,7 +39,7 @@ public sealed class CompassBarLinear : CompassBar
         }
     }
 
-    protected override void DrawMarker(Image marker, float bearing, float heading, float? distance)
+    protected override void DrawMarker(UiGroup marker, float bearing, float heading, float? distance)
     {
         float x = Maths.DeltaAngle(heading, bearing) * _unitsPerDegree;
         marker.Object.Active = true;

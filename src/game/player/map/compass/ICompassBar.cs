@@ -1,7 +1,7 @@
 namespace Wyndrel.Compass;
 
 /// <summary>A marker on a compass: it follows an object or, without one, stands at a fixed heading.</summary>
-public sealed record CompassMarkerUI(string _id, Image graphic, SceneObject? transform, float heading)
+public sealed record CompassMarkerUI(string _id, UiGroup graphic, SceneObject? transform, float heading)
 {
     public bool isAbsolute => transform is null;
 }
