@@ -191,7 +191,7 @@ public sealed class Slot : Control, IDraggable
 
     private bool ShowFigure(SavableItem item)
     {
-        if (item.HasProperty("Water") && item.FindPropertyValue("Liquid Value", out var liquid))
+        if (item.FindPropertyValue("Liquid Value", out var liquid))
             m_StackDisplayer.Show("{0}ml", liquid.Int.Current);
         else if (item.ItemData.Category is "Gun" or "Bow" && item.FindPropertyValue("Current Ammo", out var rounds))
             m_StackDisplayer.Show(rounds.Int.Current);

@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Corvanth.Platform;
 
 /// <summary>A line through points of the world: a cable, a rope, a beam of light.</summary>
@@ -20,8 +18,6 @@ public sealed class WorldLine : Effect
     /// <summary>How far each span hangs down in its middle, as a share of its length.</summary>
     public float sag;
 
-    private readonly List<Vector3> _drawn = [];
-
     public WorldLine() => mark = Mark.Square;
 
     internal override float DistanceFrom(Vector3 eye) =>
@@ -29,23 +25,28 @@ public sealed class WorldLine : Effect
             ? float.MaxValue
             : MathF.Min(Vector3.Distance(PointAt(0), eye), Vector3.Distance(PointAt(points.Count - 1), eye));
 
+    // A ribbon for each span, since one that ran round a sharp corner would twist and pinch there.
     internal override void Paint(EffectBatch batch)
     {
-        int pieces = sag > 0f ? PiecesPerSaggingSpan : 1;
-        _drawn.Clear();
-        _drawn.Add(PointAt(0));
         for (int i = 1; i < points.Count; i++)
         {
-            (Vector3 from, Vector3 to) = (PointAt(i - 1), PointAt(i));
-            for (int piece = 1; piece <= pieces; piece++)
-            {
-                float share = piece / (float)pieces;
-                _drawn.Add(
-                    Vector3.Lerp(from, to, share) + Vector3.Down * (4f * share * (1f - share) * sag * (to - from).Flat.Length()));
-            }
+            if (points[i - 1] != points[i])
+                PaintSpan(batch, PointAt(i - 1), PointAt(i));
+        }
+    }
+
+    private void PaintSpan(EffectBatch batch, Vector3 from, Vector3 to)
+    {
+        int pieces = sag > 0f ? PiecesPerSaggingSpan : 1;
+        float drop = sag * (to - from).Flat.Length();
+        Span<Vector3> drawn = stackalloc Vector3[pieces + 1];
+        for (int piece = 0; piece <= pieces; piece++)
+        {
+            float share = piece / (float)pieces;
+            drawn[piece] = Vector3.Lerp(from, to, share) + Vector3.Down * (4f * share * (1f - share) * drop);
         }
 
-        batch.AddRibbon(this, CollectionsMarshal.AsSpan(_drawn), new Vector2(width), colour, colour);
+        batch.AddRibbon(this, drawn, new Vector2(width), colour, colour);
     }
 
     private Vector3 PointAt(int index) => follow ? Object.ToWorldPoint(points[index]) : points[index];

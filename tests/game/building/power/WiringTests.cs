@@ -16,7 +16,7 @@ public sealed class WiringTests
 
         game.ClickSocket(input).Face(0f, 60f).Wait(0.3f).Press("Fire");
         Assert.False(game.Socket("Pump/Power In").IsShown);
-        Assert.Equal(20f - input.GetDistance(), float.Parse(game.TextOf("Cable Left"), CultureInfo.InvariantCulture), 0.01f);
+        Assert.Equal(20f - input.GetDistance(), float.Parse(game.TextOf("Cable Left/Metres"), CultureInfo.InvariantCulture), 0.01f);
         game.AimAtDevice(game.Device("Battery"));
         Assert.False(game.Socket("Battery/Power In").IsShown);
         Assert.Empty(input.FinishedCable);
@@ -42,7 +42,7 @@ public sealed class WiringTests
         game.ClickSocket(start).Teleport(start.Object.Position + Vector3.Right * 21f + Vector3.Back * 6f).Face(0f, 60f).Wait(0.5f);
         int vertices = start.m_Line.points.Count;
         game.Press("Fire");
-        Assert.Equal(("0.00", vertices), (game.TextOf("Cable Left"), start.m_Line.points.Count));
+        Assert.Equal(("0.00", vertices), (game.TextOf("Cable Left/Metres"), start.m_Line.points.Count));
 
         game.ClickSocket(game.Socket("Pump/Power In"));
         Assert.True(start.IsLinked);

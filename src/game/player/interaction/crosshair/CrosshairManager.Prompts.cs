@@ -24,6 +24,7 @@ public sealed partial class CrosshairManager
     public required Label m_ObjectText;
     public required Label m_BatteryText;
 
+    /// <summary>The metres of cable that are left, on a plate that shows with them.</summary>
     public required Label m_PowerDis;
 
     /// <summary>Metres of the longest cable.</summary>
@@ -36,6 +37,7 @@ public sealed partial class CrosshairManager
     {
         float left = m_MaxDis - metres.GetValueOrDefault();
         m_PowerDis.Text = metres is null ? "" : Maths.Clamp(left, 0f, m_MaxDis).ToString("f2", CultureInfo.InvariantCulture);
+        m_PowerDis.Object.Parent!.Active = metres is not null;
         m_PowerDis.Colour = left > 0f ? Colour.Green : Colour.Red;
     }
 
