@@ -95,6 +95,17 @@ public sealed class WiringTests
     }
 
     [Fact]
+    public void A_ceiling_lamp_hangs_from_a_ceiling_and_not_from_the_ground()
+    {
+        using var game = Yard.Open().Holding("Ceiling Lamp");
+        game.Teleport(game.Device("Shed").Position + new Vector3(0.8f, 0f, -1.5f)).Face(0f, 50f).Wait(0.3f).Press("Fire").Wait(1f);
+        Assert.Null(game.Find("Building").GetInChildren<PowerLight>());
+
+        game.Face(0f, -45f).Wait(0.3f).Press("Fire").Wait(0.3f);
+        Assert.NotNull(game.Find("Building").GetInChildren<PowerLight>());
+    }
+
+    [Fact]
     public void The_example_house_runs_by_itself()
     {
         using var game = Playtest.Start("Building").Wait(20f);

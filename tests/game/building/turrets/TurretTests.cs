@@ -22,6 +22,7 @@ public sealed class TurretTests
     {
         using var game = Playtest.Begin(Props).Open("Training").Wait(1.1f);
         var turret = game.Device<Turret>("Turret");
+        game.Device("Dummy").Remove();
         turret.LootAmmo.ForEach(slot => slot.SetItem(null));
         turret.LootAmmo[1].SetItem(game.Stack("Rifle Round", 12));
         var rounds = turret.LootGun.CurrentItem!.GetPropertyValue("Current Ammo")!;
@@ -63,5 +64,9 @@ public sealed class TurretTests
 
         var turret = game.Find("Building").GetInChildren<Turret>()!;
         Assert.False(turret.HoldsItems || turret.PowerPoints.Single().IsShown);
+
+        turret.LootAmmo[2].SetItem(game.Stack("Rifle Round"));
+        game.Holding("Hammer").AimAtDevice(turret.Object).HoldFor(Key.E, 1.3f);
+        Assert.True(turret.Exists && game.ShowsText("Loot HasItem"));
     }
 }

@@ -59,6 +59,22 @@ public sealed class LiquidTests
     }
 
     [Fact]
+    public void On_the_island_a_well_quenches_and_the_refinery_fills_a_can()
+    {
+        using var game = Playtest.Start("IsLand").Wait(3.1f).Holding("Gas Can");
+        game.Player.Thirst.Set(50f);
+        var well = game.Find<WaterInteract>().Object;
+        game.AimAtDevice(well).LookAt(well.Position + Vector3.Up * 0.5f).Wait(0.3f).Press("Interact").Press("Interact");
+        Assert.Equal(60f, game.Player.Thirst.Get(), 1f);
+
+        var refinery = game.Find("Works").Find("Refinery")!.Require<SmeltingStation>();
+        refinery.FluidCount.Set(14);
+        game.AimAtDevice(refinery.Object).HoldFor(Key.MouseRight, 2.5f);
+        Assert.Equal((14, 0), (Contents(game).Int.Current, refinery.FluidCount.Get()));
+        Assert.Equal(60, game.Find("Works").Find("Grinder")!.Require<Grinder>().GetAllInPower());
+    }
+
+    [Fact]
     public void A_vehicles_slot_and_tank_follow_each_other()
     {
         using var game = Playtest.Begin("Tanker: { FuelModuleWrapper: {}, children: { Cap: { Fuel: {} } } }").Open("Building");
