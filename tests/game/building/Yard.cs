@@ -33,7 +33,8 @@ internal static class Yard
         return game;
     }
 
-    public static Playtest Use(this Playtest game, string device) => game.AimAtDevice(game.Device(device)).Press("Interact").Wait(0.6f);
+    public static Playtest Use(this Playtest game, string device) =>
+        game.AimAtDevice(game.Device(device)).Press("Interact").Wait(0.6f);
 
     /// <summary>Lets each device tick so many times. A tick takes a frame more than a second.</summary>
     public static Playtest Ticks(this Playtest game, int count) => game.Wait(count * 1.017f);

@@ -1,6 +1,8 @@
 namespace Corvanth;
 
-/// <summary>A slot for fuel, with an on/off switch. Below a vehicle's tank, its stack and the tank's amount follow each other.</summary>
+/// <summary>
+/// A slot for fuel, with an on/off switch. Below a vehicle's tank, its stack and the tank's amount follow each other.
+/// </summary>
 public sealed class Fuel : InteractableObject, IHoldsItems
 {
     private const string FuelItem = "Fuel Oil";

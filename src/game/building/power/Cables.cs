@@ -1,6 +1,8 @@
 namespace Corvanth;
 
-/// <summary>Cables that are already in place when a scene opens, and the pass that joins such loose lines to their sockets.</summary>
+/// <summary>
+/// Cables that are already in place when a scene opens, and the pass that joins such loose lines to their sockets.
+/// </summary>
 public sealed class Cables : Component
 {
     /// <summary>Metres by which the end of a line may miss its socket, since saved poses come back rounded.</summary>

@@ -1,6 +1,8 @@
 namespace Corvanth;
 
-/// <summary>Base of everything on a power or water network: it owns the sockets below it, and applies its rule once a second.</summary>
+/// <summary>
+/// Base of everything on a power or water network: it owns the sockets below it, and applies its rule once a second.
+/// </summary>
 public abstract class ElectricalDevice : PlayerBehaviour
 {
     /// <summary>Counts towards its own input, so it must be 0 on anything that is not a source.</summary>
@@ -133,7 +135,8 @@ public abstract class ElectricalDevice : PlayerBehaviour
             point.OutCount.Set(value);
     }
 
-    protected void PlayHere(SoundPlayer sound) => sound.PlayAtPosition(ItemSelectionMethod.RandomlyButExcludeLast, Object.Position);
+    protected void PlayHere(SoundPlayer sound) =>
+        sound.PlayAtPosition(ItemSelectionMethod.RandomlyButExcludeLast, Object.Position);
 
     private void OnPower()
     {

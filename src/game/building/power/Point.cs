@@ -2,7 +2,9 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Corvanth;
 
-/// <summary>A socket of a device. Two linked sockets keep their counts equal; the one where the cable began holds its line.</summary>
+/// <summary>
+/// A socket of a device. Two linked sockets keep their counts equal; the one where the cable began holds its line.
+/// </summary>
 public abstract class Point : Component, ICableSocket, IReadable
 {
     public enum PointType { outPoint, inPoint }

@@ -1,9 +1,13 @@
 namespace Corvanth;
 
-/// <summary>Follows the aim while a wiring tool is held: shows sockets, lights the aimed one, and drags the cable's free end.</summary>
+/// <summary>
+/// Follows the aim while a wiring tool is held: shows sockets, lights the aimed one, and drags the cable's free end.
+/// </summary>
 public sealed class PowerTool : PlayerBehaviour
 {
-    /// <summary>Metres from a shown socket within which its device stays shown, as the aim crosses the gap between them.</summary>
+    /// <summary>
+    /// Metres from a shown socket within which its device stays shown, as the aim crosses the gap between them.
+    /// </summary>
     private const float SocketReach = 0.35f;
 
     private ElectricalDevice? lastED;
@@ -42,7 +46,8 @@ public sealed class PowerTool : PlayerBehaviour
         {
             var offset = socket.Object.Position - eyes.Position;
             float ahead = Vector3.Dot(offset, eyes.Forward);
-            if (ahead > 0f && ahead < Require<RaycastManager>().m_RayLength && (offset - eyes.Forward * ahead).Length() < SocketReach)
+            float aside = (offset - eyes.Forward * ahead).Length();
+            if (ahead > 0f && ahead < Require<RaycastManager>().m_RayLength && aside < SocketReach)
                 return true;
         }
 

@@ -1,6 +1,8 @@
 namespace Corvanth;
 
-/// <summary>A powered gun mount. While it has more power than it needs, it opens, looks for creatures and turns to them.</summary>
+/// <summary>
+/// A powered gun mount. While it has more power than it needs, it opens, looks for creatures and turns to them.
+/// </summary>
 public sealed partial class Turret : Machine, IHoldsItems
 {
     /// <summary>What its inputs read until they are linked.</summary>

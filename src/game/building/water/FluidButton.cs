@@ -1,6 +1,8 @@
 namespace Corvanth;
 
-/// <summary>The pour and draw buttons, shown while a container is aimed at a store of its kind. Fire and aim press them too.</summary>
+/// <summary>
+/// The pour and draw buttons, shown while a container is aimed at a store of its kind. Fire and aim press them too.
+/// </summary>
 public sealed class FluidButton : GUIBehaviour
 {
     /// <summary>Seconds between two passes.</summary>

@@ -1,6 +1,8 @@
 namespace Corvanth;
 
-/// <summary>Moves liquid between the held container and the store that is aimed at, a step at a time, until it is stopped.</summary>
+/// <summary>
+/// Moves liquid between the held container and the store that is aimed at, a step at a time, until it is stopped.
+/// </summary>
 public sealed class LiquidTransfer(Component owner, PlayerEventHandler player, AudioSource? sound)
 {
     public enum Direction { Pour, Draw }

@@ -1,6 +1,8 @@
 namespace Corvanth;
 
-/// <summary>Base of a button that shows while the aimed thing offers something besides its use. The second action key presses it.</summary>
+/// <summary>
+/// Base of a button that shows while the aimed thing offers something besides its use. The second action key presses it.
+/// </summary>
 public abstract class SecondActionButton : GUIBehaviour
 {
     public Label? keyCap;

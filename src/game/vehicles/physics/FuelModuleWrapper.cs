@@ -1,6 +1,8 @@
 namespace Corvanth;
 
-/// <summary>A vehicle's fuel tank. It goes on the collider that the player aims at, with its <see cref="Fuel"/> slot below.</summary>
+/// <summary>
+/// A vehicle's fuel tank. It goes on the collider that the player aims at, with its <see cref="Fuel"/> slot below.
+/// </summary>
 public sealed class FuelModuleWrapper : Component, ILiquidStore, IReadable
 {
     /// <summary>The fuel itself, in units of "Fuel Oil".</summary>

@@ -16,7 +16,8 @@ public sealed class WiringTests
 
         game.ClickSocket(input).Face(0f, 60f).Wait(0.3f).Press("Fire");
         Assert.False(game.Socket("Pump/Power In").IsShown);
-        Assert.Equal(20f - input.GetDistance(), float.Parse(game.TextOf("Cable Left/Metres"), CultureInfo.InvariantCulture), 0.01f);
+        float left = float.Parse(game.TextOf("Cable Left/Metres"), CultureInfo.InvariantCulture);
+        Assert.Equal(20f - input.GetDistance(), left, 0.01f);
         game.AimAtDevice(game.Device("Battery"));
         Assert.False(game.Socket("Battery/Power In").IsShown);
         Assert.Empty(input.FinishedCable);
@@ -39,7 +40,8 @@ public sealed class WiringTests
         using var game = Yard.Open().Holding("Connector");
         var start = game.Socket("Small Generator/Power Out");
 
-        game.ClickSocket(start).Teleport(start.Object.Position + Vector3.Right * 21f + Vector3.Back * 6f).Face(0f, 60f).Wait(0.5f);
+        game.ClickSocket(start).Teleport(start.Object.Position + Vector3.Right * 21f + Vector3.Back * 6f);
+        game.Face(0f, 60f).Wait(0.5f);
         int vertices = start.m_Line.points.Count;
         game.Press("Fire");
         Assert.Equal(("0.00", vertices), (game.TextOf("Cable Left/Metres"), start.m_Line.points.Count));
@@ -98,7 +100,8 @@ public sealed class WiringTests
     public void A_ceiling_lamp_hangs_from_a_ceiling_and_not_from_the_ground()
     {
         using var game = Yard.Open().Holding("Ceiling Lamp");
-        game.Teleport(game.Device("Shed").Position + new Vector3(0.8f, 0f, -1.5f)).Face(0f, 50f).Wait(0.3f).Press("Fire").Wait(1f);
+        game.Teleport(game.Device("Shed").Position + new Vector3(0.8f, 0f, -1.5f));
+        game.Face(0f, 50f).Wait(0.3f).Press("Fire").Wait(1f);
         Assert.Null(game.Find("Building").GetInChildren<PowerLight>());
 
         game.Face(0f, -45f).Wait(0.3f).Press("Fire").Wait(0.3f);

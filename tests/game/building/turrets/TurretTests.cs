@@ -31,7 +31,8 @@ public sealed class TurretTests
             game.Spawn("Screen", turret.Object.ToWorldPoint(new Vector3(0f, 0f, 5f)));
         game.Teleport(turret.Object.ToWorldPoint(new Vector3(-3f, 0f, 3f)));
 
-        game.Running("Small Generator").Link("Small Generator/Power Out", "Turret/Power In").WaitUntil(() => rounds.Int.Current > 0);
+        game.Running("Small Generator").Link("Small Generator/Power Out", "Turret/Power In");
+        game.WaitUntil(() => rounds.Int.Current > 0);
         game.Wait(2.9f);
         Assert.Equal((12, 0), (rounds.Int.Current, turret.turretGun.GetAllAmmoCount("Rifle Round")));
 
@@ -60,7 +61,8 @@ public sealed class TurretTests
     public void A_placed_turret_brings_no_gun_and_keeps_its_sockets_hidden()
     {
         using var game = Yard.Open().Holding("Turret");
-        game.Teleport(game.Find("Utility Devices").Position + Vector3.Forward * 9f).Face(0f, 30f).Wait(0.5f).Press("Fire").Wait(1f);
+        game.Teleport(game.Find("Utility Devices").Position + Vector3.Forward * 9f);
+        game.Face(0f, 30f).Wait(0.5f).Press("Fire").Wait(1f);
 
         var turret = game.Find("Building").GetInChildren<Turret>()!;
         Assert.False(turret.HoldsItems || turret.PowerPoints.Single().IsShown);

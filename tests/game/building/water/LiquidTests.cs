@@ -31,7 +31,8 @@ public sealed class LiquidTests
     public void A_bottle_is_poured_with_the_button_and_looking_away_ends_a_transfer()
     {
         using var game = Yard.Open().Holding("Water Bottle");
-        game.AimAtDevice(game.Device("Rain Catcher")).Hold(Key.LeftAlt).Wait(0.1f).Click("Liquid/Pour").Release(Key.LeftAlt).Wait(2f);
+        game.AimAtDevice(game.Device("Rain Catcher")).Hold(Key.LeftAlt).Wait(0.1f).Click("Liquid/Pour");
+        game.Release(Key.LeftAlt).Wait(2f);
         Assert.Equal(140, Contents(game).Int.Current);
 
         game.Hold("Aim").Face(180f).Wait(3f);
@@ -89,5 +90,6 @@ public sealed class LiquidTests
         Assert.False(slot.HasItem);
     }
 
-    private static ItemProperty.Value Contents(Playtest game) => game.Player.EquippedItem.Get()!.GetPropertyValue("Liquid Value")!;
+    private static ItemProperty.Value Contents(Playtest game) =>
+        game.Player.EquippedItem.Get()!.GetPropertyValue("Liquid Value")!;
 }
