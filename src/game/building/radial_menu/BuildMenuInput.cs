@@ -40,7 +40,7 @@ public sealed class BuildMenuInput : PlayerBehaviour
         if (phase == InputPhase.Started && isInPlay && button.Object.Active)
         {
             _drag = Vector2.Zero;
-            button.OnSkillButtonPressed(Display.Size / 2f);
+            button.StartModes();
         }
         else if (phase == InputPhase.Canceled && _drag is not null)
         {
@@ -49,7 +49,7 @@ public sealed class BuildMenuInput : PlayerBehaviour
             // Losing the focus lets go of every button, which is no choice of the player's.
             if (!Input.HasFocus)
                 button.CircleSelector.Cancel();
-            button.OnSkillButtonUp();
+            button.StopModes();
         }
     }
 }

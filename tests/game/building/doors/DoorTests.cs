@@ -32,6 +32,34 @@ public sealed class DoorTests
         game.WalkTo(At(0f, Deck, 0.8f)).WalkTo(At(0f, 0f, 3.5f));
     }
 
+    [Fact]
+    public void Enemies_have_a_way_up_through_the_example_house_only_while_its_door_is_open()
+    {
+        using var game = Playtest.Start("Building").Wait(9f);
+        var house = game.Find("Example House");
+        var (outside, upstairs) = (house.ToWorldPoint(new Vector3(0f, 0f, -9f)), house.ToWorldPoint(new Vector3(0f, 3.8f, 1.5f)));
+        Assert.False(Navigation.CanReach(outside, upstairs, NavAreas.Ground));
+
+        house.GetInChildren<Door>()!.OpenDoor();
+        game.Wait(2f);
+
+        Assert.True(Navigation.CanReach(outside, upstairs, NavAreas.Ground));
+    }
+
+    [Theory]
+    [InlineData("Green Room", "Blue Card")]
+    [InlineData("Blue Room", "Red Card")]
+    public void Each_room_of_the_station_holds_the_card_of_the_next(string name, string card)
+    {
+        using var game = Playtest.Start("IsLand").Wait(0.3f);
+        var room = game.Find($"Station/{name}");
+        var prize = game.PickupsOf(card).Single(pickup => Vector3.Distance(pickup.Object.Position, room.Position) < 4f);
+
+        game.Teleport(room.ToWorldPoint(new Vector3(-1.7f, 0f, 1.4f))).LookAt(prize.Object).Press("Interact");
+
+        Assert.Equal(1, game.Count(card) + game.Count(card, "Hotbar"));
+    }
+
     [Theory]
     [InlineData("Single Booth")]
     [InlineData("Double Booth")]

@@ -67,6 +67,17 @@ public sealed class RadialMenuTests
     }
 
     [Fact]
+    public void A_finger_dragged_up_from_the_build_button_chooses_the_wall()
+    {
+        using var game = Playtest.Start("Building", options => options with { Touch = true }).Wait(0.5f);
+        var button = game.FindShown("Build Button").ScreenPosition;
+
+        game.Touch(1, button.X, button.Y).Wait(0.1f).Touch(1, button.X, button.Y + 80f).Wait(0.1f).Lift(1).Step();
+
+        Assert.Equal("Wall", game.Builder.CurrentPreviewPiece?.Name);
+    }
+
+    [Fact]
     public void A_cleared_cabinet_forbids_building_until_it_is_used_again()
     {
         using var game = StartAtWall(out var wall);

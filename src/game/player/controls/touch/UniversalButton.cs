@@ -73,9 +73,9 @@ public class UniversalButton : UiElement, IPressable, IDraggable
     protected int fingerId { get; private set; } = NoFinger;
 
     // In pixels
-    protected Vector2 initialFingerPosition { get; private set; }
+    public Vector2 initialFingerPosition { get; private set; }
 
-    protected Vector2 fingerPosition { get; private set; }
+    public Vector2 fingerPosition { get; private set; }
 
     protected Vector2 rawDir { get; private set; }
 
