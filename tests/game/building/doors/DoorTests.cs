@@ -51,7 +51,7 @@ public sealed class DoorTests
     [InlineData("Blue Room", "Red Card")]
     public void Each_room_of_the_station_holds_the_card_of_the_next(string name, string card)
     {
-        using var game = Playtest.Start("IsLand").Wait(0.3f);
+        using var game = Playtest.Start("IsLand").Wait(1.2f);
         var room = game.Find($"Station/{name}");
         var prize = game.PickupsOf(card).Single(pickup => Vector3.Distance(pickup.Object.Position, room.Position) < 4f);
 

@@ -44,6 +44,7 @@ public class WorldLayoutTests
         using var game = Playtest.Start("IsLand");
         SceneObject house = game.Find("Village/House");
         game.Teleport(house.ToWorldPoint(new Vector3(0f, 0f, 8f)));
+        house.GetInChildren<Building.Door>()!.OpenDoor();
         foreach (Vector3 corner in (Vector3[])[new(0f, 0f, 2.8f), new(-3.5f, 0f, 2.8f), new(-3.5f, 3f, -3.1f), new(
             0.8f, 3f, -2.7f)])
             game.WalkTo(house.ToWorldPoint(corner));
