@@ -14,7 +14,8 @@ public sealed partial class Playtest
     }
 
     /// <summary>Orders so many batches, and leaves the window open.</summary>
-    public Playtest Craft(string item, int amount = 1) => ChooseRecipe(item).Type("Recipe/Amount", $"{amount}").Click("Recipe/Craft");
+    public Playtest Craft(string item, int amount = 1) =>
+        ChooseRecipe(item).Type("Recipe/Amount", $"{amount}").Click("Recipe/Craft");
 
     /// <summary>Puts new stacks into a station's holders, from the first on.</summary>
     public Playtest Load(IReadOnlyList<ItemHolder> holders, params (string Item, int Amount)[] stacks)

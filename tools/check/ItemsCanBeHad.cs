@@ -42,7 +42,8 @@ public sealed class ItemsCanBeHad : ContentCheck
 
         // A building piece's "Building" stands for whatever it is built of.
         _had.Add("Building");
-        _stations.UnionWith(things.Where(found => found.Place is "IsLand" or "OpenWord").Select(found => found.Thing).OfType<Component>());
+        var inSurvival = things.Where(found => found.Place is "IsLand" or "OpenWord");
+        _stations.UnionWith(inSurvival.Select(found => found.Thing).OfType<Component>());
     }
 
     private IEnumerable<string> Gains(ItemData item)

@@ -39,7 +39,8 @@ public sealed class LadderIsSound : ContentCheck
         if (item.Rung is not { Research: > 0 } rung)
             yield break;
 
-        if (!ResearchPrices.TryGetValue(rung.Workbench, out var prices) || rung.Research < prices.Least || rung.Research > prices.Most)
+        if (!ResearchPrices.TryGetValue(rung.Workbench, out var prices) ||
+            rung.Research < prices.Least || rung.Research > prices.Most)
             yield return "has a price of research that doesn't suit its workbench";
         if (!ReachesRoot(rung, database, ColumnsOnAPage))
             yield return $"must come after researchable items of its own workbench, in a chain of at most {ColumnsOnAPage}";

@@ -1,6 +1,6 @@
 namespace Corvanth;
 
-/// <summary>Tells about the chosen recipe, and orders so many of it once workbench, blueprint and ingredients are there.</summary>
+/// <summary>Tells about the chosen recipe, and orders it once workbench, blueprint and ingredients are there.</summary>
 public sealed class RecipeInspector : EntryInspector<RecipeSlot>
 {
     public CraftingList? m_CraftingList;

@@ -39,7 +39,8 @@ public sealed class TechInfo : GUIBehaviour
 
         (_skillItem, info.Active) = (node, true);
         (Icon.Picture, Name.Text, Desc.Text) = (item.Icon, item.Name, item.Descriptions.FirstOrDefault() ?? "");
-        UnCount.Text = $"<color={ColorUtils.ColorToHex(node.CanBePaid ? m_HasEnoughColor : m_NotEnoughColor)}>{node.UnCount}</color>";
+        string colour = ColorUtils.ColorToHex(node.CanBePaid ? m_HasEnoughColor : m_NotEnoughColor);
+        UnCount.Text = $"<color={colour}>{node.UnCount}</color>";
         BagCount.Show(InventoryController.Instance.GetItemCount(node.UnName));
         unLockText.Text = node.Lock.Get() ? "UNLOCK" : "UNLOCKED";
         parentHint.Object.Active = node.Lock.Get() && !node.IsReachable;

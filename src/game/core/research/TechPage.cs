@@ -22,8 +22,10 @@ public sealed class TechPage : Component
 
     public void Grow(TechInfo details)
     {
-        var items = InventoryController.Instance.Database.Items.Where(item => item.IsResearchable && item.Rung?.Workbench == level);
-        _itemsAfter = items.OrderBy(item => item.Rung!.Research).ToLookup(item => item.Rung!.After);
+        _itemsAfter = InventoryController.Instance.Database.Items
+            .Where(item => item.IsResearchable && item.Rung?.Workbench == level)
+            .OrderBy(item => item.Rung!.Research)
+            .ToLookup(item => item.Rung!.After);
         foreach (var root in _itemsAfter[""].OrderByDescending(item => _itemsAfter[item.Name].Count()))
             AddBranch(root, null, 0);
 

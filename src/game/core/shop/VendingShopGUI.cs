@@ -79,7 +79,8 @@ public sealed class VendingShopGUI : StationOpener<VendingShop>
         return true;
     }
 
-    private static ItemToAdd? EntryOf(Slot slot, List<ItemToAdd>? list) => list?.FindLast(entry => entry.Name == slot.CurrentItem?.Name);
+    private static ItemToAdd? EntryOf(Slot slot, List<ItemToAdd>? list) =>
+        list?.FindLast(entry => entry.Name == slot.CurrentItem?.Name);
 
     private static void SetContainer(ItemContainer grid, List<ItemToAdd> list, List<ItemHolder> holders)
     {

@@ -26,7 +26,9 @@ public sealed class Anvil : OneItemStation
     {
         var before = InputItem;
         InputItem = FindItemToRepair();
-        RequiredItems = InputItem is null ? [] : CalculateRequiredItems(InputItem.Recipe, InputItem.DurabilityProperty.Float.Ratio);
+        RequiredItems = InputItem is null
+            ? []
+            : CalculateRequiredItems(InputItem.Recipe, InputItem.DurabilityProperty.Float.Ratio);
         InputItemReadyForRepair.SetAndForceUpdate(InputItem is not null);
         if (InputItem != before || !HasRequiredItems())
             Repairing.ForceStop();

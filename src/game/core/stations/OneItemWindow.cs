@@ -1,6 +1,6 @@
 namespace Corvanth;
 
-/// <summary>Base of the windows of a <see cref="OneItemStation"/>: one cell, and a button that gives way to a countdown.</summary>
+/// <summary>Base of the table's and the anvil's windows: one cell, and a button that gives way to a countdown.</summary>
 public abstract class OneItemWindow<T> : StationOpener<T> where T : OneItemStation
 {
     public required ItemContainer m_InputContainer;

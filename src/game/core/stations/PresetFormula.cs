@@ -21,7 +21,8 @@ public sealed class PresetFormula
 
     /// <summary>Whether the first holders have its ingredients, in order and in whatever amounts.</summary>
     public bool Matches(IReadOnlyList<ItemHolder> holders) =>
-        List.Count > 0 && holders.Take(List.Count).Select(holder => holder.CurrentItem?.Name).SequenceEqual(List.Select(item => item.Name));
+        List.Count > 0 &&
+        holders.Take(List.Count).Select(holder => holder.CurrentItem?.Name).SequenceEqual(List.Select(item => item.Name));
 
     public bool Uses(string item) => List.Exists(ingredient => ingredient.Name == item);
 

@@ -54,7 +54,8 @@ public class ResearchTests
         game.Click("Page 2/2x Scope").Click("Details/Unlock");
         Assert.Equal(("UNLOCK", 215), (game.TextOf("Details/Unlock/Text"), game.Count("Scrap")));
 
-        game.Click("Page 2/Red Dot Sight").Click("Details/Unlock").Click("Page 2/2x Scope").Click("Details/Unlock").Click("Details/Unlock");
+        game.Click("Page 2/Red Dot Sight").Click("Details/Unlock");
+        game.Click("Page 2/2x Scope").Click("Details/Unlock").Click("Details/Unlock");
         Assert.Equal(("UNLOCKED", 5), (game.TextOf("Details/Unlock/Text"), game.Count("Scrap")));
         Assert.Equal(["Red Dot Sight", "2x Scope"], game.Player.Blue.Get().BList);
     }

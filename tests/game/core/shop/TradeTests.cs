@@ -8,7 +8,8 @@ public class TradeTests
         using var game = Workshop.Open().Speak("English").Give("Scrap", 9).Give("Scrap", 10, "Hotbar");
         game.OpenStation<VendingShop>("Supplies Machine");
 
-        game.RightClick("For Sale/Cell 2").Drag("Inventory/Cell 1", "For Sale/Cell 1").Click("For Sale/Cell 2").Click("Vending/Trade");
+        game.RightClick("For Sale/Cell 2").Drag("Inventory/Cell 1", "For Sale/Cell 1");
+        game.Click("For Sale/Cell 2").Click("Vending/Trade");
         Assert.True(game.ShowsText("Don't Have Scrap"));
         Assert.Equal("Scrap x9", game.Contents());
         Assert.False(game.IsShown("Shop/Tabs"));
@@ -62,7 +63,8 @@ public class TradeTests
         }
 
         Assert.Equal(1f, cost["Scrap"]);
-        Assert.DoesNotContain(machines.SelectMany(machine => machine.m_ShellItems), entry => PerUnit(entry) >= CostOf(entry.Name));
+        var wanted = machines.SelectMany(machine => machine.m_ShellItems);
+        Assert.DoesNotContain(wanted, entry => PerUnit(entry) >= CostOf(entry.Name));
 
         void Work(ItemData item)
         {

@@ -22,7 +22,8 @@ public class BenchTests
     {
         using var game = Workshop.Open();
         var bench = game.OpenStation<PresetBench>("Mixing Bench");
-        game.Load(bench.ItemHolders, ("Sulfur", 6), ("Charcoal", 4)).Click("Mixing/Switch").Wait(1f).Click("Mixing/Switch").Wait(10f);
+        game.Load(bench.ItemHolders, ("Sulfur", 6), ("Charcoal", 4));
+        game.Click("Mixing/Switch").Wait(1f).Click("Mixing/Switch").Wait(10f);
         Assert.Equal((false, 6), (bench.IsBurning.Get(), bench.ItemHolders.CountOf("Sulfur")));
 
         game.Click("Mixing/Switch").Load(bench.ItemHolders, ("Sulfur", 4), ("Charcoal", 4), ("Brick", 1)).Wait(10f);
