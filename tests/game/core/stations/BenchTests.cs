@@ -33,12 +33,13 @@ public class BenchTests
     }
 
     [Theory]
-    [InlineData("Grinder", 0, 0)]
-    [InlineData("Public Grinder", 5, 10)]
-    public void A_grinder_gives_back_half_if_it_has_power_and_then_stops(string template, int wood, int stone)
+    [InlineData(0, 0, 0)]
+    [InlineData(10, 5, 10)]
+    public void A_grinder_gives_back_half_if_it_has_power_and_then_stops(int power, int wood, int stone)
     {
         using var game = Workshop.Open().Speak("English").Give("Stone Hatchet");
-        var grinder = game.OpenStation<Grinder>(template);
+        var grinder = game.OpenStation<Grinder>("Grinder");
+        grinder.powerGenerationRate = power;
 
         game.RightClick("Inventory/Cell 1").Click("Grinder/Switch");
         Assert.Equal(wood == 0, game.ShowsText("No Power"));
