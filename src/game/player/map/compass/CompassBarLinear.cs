@@ -19,6 +19,7 @@ public sealed class CompassBarLinear : CompassBar
     public float _defaultMarkerPosY = 20f;
 
     private readonly List<(UiGroup Group, int Angle)> _graduations = [];
+    private readonly List<Vector2> _markerPlaces = [];
     private float _unitsPerDegree;
     private float _halfWidth;
 
@@ -32,6 +33,7 @@ public sealed class CompassBarLinear : CompassBar
 
     protected override void DrawDial(float heading)
     {
+        _markerPlaces.Clear();
         foreach (var (group, angle) in _graduations)
         {
             float x = Maths.DeltaAngle(heading, angle) * _unitsPerDegree;
@@ -43,7 +45,29 @@ public sealed class CompassBarLinear : CompassBar
     {
         float x = Maths.DeltaAngle(heading, bearing) * _unitsPerDegree;
         marker.Object.Active = true;
-        (marker.Rect.Offset, marker.Alpha) = (new Vector2(x, _defaultMarkerPosY), OpacityAt(x));
+        (marker.Rect.Offset, marker.Alpha) = (TakePlace(x, marker.Rect.Width), OpacityAt(x));
+    }
+
+    /// <summary>Markers on nearly the same bearing hang one below another, so that each stays true and in sight.</summary>
+    private Vector2 TakePlace(float x, float size)
+    {
+        var place = new Vector2(x, _defaultMarkerPosY);
+        while (IsTaken(place, size))
+            place.Y -= size + 1f;
+
+        _markerPlaces.Add(place);
+        return place;
+    }
+
+    private bool IsTaken(Vector2 place, float size)
+    {
+        foreach (Vector2 taken in _markerPlaces)
+        {
+            if (Vector2.Distance(taken, place) < size)
+                return true;
+        }
+
+        return false;
     }
 
     private float OpacityAt(float x) => Maths.InverseLerp(_halfWidth, _halfWidth * (1f - FadingShare), MathF.Abs(x));
