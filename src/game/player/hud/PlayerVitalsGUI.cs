@@ -22,9 +22,9 @@ public sealed class PlayerVitalsGUI : GUIBehaviour
     public required Image m_O2Bar;
     public required Label m_O2Text;
     public required SceneObject m_O2;
+
+    /// <summary>The row that it lies in, and the figure beside it, are <see cref="RadiationMessage"/>'s.</summary>
     public required Image m_RadiationBar;
-    public required Label m_RadiationText;
-    public required SceneObject m_Radiation;
 
     /// <summary>Seconds between the ticks of bleeding and of healing.</summary>
     public float InvTime = 1f;
@@ -63,11 +63,7 @@ public sealed class PlayerVitalsGUI : GUIBehaviour
         m_HealthSlowBar.Fill = Player.HealthSlow.Get() > 0f ? (Player.Health.Get() + Player.HealthSlow.Get()) / Full : 0f;
     }
 
-    private void ShowRadiation()
-    {
-        m_Radiation.Active = Player.Radiation.Get() > 0f;
-        Show(Player.Radiation, m_RadiationBar, m_RadiationText);
-    }
+    private void ShowRadiation() => m_RadiationBar.Fill = Player.Radiation.Get() / Full;
 
     private void ShowOxygen()
     {

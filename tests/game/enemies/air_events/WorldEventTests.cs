@@ -22,7 +22,7 @@ public sealed class WorldEventTests : IDisposable
 
         Assert.True(_game.Player.InRadiation.Get());
         Assert.Equal(afterTenDoses, _game.Player.Radiation.Get(), 0.01f);
-        Assert.Equal(afterTenDoses > 0f, _game.IsShown("Radiation Line/Line"));
+        Assert.Equal(afterTenDoses > 0f, _game.IsShown("Ailments/Radiation"));
         _game.Teleport(OpenField).Wait(1.1f);
         Assert.False(_game.Player.InRadiation.Get());
     }
