@@ -43,10 +43,10 @@ public class WorldLayoutTests
     {
         using var game = Playtest.Start("IsLand");
         SceneObject house = game.Find("Village/House");
-        game.Teleport(house.ToWorldPoint(new Vector3(0f, 0f, 8f)));
-        house.GetInChildren<Building.Door>()!.OpenDoor();
-        foreach (Vector3 corner in (Vector3[])[new(0f, 0f, 2.8f), new(-3.5f, 0f, 2.8f), new(-3.5f, 3f, -3.1f), new(
-            0.8f, 3f, -2.7f)])
+        Vector3[] wayUpstairs = [new(0f, 0f, 2.2f), new(-3.5f, 0f, 2.8f), new(-3.5f, 3f, -3.1f), new(0.8f, 3f, -2.7f)];
+        game.Teleport(house.ToWorldPoint(new Vector3(0f, 0f, 8f))).WalkTo(house.ToWorldPoint(new Vector3(0f, 0f, 5.5f)));
+        game.LookAt(house.Find("Doorway")!.ToWorldPoint(Vector3.Up * 1.3f)).Press(Key.E).Wait(1.5f);
+        foreach (Vector3 corner in wayUpstairs)
             game.WalkTo(house.ToWorldPoint(corner));
         Assert.Equal(3f, house.ToLocalPoint(game.Player.Object.Position).Y, 0.1f);
 
