@@ -114,6 +114,9 @@ public sealed class PlayerEventHandler : EntityEventHandler
     public readonly Activity SelectTool = new();
 
     // Vehicles
+    /// <summary>Carries the vehicle to get into, or nothing to get out.</summary>
+    public readonly Attempt<VehicleInter?> Vehicle = new();
+
     public readonly Value<bool> Driving = new(false);
 
     /// <summary>Switches the vehicle camera between its two views.</summary>

@@ -5,6 +5,7 @@ public sealed partial class DesktopInput
 {
     private MobileManage _buttons = null!;
     private bool _pressDrewWeapon;
+    private bool _pressLeftVehicle;
 
     private void BindActions()
     {
@@ -15,7 +16,7 @@ public sealed partial class DesktopInput
         Bind("Crouch", crouching.Crouch);
         Bind("Fire", OnFire);
         Bind("Aim", OnAim);
-        Bind("Interact", Require<Interactor>().TryInteract);
+        Bind("Interact", OnInteract);
         Bind("Reload", OnReload);
         Bind("Lean", _ => leaning.Lean(Input.Action("Lean").Amount));
         Bind("Melee", character.OnTryMelee);
@@ -30,6 +31,15 @@ public sealed partial class DesktopInput
     }
 
     private void Bind(string action, Action<InputPhase> handler) => Input.Action(action).Listen(this, handler);
+
+    // The press that gets the player out does nothing else, or it would use the door in front of them.
+    private void OnInteract(InputPhase phase)
+    {
+        if (phase == InputPhase.Started)
+            _pressLeftVehicle = Player.Driving.Get() && Player.Vehicle.Try(null);
+        if (!_pressLeftVehicle)
+            Require<Interactor>().TryInteract(phase);
+    }
 
     private void OnFire(InputPhase phase)
     {

@@ -68,6 +68,8 @@ public sealed class PlayerDeathHandler : PlayerBehaviour
             return;
 
         _isDead = true;
+        if (Player.Driving.Get())
+            Player.Vehicle.Try(null);
         _reviving?.Stop();
         Player.LodingScene.ForceStop();
 

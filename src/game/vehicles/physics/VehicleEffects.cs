@@ -1,0 +1,38 @@
+namespace Corvanth;
+
+/// <summary>A road vehicle's lamps, horn and engine sound.</summary>
+public sealed class VehicleEffects : Component
+{
+    private const float LowBeamRange = 24f;
+    private const float HighBeamRange = 60f;
+
+    public required VehicleController vehicle;
+    public required Light beam;
+    public required Model headLamps, tailLamps;
+    public required AudioSource engine, horn;
+
+    protected override void OnFrame()
+    {
+        VehicleInputStates state = vehicle.input.states;
+        beam.Enabled = state.lowBeamLights || state.highBeamLights;
+        beam.range = state.highBeamLights ? HighBeamRange : LowBeamRange;
+        headLamps.Emission = Colour.White * (beam.Enabled ? 0.9f : 0f);
+        tailLamps.Emission = Colour.Red * (vehicle.IsBraking ? 1f : beam.Enabled ? 0.35f : 0f);
+
+        engine.pitch = Maths.Lerp(engine.pitch, 0.6f + vehicle.powertrain.Rpm / 4000f, 8f * Clock.Delta);
+        engine.PlayWhile(vehicle.IsRunning);
+        horn.PlayWhile(state.horn);
+    }
+}
+
+/// <summary>For sounds that go on for as long as something holds.</summary>
+public static class HeldSounds
+{
+    public static void PlayWhile(this AudioSource source, bool holds)
+    {
+        if (holds && !source.IsPlaying)
+            source.Play();
+        else if (!holds && source.IsPlaying)
+            source.Stop();
+    }
+}

@@ -1,0 +1,56 @@
+namespace Corvanth;
+
+public enum VehicleType { Camper, Medium, Ute, Caravan, Helicopter, BoatBig, BoatMotor }
+
+/// <summary>Marks a vehicle's root, and says where its driver sits, gets out and looks from.</summary>
+public sealed class VehicleInter : PlayerBehaviour
+{
+    /// <summary>A saved vehicle is restored from the template of this name.</summary>
+    public VehicleType Type;
+
+    public required SceneObject DrivePoint;
+    public required SceneObject DownPoint;
+
+    /// <summary>Its local z is the radius of the orbit.</summary>
+    public required SceneObject ThirdCameraPoint;
+
+    public required SceneObject FastCameraPoint;
+
+    public readonly Value<bool> OnDriving = new(false);
+
+    /// <summary>None for a boat, the helicopter and the breakable car.</summary>
+    public VehicleController? _controller => Get<VehicleController>();
+
+    public Body? _rigidbody => Get<Body>();
+
+    /// <summary>A road vehicle is never wrecked: it keeps its own damage, and can be repaired.</summary>
+    public bool IsWrecked => _controller is null && Entity.Health.Get() <= 0f;
+
+    public void StartDrive()
+    {
+        OnDriving.Set(true);
+        SwitchControllers(true);
+        _rigidbody?.Kinematic = false;
+    }
+
+    public void StopDrive()
+    {
+        OnDriving.Set(false);
+        SwitchControllers(false);
+        if (_controller is not null)
+            _rigidbody?.Kinematic = true;
+    }
+
+    /// <summary>Puts the driver out, if it is this vehicle that they are in.</summary>
+    public void Eject()
+    {
+        if (OnDriving.Get())
+            Player.Vehicle.Try(null);
+    }
+
+    private void SwitchControllers(bool on)
+    {
+        _controller?.Enabled = on;
+        Get<FuelledCraft>()?.Enabled = on;
+    }
+}
