@@ -3,8 +3,11 @@ namespace Corvanth;
 /// <summary>A breakable car's lamps. Each is a lit mesh, whose own emission is multiplied, or a source of light.</summary>
 public sealed class MenuLights
 {
-    public enum Role { Head, Tail, Backup, LeftIndicator, RightIndicator, Signal01, Signal02, HeadFlash, BackupFlash,
-        Custom, CustomFlashing }
+    public enum Role
+    {
+        Head, Tail, Backup, LeftIndicator, RightIndicator, Signal01, Signal02, HeadFlash, BackupFlash,
+        Custom, CustomFlashing
+    }
 
     // The word in a part's name that gives it each role; for a source the first that matches holds.
     private static readonly (string Word, Role Role)[] SourceWords =
