@@ -65,7 +65,7 @@ public sealed class HelicopterController : FuelledCraft
         Tilt();
     }
 
-    protected override void OnContact(in Contact contact)
+    public void TakeImpact(in Contact contact)
     {
         float impulse = contact.Impulse.Length();
         if (contact.Other.Object.Tag is "Player" or "Bullet" || impulse <= magnitude || Get<HitBox>() is not { } hitBox)
@@ -78,6 +78,7 @@ public sealed class HelicopterController : FuelledCraft
     protected override void OnDestroyed()
     {
         BoomSound.PlayAtPosition(ItemSelectionMethod.RandomlyButExcludeLast, Object.Position);
+        Get<HelicopterHull>()?.Enabled = false;
         HelicopterModel.Remove();
         onDestroyed.Raise();
     }

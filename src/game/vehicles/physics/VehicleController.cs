@@ -9,6 +9,9 @@ public sealed class VehicleController : PlayerBehaviour
     /// <summary>The steering narrows with speed, to ask at most this many metres a second squared of the tyres.</summary>
     private const float HardestCornering = 7.5f;
 
+    /// <summary>Degrees of steering that go into the front tyres' slip.</summary>
+    private const float SlipAllowance = 3.5f;
+
     private const float SteeringDegreesPerSecond = 110f;
     private const float RollingTorque = 25f;
     private const float DamagedWheelTorque = 60f;
@@ -92,7 +95,7 @@ public sealed class VehicleController : PlayerBehaviour
 
     private void Steer(float steering)
     {
-        float limit = MathF.Atan2(wheelbase * HardestCornering, Speed * Speed) * Maths.RadiansToDegrees;
+        float limit = MathF.Atan2(wheelbase * HardestCornering, Speed * Speed) * Maths.RadiansToDegrees + SlipAllowance;
         _steerAngle =
             Maths.MoveTowards(_steerAngle, steering * MathF.Min(limit, maxSteerAngle), SteeringDegreesPerSecond * Clock.Delta);
     }

@@ -1,0 +1,149 @@
+namespace Corvanth.Tests;
+
+public class RoadVehicleTests
+{
+    [Fact]
+    public void The_saloon_passes_100_and_the_driver_walks_away_from_it()
+    {
+        using var game = ProvingGround.Open();
+        game.Wield("Hatchet");
+        var car = game.Drive("Medium");
+        Assert.Null(game.Player.EquippedItem.Get());
+        Assert.True(car._controller!.input.LowBeamLights);
+        game.Press(Key.L).Hold(Key.H);
+        Assert.True(car._controller.input is { HighBeamLights: true, Horn: true });
+        game.Release(Key.H);
+
+        game.Hold(Key.W).WaitUntil(() => game.TextOf("Dials/Speedometer") == "100km/h", 20f).Release(Key.W);
+        Assert.Equal("100", game.TextOf("Bars/Speed/Value"));
+
+        game.Press(Key.E).Wait(0.3f);
+        Assert.InRange(Vector3.Distance(game.Player.Object.Position, car.DownPoint.Position), 0f, 0.5f);
+        Assert.False(game.IsShown("Driving/Bars") || game.Player.Driving.Get());
+        game.WalkTo(game.Player.Object.Position + Vector3.Left * 3f);
+    }
+
+    [Theory]
+    [InlineData("Medium")]
+    [InlineData("Ute")]
+    [InlineData("Camper")]
+    public void It_takes_a_bend_at_50_and_the_brake_becomes_reverse(string template)
+    {
+        using var game = ProvingGround.Open();
+        var car = game.Drive(template);
+        game.Hold(Key.W).WaitUntil(() => car._controller!.Speed > 14f, 12f).Release(Key.W).Hold(Key.D);
+        game.WaitUntil(() => car.Object.Forward.Z < 0f || car.Object.Up.Y < 0.95f, 4.5f).Release(Key.D);
+        Assert.InRange(car.Object.Up.Y, 0.95f, 1f);
+        Assert.InRange(car.Object.Position.X, 35f, 120f);
+
+        game.Hold(Key.S).WaitUntil(() => Vector3.Dot(car._rigidbody!.Velocity, car.Object.Forward) < -3f, 10f);
+    }
+
+    [Fact]
+    public void Body_damage_shows_and_is_repaired_only_for_the_whole_price()
+    {
+        using var game = ProvingGround.Open();
+        var car = game.Drive("Medium");
+        var body = car.Require<DamageHandler>();
+        body.m_DamageMultiplier = 0.01f;
+        body.ReceiveDamage(new HealthEventData(-25f) { HitPoint = car.Object.ToWorldPoint(new Vector3(0f, 1.4f, -0.3f)) });
+        body.ReceiveDamage(new HealthEventData(-25f) { HitPoint = car.Object.Find("Rear Left")!.Position });
+        Assert.Equal("75", game.Step().TextOf("Bars/Health/Value"));
+
+        game.Give("Metal Framents", 100).Wait(0.6f).Press(Key.G).Wait(0.4f).Click("VehWindow/Repair");
+        Assert.Equal((0.25f, 100), (body.Damage, game.Count("Metal Framents")));
+        game.Give("Scrap", 20).Click("VehWindow/Repair").Click("VehWindow/Armour");
+        Assert.Equal((0f, 0, 0), (body.Damage, game.Count("Metal Framents"), game.Count("Scrap")));
+        Assert.True(car.Object.Find("Bull Bar")!.Active);
+    }
+
+    [Fact]
+    public void Burnt_fuel_leaves_the_slot_and_an_empty_car_does_not_pull()
+    {
+        using var game = ProvingGround.Open();
+        var car = game.Drive("Medium", fuel: 100);
+        var tank = car._controller!.Tank!;
+        game.Hold(Key.W, Key.D).WaitUntil(() => tank.LiquidAmount < 98.5f, 20f).Release(Key.W, Key.D);
+        Assert.Equal(99, car.GetInChildren<Fuel>()!.InputHolder.CurrentItem!.CurrentInStack);
+
+        game.Refuel(car.Object, 0).Hold(Key.S).Wait(8f).Release(Key.S).HoldFor(Key.W, 2f);
+        Assert.Equal("0", game.TextOf("Bars/Gas/Value"));
+        Assert.InRange(car._controller.Speed, 0f, 0.9f);
+    }
+
+    [Fact]
+    public void The_caravan_follows_round_a_bend_until_it_is_dropped()
+    {
+        using var game = ProvingGround.Open();
+        SceneObject caravan = game.Spawn("Caravan", new Vector3(20f, 0.1f, 12f));
+        var ute = game.Drive("Ute");
+        Assert.False(game.IsShown("Road/Link"));
+        game.Hold(Key.S).WaitUntil(() => game.IsShown("Road/Link")).Release(Key.S).Press(Key.T).Wait(0.1f);
+
+        game.HoldFor(Key.W, 4f).Hold(Key.W, Key.A).Wait(3f).Release(Key.W, Key.A);
+        Assert.InRange(Vector3.Distance(caravan.Position, ute.Object.Position), 4f, 6.5f);
+        Assert.InRange(Vector3.Distance(caravan.Position, new Vector3(20f, 0f, 12f)), 25f, 200f);
+        Assert.InRange(caravan.Up.Y, 0.95f, 1f);
+
+        game.Press(Key.T).HoldFor(Key.W, 4f);
+        Assert.InRange(Vector3.Distance(caravan.Position, ute.Object.Position), 15f, 200f);
+    }
+
+    [Fact]
+    public void Dying_in_the_orbit_view_leaves_the_loot_outside_and_the_camera_at_the_head()
+    {
+        using var game = ProvingGround.Open().Give("Wood", 3);
+        var car = game.Drive("Medium");
+        game.Press(Key.V).Wait(0.3f);
+        Assert.InRange(Vector3.Distance(Camera.Main!.Object.Position, car.Object.Position), 5f, 10f);
+
+        game.Player.Health.Set(0f);
+        game.Wait(4.5f);
+        Assert.InRange(Vector3.Distance(game.Find<DeathLoot>().Object.Position, car.DownPoint.Position), 0f, 1.2f);
+        game.Click("Respawn/Anywhere").Wait(3.2f);
+        Assert.InRange(Vector3.Distance(Camera.Main.Object.Position, game.Player.Object.Position), 1.3f, 2f);
+        Assert.False(car._controller!.Enabled);
+    }
+
+    [Fact]
+    public void A_driver_whose_exit_is_in_a_wall_gets_out_beside_it()
+    {
+        using var game = ProvingGround.Open();
+        var car = game.Drive("Medium");
+        var wall = SceneObject.Create("Wall");
+        wall.Position = car.DownPoint.Position + Vector3.Up;
+        var solid = wall.Add(new BoxCollider { Size = new Vector3(1.2f, 3f, 3f) });
+
+        game.Step(2).Press(Key.E);
+        Assert.False(solid.Bounds.Contains(game.Player.Object.Position + Vector3.Up));
+    }
+
+    [Fact]
+    public void A_parked_car_sleeps_while_the_player_is_far_away()
+    {
+        using var game = ProvingGround.Open();
+        SceneObject car = game.Spawn("Medium", new Vector3(20f, 0.1f, 20f));
+        game.Teleport(new Vector3(400f, 0f, 0f)).Wait(5.1f);
+        Assert.False(car.Active);
+        game.Teleport(Vector3.Zero).Wait(5.1f);
+        Assert.True(car.Active);
+    }
+
+    [Theory]
+    [InlineData("IsLand")]
+    [InlineData("OpenWord")]
+    [InlineData("City")]
+    public void The_worlds_vehicles_stand_upright_and_unharmed_where_they_were_parked(string world)
+    {
+        using var game = Playtest.Start(world);
+        foreach (VehicleInter vehicle in Scene.FindAll<VehicleInter>(includeInactive: true))
+        {
+            Vector3 parked = vehicle.Object.Position;
+            game.Player.Health.Set(100f);
+            game.Teleport(vehicle.DownPoint.Position + Vector3.Up).WaitUntil(() => vehicle.Object.Active, 6f).Wait(2f);
+            Assert.True(
+                Vector3.Distance(parked, vehicle.Object.Position) < 0.6f && vehicle.Object.Up.Y > 0.95f && !vehicle.IsWrecked,
+                $"{vehicle.Object.Name} went from {parked} to {vehicle.Object.Position}");
+        }
+    }
+}
