@@ -31,7 +31,7 @@ public class PeopleTests
     [InlineData("Tank", 13.5f)]
     public void Each_armed_kind_really_hurts_the_player(string kind, float damage)
     {
-        using var game = Open().Teleport(At(0, 9));
+        using var game = Open().EmptyPockets().Teleport(At(0, 9));
         game.Post(kind, At(0, 0));
         List<float> losses = [];
         Player.Health.AddChangeListener(() => losses.Add(Player.Health.GetLastValue() - Player.Health.Get()));
@@ -78,7 +78,7 @@ public class PeopleTests
         using var game = Open().Teleport(At(0, 4));
         var guard = game.Post("Sentry", At(0, 0));
         var fighting = guard.Require<AttackStateBehaviour>();
-        game.WaitUntil(() => fighting.hasEquipped, 6f).Teleport(At(0, 28)).Wait(1.5f).Teleport(At(-50, -50));
+        game.WaitUntil(() => fighting.hasEquipped, 6f).Teleport(At(0, 28)).Wait(1.5f).Teleport(At(-45, -10));
         float start = Clock.Time;
 
         game.WaitFor(guard, State.alert, 45f);

@@ -56,16 +56,16 @@ public class ZombieTests
         using var game = Open().Teleport(At(0, -25));
         var walker = game.Post(Walker, At(0, 0));
         game.WieldLoaded("Rifle");
-        game.Wait(1.5f).LookAt(At(0, 0, 1.1f)).Wait(0.2f).Press(Key.MouseLeft).WaitFor(walker, State.attack, 1f);
+        game.Hold("Aim").Wait(1.5f).LookAt(At(0, 0, 1.1f)).Wait(0.2f).Press("Fire").Release("Aim").WaitFor(walker, State.attack, 1f);
         Assert.False(walker.HasTarget);
         Assert.False(walker.Require<LootObject>().Enabled);
 
-        game.WaitUntil(() => walker.DistanceTo(Player.Object.Position) < 3f, 8f).Wield("Hatchet");
+        game.WaitUntil(() => walker.DistanceTo(Player.Object.Position) < 3f, 8f).WieldLoaded("Hatchet", cell: 2);
         for (int swing = 0; swing < 12 && !walker.IsDead; swing++)
-            game.StepUpTo(walker.Object, 1.2f, 1.1f).Wait(0.2f).Press(Key.MouseLeft).Wait(0.7f);
+            game.StepUpTo(walker.Object, 1.2f, 1.1f).Wait(0.2f).Press("Fire").Wait(0.7f);
         Assert.True(walker.IsDead);
 
-        game.Wait(2f).StepUpTo(walker.hipBone!, 1.2f).Wait(0.3f).Press(Key.E).Wait(0.3f);
+        game.Wait(2f).Teleport(walker.Object.Position + Vector3.Right * 1.5f).LookAt(walker.hipBone!.Position).Wait(0.3f).Press(Key.E).Wait(0.3f);
         Assert.False(InventoryController.Instance.IsClosed);
         Assert.False(walker.Require<LootObject>().IsEmpty);
     }
@@ -91,7 +91,7 @@ public class ZombieTests
         using var game = Open().Teleport(At(0, 8));
         var walker = game.Post(Walker, At(0, 0));
         walker.IgnoreStayIdle();
-        game.WaitFor(walker, State.attack).Teleport(At(0, 30)).Wait(1.5f).Teleport(At(-50, -50));
+        game.WaitFor(walker, State.attack).Teleport(At(0, 30)).Wait(1.5f).Teleport(At(-45, -10));
 
         game.WaitFor(walker, State.returningToAlert);
         Assert.InRange(walker.DistanceTo(At(0, 30)), 0f, 4.5f);

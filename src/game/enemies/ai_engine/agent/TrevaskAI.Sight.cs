@@ -82,10 +82,11 @@ public sealed partial class TrevaskAI
 
         _targetColliders.Clear();
         go.CollectInChildren(_targetColliders);
+        _targetColliders.RemoveAll(static collider => !collider.IsLive);
         int wanted = minDetectionScore ?? Math.Max(1, _targetColliders.Count / 2);
         foreach (var collider in _targetColliders)
         {
-            if (wanted > 0 && collider.IsLive && ShowsWhole(collider, go, layersToHit))
+            if (wanted > 0 && ShowsWhole(collider, go, layersToHit))
                 wanted--;
         }
 
