@@ -12,13 +12,17 @@ public sealed partial class TrevaskAI
 
     private int visionCheckElapsed;
     private bool isEnemyEnterEventRan;
+    private Vector3 _groundUnderEnemy;
     private TrevaskBehaviour? _alertTagBehaviour;
 
     /// <summary>The point of the target that was nearest to its eye at the last pulse.</summary>
     public Vector3 enemyColPoint { get; private set; }
 
-    public float distanceToEnemySqrMag { get; private set; }
-    public float distanceToEnemy { get; private set; }
+    /// <summary>To the ground under that point. Its own steps count at once, or it would overrun between two pulses.</summary>
+    public float distanceToEnemySqrMag => Vector3.DistanceSquared(Object.Position, _groundUnderEnemy);
+
+    public float distanceToEnemy => MathF.Sqrt(distanceToEnemySqrMag);
+
     public float captureEnemyTimeStamp { get; private set; }
 
     /// <summary>The target stopped being hostile, or its object went inactive.</summary>
@@ -182,7 +186,7 @@ public sealed partial class TrevaskAI
         }
 
         enemyColPoint = chosen.ClosestPoint(Eye);
-        MeasureDistanceToEnemy();
+        _groundUnderEnemy = ValidateYPoint(enemyColPoint);
         if (previousEnemy != chosen.Object)
             ResetEnemyManager(shouldRemoveEnemy: true);
         if (!vision.useVisionMeter || HasTarget || FillVisionMeter(chosen.Object, cone.sightRange))
@@ -215,15 +219,7 @@ public sealed partial class TrevaskAI
 
         DrainVisionMeter();
         (enemyToAttack, ignoredEnemy) = (null, null);
-        if (enemyColPoint != Vector3.Zero)
-            MeasureDistanceToEnemy();
         ResetEnemyManager(shouldRemoveEnemy: true);
-    }
-
-    private void MeasureDistanceToEnemy()
-    {
-        distanceToEnemySqrMag = Vector3.DistanceSquared(Object.Position, ValidateYPoint(enemyColPoint));
-        distanceToEnemy = MathF.Sqrt(distanceToEnemySqrMag);
     }
 
     /// <summary>True once it is full.</summary>
