@@ -1,0 +1,81 @@
+namespace Corvanth.AI;
+
+/// <summary>A creature's body as its brain sees it: senses, legs, hunger, voice and blow.</summary>
+public class AISettings : AIBehaviour
+{
+    private const float TickSeconds = 1f;
+
+    public EntityMovement m_Movement = new();
+    public EntityDetection m_Detection = new();
+    public EntityVitals m_Vitals = new();
+    public float m_HitDamage = 25f;
+
+    /// <summary>The reach of its attack, and so how near it comes.</summary>
+    public float m_MaxAttackDistance = 2f;
+
+    public AudioSource? m_AudioSource;
+    public SoundPlayer m_AttackSounds = new();
+
+    private AIBrain? m_Brain;
+
+    public EntityMovement Movement => m_Movement;
+
+    public EntityDetection Detection => m_Detection;
+
+    public EntityVitals Vitals => m_Vitals;
+
+    public EntityAnimation Animation => field ??= new EntityAnimation(Get<Animator>());
+
+    public AudioSource? AudioSource => m_AudioSource;
+
+    protected override void OnCreate()
+    {
+        m_Brain = Get<AIBrain>();
+        m_Movement.Initialize(this);
+        m_Detection.Initialize(Object);
+        Entity.Death.AddListener(OnDeath);
+    }
+
+    // A repeated call, unlike a routine, outlasts being switched off by its group.
+    protected override void OnStart() => Every(TickSeconds, TickSeconds, Tick);
+
+    public void Voice(SoundPlayer sounds) => sounds.Play(ItemSelectionMethod.RandomlyButExcludeLast, m_AudioSource);
+
+    /// <summary>For the attack clip to call, at the moment that it lands.</summary>
+    public void AnimAttackEvent() => OnAnimationDamage();
+
+    public void CreateAbility() => OnAnimationDamage();
+
+    protected virtual void OnAnimationDamage()
+    {
+        if (VictimInReach() is not { } victim)
+            return;
+
+        Blow.Deal(Entity, victim, m_HitDamage);
+        Voice(m_AttackSounds);
+    }
+
+    protected EntityEventHandler? VictimInReach()
+    {
+        var target = m_Detection.LastChasedTarget;
+        var victim = target.Exists && Entity.Health.Get() > 0f ? target.GetInParents<EntityEventHandler>() : null;
+        return victim is not null && Blow.Reaches(Object, victim.Object.Position, m_MaxAttackDistance) ? victim : null;
+    }
+
+    private void Tick()
+    {
+        if (!IsLive || m_Brain is null)
+            return;
+
+        m_Movement.Update(Object);
+        m_Detection.Update(m_Brain);
+        m_Vitals.Update(m_Brain);
+    }
+
+    private void OnDeath()
+    {
+        CancelCalls();
+        Animation.SetLayerWeight(HelpStrings.AI.ANIMATOR_PARAM_BODY, 0f);
+        Animation.SetLayerWeight("Hand", 0f);
+    }
+}

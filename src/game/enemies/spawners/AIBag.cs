@@ -1,0 +1,21 @@
+namespace Corvanth;
+
+/// <summary>Keeps a lair occupied. Its agents appear where it stands, as children of its parent.</summary>
+public sealed class AIBag : Component
+{
+    public List<Template> AITemplates = [];
+    public int MaxCount = 1;
+
+    /// <summary>Seconds from one count of its agents to the next.</summary>
+    public int timeInvoker;
+
+    private Brood<AIEventHandler> Brood => field ??= new(this);
+
+    protected override void OnStart() => this.NowAndEvery(timeInvoker, TrySpawn);
+
+    private void TrySpawn()
+    {
+        if (Brood.Alive.Count < MaxCount)
+            Brood.Place(AITemplates, Object.Position, Object.Parent);
+    }
+}

@@ -1,0 +1,4 @@
+namespace Corvanth;
+
+/// <summary>Another name for <see cref="AIGroup"/>.</summary>
+public sealed class AIGroupOld : AIGroup;

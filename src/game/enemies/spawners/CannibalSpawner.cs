@@ -1,0 +1,43 @@
+namespace Corvanth;
+
+/// <summary>Brings cannibals to the world's spawn points, one at a time, during its hours.</summary>
+public sealed class CannibalSpawner : Component
+{
+    public bool m_ShowGUI = true;
+    public bool m_EnableSpawning = true;
+    public int m_MaxCount = 20;
+    public ItemGroup.SpawnMode m_SpawnMode = ItemGroup.SpawnMode.AtNight;
+
+    /// <summary>The least seconds from one to the next.</summary>
+    public float m_SpawnInterval = 30f;
+
+    public List<Template> m_Templates = [];
+
+    private List<SceneObject> m_SpawnPoints = [];
+    private float _nextSpawnTime;
+
+    public IReadOnlyList<EntityEventHandler> AliveCannibals => Brood.Alive;
+
+    private Brood<EntityEventHandler> Brood => field ??= new(this);
+
+    protected override void OnStart() => m_SpawnPoints = Scene.FindAllByTag(Tags.SPAWN_POINT);
+
+    protected override void OnFrame()
+    {
+        if (!m_EnableSpawning || Clock.Time <= _nextSpawnTime || !m_SpawnMode.AllowsNow() || Brood.Alive.Count >= m_MaxCount)
+            return;
+
+        _nextSpawnTime = Clock.Time + m_SpawnInterval;
+        if (m_SpawnPoints.Count == 0)
+            Brood.Complain("found no spawn points");
+        else
+            Brood.Place(m_Templates, Dice.Pick(m_SpawnPoints).Position, parent: null);
+    }
+
+    /// <summary>Goes by name alone, so nothing else in a world should have the word in its name.</summary>
+    public void RemoveAll()
+    {
+        foreach (var found in Scene.Roots.SelectMany(root => root.Tree()).Where(thing => thing.Name.Contains("Cannibal")).ToList())
+            found.Remove();
+    }
+}

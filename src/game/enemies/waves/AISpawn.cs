@@ -1,0 +1,72 @@
+namespace Corvanth;
+
+/// <summary>What one wave is made of.</summary>
+public sealed class SpawnTemplates
+{
+    public int count;
+    public List<Template> m_Templates = [];
+}
+
+/// <summary>Places a wave of zombies, one at a time, and counts how many are left.</summary>
+public sealed class AISpawn : Component
+{
+    public bool m_MakeAgentsChildren = true;
+
+    /// <summary>One for each wave.</summary>
+    public List<SpawnTemplates> m_SpawnTemplates = [];
+
+    public float m_GroupRadius = 10f;
+
+    /// <summary>Seconds from one to the next.</summary>
+    public float m_SpawnInterval = 1f;
+
+    /// <summary>The most that live at once.</summary>
+    public int MaxSpawnCount = 50;
+
+    private SpawnTemplates _wave = new();
+    private DelayedCall? m_Spawn;
+    private int _lostBeforeWave;
+
+    /// <summary>How many of the wave have been placed.</summary>
+    public int SpawnOut { get; private set; }
+
+    public int DeahCount => Brood.Lost - _lostBeforeWave;
+
+    /// <summary>How many of the wave live or are still to come.</summary>
+    public int m_SpawnSurplus => _wave.count - DeahCount;
+
+    public IReadOnlyList<AIEventHandler> AliveAgents => Brood.Alive;
+
+    private Brood<AIEventHandler> Brood => field ??= new(this);
+
+    protected override void OnPhysicsStep() => Brood.CountRemoved();
+
+    /// <summary>Starts a wave. The first is number 1.</summary>
+    public void SpawnAi(int wave)
+    {
+        if (m_SpawnTemplates.ElementAtOrDefault(wave - 1) is not { } found)
+        {
+            Log.Error($"{this} has no wave {wave}.");
+            return;
+        }
+
+        (_wave, SpawnOut, _lostBeforeWave) = (found, 0, Brood.Lost);
+        m_Spawn?.Cancel();
+        m_Spawn = this.Repeat(m_SpawnInterval, Spawn);
+        if (IsLive)
+            Spawn();
+    }
+
+    private void Spawn()
+    {
+        if (SpawnOut >= _wave.count)
+        {
+            m_Spawn?.Cancel();
+        }
+        else if (Brood.Alive.Count < MaxSpawnCount)
+        {
+            Brood.Place(_wave.m_Templates, Spawning.PointWithin(Object.Position, m_GroupRadius), m_MakeAgentsChildren ? Object : null);
+            SpawnOut++;
+        }
+    }
+}

@@ -1,0 +1,21 @@
+namespace Corvanth;
+
+/// <summary>Gives the figure above it the meshes and colours of another, so that one skeleton serves many bodies.</summary>
+public sealed class FigureLook : EntityBehaviour
+{
+    public required Template figure;
+
+    protected override void OnCreate() => Dress(Entity.Object, figure.Root);
+
+    private static void Dress(SceneObject part, SceneObject pattern)
+    {
+        if (part.Get<Model>() is { } model && pattern.Get<Model>() is { } wanted)
+            (model.Mesh, model.Tint) = (wanted.Mesh, wanted.Tint);
+
+        foreach (var child in pattern.Children)
+        {
+            if (part.Find(child.Name) is { } same)
+                Dress(same, child);
+        }
+    }
+}
