@@ -38,6 +38,7 @@ public class EntityDeathHandler : PlayerBehaviour
     private GenericVitals? _vitals;
     private HealthBar? Bar;
     private bool ShowBar;
+    private bool _hasDied;
     private float _lastShowTimestamp;
 
     protected override void OnCreate()
@@ -86,6 +87,10 @@ public class EntityDeathHandler : PlayerBehaviour
 
     private void On_Death()
     {
+        if (_hasDied)
+            return;
+
+        _hasDied = true;
         m_DeathAudio.Play(ItemSelectionMethod.Randomly, m_AudioSource);
         if (m_EnableRagdoll && m_Ragdoll.Exists)
         {

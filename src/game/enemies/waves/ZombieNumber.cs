@@ -45,6 +45,6 @@ public sealed class ZombieNumber : Component
     private void ShowCount(ZombieManage manage)
     {
         ZombieCountText.Show(manage.Spawn ? manage.m_AIGroup?.m_SpawnSurplus ?? 0 : manage.StartTimeEnd);
-        icon.picture = manage.Spawn ? ZombieIcon : TimeIcon;
+        icon.Picture = manage.Spawn ? ZombieIcon : TimeIcon;
     }
 }

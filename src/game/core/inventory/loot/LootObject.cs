@@ -44,7 +44,17 @@ public class LootObject : InteractableObject, IHoldsItems
         setRandom();
     }
 
-    protected override void OnStart() => Get<EntityEventHandler>()?.Death.AddListener(On_Death);
+    protected override void OnStart()
+    {
+        if (Get<EntityEventHandler>() is not { } actor)
+            return;
+
+        actor.Death.AddListener(On_Death);
+
+        // What goes into a bag can't be picked from its owner's pockets first.
+        if (DeathObj is not null)
+            Enabled = false;
+    }
 
     protected override void OnRemove() => StopWatching();
 
