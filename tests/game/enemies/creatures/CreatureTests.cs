@@ -51,6 +51,7 @@ public sealed class CreatureTests
     public void A_wolf_runs_up_and_bites_and_a_step_back_avoids_the_bite()
     {
         using var game = Field();
+        game.EmptyPockets();
         var animator = Stand(game, "Wolf", 12f).Require<Animator>();
 
         game.WaitUntil(() => game.Player.Health.Get() < 100f);
@@ -63,19 +64,19 @@ public sealed class CreatureTests
     [Fact]
     public void A_hit_creature_flinches_shows_its_bar_and_turns_on_whoever_shot_it()
     {
-        using var game = Field("Turret: { at: [130, 20, 130] }");
+        using var game = Field("Sentry: { at: [130, 20, 130] }");
         var wolf = Stand(game, "Wolf", 30f, yaw: 0f);
         var bar = wolf.GetInChildren<HealthBar>()!;
 
-        Hurt(wolf, 30f, game.Find("Turret"));
+        Hurt(wolf, 30f, game.Find("Sentry"));
         game.Step(2);
 
-        Assert.Equal([game.Find("Turret")], SensesOf(wolf).StillInRangeTargets);
+        Assert.Equal([game.Find("Sentry")], SensesOf(wolf).StillInRangeTargets);
         Assert.IsType<Chase>(wolf.Require<AIBrain>().ActionQueue.Peek());
         Assert.Equal(0.3f, wolf.Require<Animator>().GetLayerWeight(1), 0.001f);
         Assert.Equal((0.73f, true), (MathF.Round(bar.Bar.Value, 2), bar.BarTransform.Active));
 
-        game.Find("Turret").Remove();
+        game.Find("Sentry").Remove();
         game.Wait(2.2f);
         Assert.False(bar.BarTransform.Active);
 
