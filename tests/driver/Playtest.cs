@@ -76,6 +76,7 @@ public sealed partial class Playtest : IDisposable
         {
             Engine.Frame(FrameSeconds);
             ThrowOnErrors();
+            DismissBanner();
         }
 
         return this;

@@ -29,6 +29,7 @@ public sealed partial class TextsAreTranslated : ContentCheck
         HorizontalSelector { selectorTag: not "Language" } selector => selector.itemList.Select(item => item.itemTitle),
         InteractableObject usable => [usable.Title],
         ItemData item => [item.Name, item.DisplayName, item.Category, .. item.Descriptions],
+        PackItem pack => [pack.PackName],
         ItemPropertyType property => [property.Name],
         _ => [],
     };

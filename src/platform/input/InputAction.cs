@@ -116,7 +116,7 @@ public sealed partial class InputAction : Asset
         if (pushed.LengthSquared() > 1f)
             pushed = Vector2.Normalize(pushed);
 
-        var value = Enabled && !_awaitsRelease ? (pushed + moved) * scale : Vector2.Zero;
+        var value = Enabled && !_awaitsRelease && !input.IsBlocked ? (pushed + moved) * scale : Vector2.Zero;
         Advance(value, changed: value != Value || moved != Vector2.Zero);
     }
 

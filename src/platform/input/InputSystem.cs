@@ -28,6 +28,10 @@ public sealed class InputSystem : EngineSystem
 
     internal List<Component> WantFree { get; } = [];
 
+    internal List<Component> WantBlocked { get; } = [];
+
+    internal bool IsBlocked { get; private set; }
+
     internal Gyroscope Gyroscope { get; } = new();
 
     internal bool TouchMode { get; set; } = Engine.Options.Touch;
@@ -42,6 +46,9 @@ public sealed class InputSystem : EngineSystem
         UpdatePointers();
         Keys.NextFrame();
         Intercept?.Invoke();
+        IsBlocked = AnyExists(WantBlocked);
+        for (var key = Key.None; IsBlocked && (int)key < KeyStates.Count; key++)
+            Swallow(key);
 
         foreach (var action in _actions)
             action.ClaimChord(this);

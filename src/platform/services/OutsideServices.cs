@@ -15,6 +15,8 @@ public static class OutsideServices
 
     public static ICrashReports CrashReports => Find<ICrashReports, LocalCrashReports>();
 
+    public static IAdverts Adverts => Find<IAdverts, LocalAdverts>();
+
     /// <summary>Shows a web page. Anything but an absolute http or https address is refused.</summary>
     public static void OpenLink(string link)
     {

@@ -10,6 +10,12 @@ public sealed class ServiceSettings : Asset
 
     public string singleGameId = "";
     public string crashReportAppId = "";
+    public string advertAppId = "";
+
+    /// <summary>A secret: never log or show it.</summary>
+    public string advertAppKey = "";
+
+    public string advertPlacementId = "";
 
     /// <summary>Where the menu's link buttons lead.</summary>
     public string link = "";

@@ -60,7 +60,7 @@ public sealed partial class InventoryController
     /// <summary>Whether anything that locks the view is open.</summary>
     public bool HoldsView =>
         !(IsClosed && IsSetingClosed && IsCircleClosed && IsMapClosed && IsSetNameClosed && IsTechClosed &&
-            OpenPack.Is(ET.PackState.Closed));
+            OpenPack.Is(ET.PackState.Closed) && OpenPackBanner.Is(ET.PackBannerState.Closed));
 
     /// <summary>Closes the open window, however lately it was opened.</summary>
     public void CloseAtOnce()

@@ -10,4 +10,17 @@ public sealed class PackItem
 
     public LootData? PackGive;
     public Picture? PackSprite;
+
+    /// <summary>Fills a container with likenesses of the contents, a cell for each entry.</summary>
+    public void Preview(ItemContainer? container)
+    {
+        if (container is null)
+            return;
+
+        var entries = PackGive?.lootItems ?? [];
+        container.Setup(entries.ConvertAll(_ => new ItemHolder()));
+        container.OnSlotsDiscarded();
+        foreach (var entry in entries)
+            container.TryAddItem(entry.m_ItemName, entry.m_SpawnCount, drop: false);
+    }
 }

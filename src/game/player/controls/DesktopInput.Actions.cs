@@ -26,6 +26,7 @@ public sealed partial class DesktopInput
         Bind("Lower", lowering.Lower);
         Bind("Hotbar Step", OnWheel);
         Bind("Inventory", OnInventory);
+        Bind("Packs", OnPacks);
         Bind("Console", character.OnTryConsole);
         Bind("Settings", OnEscape);
     }
@@ -85,6 +86,12 @@ public sealed partial class DesktopInput
             character.OnUpdateTutorial(phase);
     }
 
+    private void OnPacks(InputPhase phase)
+    {
+        if (phase == InputPhase.Performed)
+            Windows.OpenPack.Set(NeedsPointer || Player.ViewLocked.Get() ? ET.PackState.Closed : ET.PackState.Open);
+    }
+
     private void OnEscape(InputPhase phase)
     {
         if (phase == InputPhase.Performed && !ClosePanel())
@@ -92,10 +99,13 @@ public sealed partial class DesktopInput
     }
 
     private static bool ClosePanel() =>
-        Close(Windows.ConsoleState, ET.ConsoleState.Closed) || Close(Windows.MapState, ET.MapState.Closed) ||
+        ClosePackPanel() || Close(Windows.ConsoleState, ET.ConsoleState.Closed) || Close(Windows.MapState, ET.MapState.Closed) ||
         Close(Windows.SetNameState, ET.SetNameState.Closed) || Close(Windows.SetPowerBoxState, ET.SetPowerBox.Closed) ||
-        Close(Windows.TechState, ET.TechState.Closed) || Close(Windows.TalkState, ET.TalkState.Closed) ||
-        Close(Windows.OpenPack, ET.PackState.Closed);
+        Close(Windows.TechState, ET.TechState.Closed) || Close(Windows.TalkState, ET.TalkState.Closed);
+
+    // The inventory hides these two, and closes them when it closes.
+    private static bool ClosePackPanel() =>
+        Windows.IsClosed && (Close(Windows.OpenPackBanner, ET.PackBannerState.Closed) || Close(Windows.OpenPack, ET.PackState.Closed));
 
     private static bool Close<T>(Value<T> panel, T closed)
     {

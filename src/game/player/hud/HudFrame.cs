@@ -60,6 +60,15 @@ public abstract class HudFrame : GUIBehaviour
     private void HideWhile<T>(bool switchedOn, Value<T> cause, T hiding)
     {
         if (switchedOn)
-            cause.AddChangeListener(() => SetShown(!cause.Is(hiding)));
+            cause.AddChangeListener(() => OnCause(cause.Is(hiding)));
+    }
+
+    private void OnCause(bool hides)
+    {
+        SetShown(!hides);
+
+        // A panel that closes at the player's death must not bring the display back.
+        if (Death && Player.Health.Get() <= 0f)
+            SetAlive(false);
     }
 }
