@@ -20,7 +20,7 @@ public sealed partial class Playtest : IDisposable
         _ownFolder = Directory.CreateTempSubdirectory("corvanth-").FullName;
         var options = new EngineOptions { Content = content, DataDirectory = _ownFolder, Seed = 1, Language = "en" };
         Log.Written += Record;
-        Game.Start(adjust?.Invoke(options) ?? options);
+        Launch(adjust?.Invoke(options) ?? options);
     }
 
     /// <summary>The real time that each frame takes.</summary>
@@ -66,7 +66,7 @@ public sealed partial class Playtest : IDisposable
     public Playtest Relaunch(Func<EngineOptions, EngineOptions>? adjust = null)
     {
         EngineOptions options = Engine.Options with { Language = null };
-        Game.Start(adjust?.Invoke(options) ?? options);
+        Launch(adjust?.Invoke(options) ?? options);
         return this;
     }
 
@@ -130,6 +130,12 @@ public sealed partial class Playtest : IDisposable
         ThrowOnErrors();
         if (_expectedErrors.Find(text => !_lines.Exists(line => line.Contains(text))) is { } missing)
             throw new PlaytestException($"No error was logged with the text: {missing}");
+    }
+
+    private void Launch(EngineOptions options)
+    {
+        Game.Start(options);
+        Scenes.Opened.Add(SkipRestore);
     }
 
     private void End()

@@ -9,7 +9,11 @@ internal sealed class SaveFile : IDisposable
 
     private readonly string _path = DataFolder.PathOf("saves.db");
     private readonly string _goodCopy = DataFolder.PathOf("saves.good.db");
-    private readonly SqliteConnection _connection;
+
+    /// <summary>The good copy as this run found it, in case a record of the present file turns out to be unreadable.</summary>
+    private readonly byte[]? _earlierCopy;
+
+    private SqliteConnection _connection;
 
     public SaveFile()
     {
@@ -18,6 +22,7 @@ internal sealed class SaveFile : IDisposable
         if (!File.Exists(_path))
             CreateEmpty();
 
+        _earlierCopy = File.Exists(_goodCopy) && IsSound(_goodCopy) ? File.ReadAllBytes(_goodCopy) : null;
         DataFolder.WriteWhole(_goodCopy, File.ReadAllBytes(_path));
         _connection = Open(_path, SqliteOpenMode.ReadWrite);
     }
@@ -43,6 +48,18 @@ internal sealed class SaveFile : IDisposable
         {
             throw new IOException($"The game could not be saved: {error.Message}", error);
         }
+    }
+
+    /// <summary>Sets the file aside and goes back to the earlier copy. With none, the other records stay in use.</summary>
+    public void Reject(string reason)
+    {
+        _connection.Dispose();
+        byte[] replacement = _earlierCopy ?? File.ReadAllBytes(_path);
+        string aside = DataFolder.SetAside(_path);
+        DataFolder.WriteWhole(_path, replacement);
+        DataFolder.WriteWhole(_goodCopy, replacement);
+        _connection = Open(_path, SqliteOpenMode.ReadWrite);
+        Log.Warning($"A saved record is damaged, and the file is set aside as {aside}. {reason}");
     }
 
     public void Dispose() => _connection.Dispose();

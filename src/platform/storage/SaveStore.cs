@@ -27,6 +27,31 @@ public static class SaveStore
     public static T Load<T>(string key, T fallback) =>
         File.Read(key) is { } json ? JsonSerializer.Deserialize<T>(json, Format) ?? fallback : fallback;
 
+    /// <summary>
+    /// Loads records that belong together. One that can't be read counts as damage to the file, and all are loaded again from
+    /// the good copy. Null if that fails too.
+    /// </summary>
+    public static T? ReadOrRecover<T>(Func<T?> load) where T : class
+    {
+        try
+        {
+            return load();
+        }
+        catch (JsonException error)
+        {
+            File.Reject(error.Message);
+        }
+
+        try
+        {
+            return load();
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
     /// <exception cref="IOException">Nothing was written.</exception>
     public static void Save(string key, object record) => Commit((key, record));
 

@@ -80,22 +80,14 @@ public class SettingsTests
     }
 
     [Theory]
-    [InlineData("Save and Quit", 1)]
-    [InlineData("Quit to Menu", 0)]
-    public void Only_the_quit_that_says_so_saves(string button, int saves)
+    [InlineData("Save and Quit", true)]
+    [InlineData("Quit to Menu", false)]
+    public void Only_the_quit_that_says_so_saves(string button, bool saves)
     {
-        using var game = Playtest.Start("Building");
-        var saver = SceneObject.Create("Saver").Add<CountingSaver>();
+        using var game = Playtest.StartSaved("Building");
 
         game.OpenSettings().Click(button).WaitFor("Main Menu");
 
-        Assert.Equal(saves, saver.Saves);
-    }
-
-    private sealed class CountingSaver : Component, IWorldSaver
-    {
-        public int Saves { get; private set; }
-
-        public void SaveGame() => Saves++;
+        Assert.Equal(saves, SaveStore.Has("PlayerBuilding"));
     }
 }

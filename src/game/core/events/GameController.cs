@@ -15,7 +15,7 @@ public sealed class GameController : MonoSingleton<GameController>
     public static ItemDatabase ItemDatabase { get => Shared.Items!; set => Shared.Items = value; }
 
     /// <summary>What saves the open world, if anything does.</summary>
-    public static IWorldSaver? saveManager => Scene.Find<IWorldSaver>();
+    public static SaveManager? saveManager => Scene.Find<SaveManager>();
 
     /// <summary>How far the day has come, from 0 to 1.</summary>
     public static float NormalizedTime { get => Shared.NormalizedTime; set => Shared.NormalizedTime = value; }

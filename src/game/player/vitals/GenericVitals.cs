@@ -28,6 +28,15 @@ public class GenericVitals : EntityBehaviour
         Entity.Health.Set(health);
     }
 
+    /// <summary>The same for whatever has a hub, with vitals or without.</summary>
+    public static void Restore(EntityEventHandler? actor, float health)
+    {
+        if (actor?.Get<GenericVitals>() is { } vitals)
+            vitals.RestoreHealth(health);
+        else
+            actor?.Health.Set(health);
+    }
+
     protected override void OnStart()
     {
         Entity.ChangeHealth.SetTryer(Try_ChangeHealth);

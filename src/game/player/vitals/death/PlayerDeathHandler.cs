@@ -60,6 +60,12 @@ public sealed class PlayerDeathHandler : PlayerBehaviour
     /// <summary>Adds the places of the objects tagged "Spawn Point" to the spawn points.</summary>
     public void GetSpawns() => v3Points.AddRange(Scene.FindAllByTag(Tags.SPAWN_POINT).Select(point => point.Position));
 
+    /// <summary>Takes the player out of play, as a death does: they neither move nor can be hit.</summary>
+    public void Suspend() => SwitchParts(false);
+
+    /// <summary>Puts them back, unless they are dead.</summary>
+    public void Resume() => SwitchParts(!_isDead);
+
     private static Quaternion AnyWayRound(float pitch) => Quaternion.Euler(pitch, Dice.Range(-180f, 180f), 0f);
 
     private void OnChanged_Health()
@@ -119,7 +125,7 @@ public sealed class PlayerDeathHandler : PlayerBehaviour
     private IEnumerable<Wait> C_Revive(SceneObject? point)
     {
         RagdollInUse?.Disable();
-        m_CollidersToDisable.ForEach(collider => collider.Enabled = false);
+        Suspend();
         m_Camera.SetLocalPose(m_CamStartPos, m_CamStartRot);
         if (point.Exists || v3Points.Count > 0)
             Object.SetPose(point.Exists ? point.Position : Dice.Pick(v3Points), AnyWayRound(0f));

@@ -1,0 +1,82 @@
+namespace Corvanth;
+
+// The vehicles, and where a player who sits in one is stored.
+public sealed partial class SaveManager
+{
+    /// <summary>Metres above the surface from which a helicopter counts as flying.</summary>
+    private const float FlyingHeight = 0.5f;
+
+    /// <summary>What a helicopter in flight may be stored on.</summary>
+    public LayerMask landingLayers;
+
+    // Distant ones are switched off, but still there. The breakable car has no type of its own, and comes with the scene.
+    private static List<VehicleInter> SavedVehicles() => Scene.FindAll<VehicleInter>(includeInactive: true)
+        .FindAll(vehicle => vehicle.Get<TorvaleController>() is null && !vehicle.Object.IsLeaving);
+
+    private static void Load(SceneObject vehicle, SaveVehicles record)
+    {
+        GenericVitals.Restore(vehicle.Get<EntityEventHandler>(), record.Health);
+        if (vehicle.GetInChildren<Fuel>() is { } fuel)
+            SaveItem.Fill([fuel.InputHolder], [record.Fuel]);
+        vehicle.Get<Body>()?.Kinematic = true;
+        foreach (var (trunk, loot) in vehicle.GetAllInChildren<LootObject>(true).Zip(record.Loots))
+            SaveItem.Fill(trunk.ItemHolders, loot.Items);
+    }
+
+    private SaveVehicleList doSaveVehicles() => new() { _saveVehicles = SavedVehicles().ConvertAll(RecordOf) };
+
+    private SaveVehicles RecordOf(VehicleInter vehicle)
+    {
+        var (position, rotation) = RestingPose(vehicle);
+        return new SaveVehicles
+        {
+            Position = position,
+            Rotation = rotation,
+            Health = vehicle.Get<EntityEventHandler>()?.Health.Get() ?? 0f,
+            Type = vehicle.Type,
+            Fuel = vehicle.GetInChildren<Fuel>(true) is { } fuel ? SaveItem.Of(fuel.InputHolder) : null,
+            Loots = vehicle.GetAllInChildren<LootObject>(true)
+                .ConvertAll(trunk => new SaveLoot { Items = SaveItem.ListOf(trunk.ItemHolders) }),
+        };
+    }
+
+    private void doLoadVehicles(List<SaveVehicles> records)
+    {
+        foreach (var record in records)
+            Guarded($"The vehicle '{record?.Type}'", () => RestoreVehicle(record!));
+    }
+
+    private void RestoreVehicle(SaveVehicles record)
+    {
+        RequirePose(record.Position, record.Rotation);
+        foreach (var template in Vehicles.Where(template => template.Name == record.Type.ToString()))
+            Load(template.Create(record.Position, record.Rotation), record);
+    }
+
+    /// <summary>Where it is, but for a helicopter in flight: that is put level on the land, roof or sea below.</summary>
+    private (Vector3 Position, Quaternion Rotation) RestingPose(VehicleInter vehicle)
+    {
+        var (position, rotation) = (vehicle.Object.Position, vehicle.Object.Rotation);
+        if (vehicle.Type != VehicleType.Helicopter)
+            return (position, rotation);
+
+        float surface = Scene.Find<Sea>()?.Level ?? 0f;
+        var down = new Ray(position + Vector3.Up * FlyingHeight, -Vector3.Up);
+        if (position.Y > surface && Physics.CastRay(down, down.Origin.Y - surface, out var hit, landingLayers, ignoring: vehicle.Object))
+            surface = hit.Point.Y;
+
+        return position.Y - surface < FlyingHeight
+            ? (position, rotation)
+            : (position with { Y = surface }, Quaternion.Euler(0f, rotation.EulerAngles.Y, 0f));
+    }
+
+    /// <summary>Where the player stands, or would after getting out of the vehicle as it is stored.</summary>
+    private Vector3 PlaceOnFoot()
+    {
+        if (Player.Get<SeatHandler>() is not { _vehicle: { } vehicle } seat)
+            return Player.Object.Position;
+
+        var (position, rotation) = RestingPose(vehicle);
+        return seat.NearestFreeSpot(position + rotation * vehicle.Object.ToLocalPoint(vehicle.DownPoint.Position));
+    }
+}

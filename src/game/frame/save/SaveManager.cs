@@ -1,0 +1,184 @@
+using Corvanth.Building;
+
+namespace Corvanth;
+
+/// <summary>Restores its world once, as the scene starts, and writes it on request and while auto-save is on.</summary>
+public sealed partial class SaveManager : PlayerBehaviour
+{
+    private const string VehiclesKey = "Vehicles";
+    private const string PlayerKey = "Player";
+    private const string PiecesKey = "PieceList";
+    private const string AutoSavePreference = "Auto saveHSelectorValue";
+    private const float SecondsBeforeRestore = 0.5f;
+
+    /// <summary>Lets the land stream in round the player before vehicles are put on it.</summary>
+    private const float SecondsBeforeVehicles = 5f;
+
+    /// <summary>A stored vehicle is rebuilt from the template that is named after its type.</summary>
+    public List<Template> Vehicles = [];
+
+    /// <summary>Seconds from one auto-save to the next.</summary>
+    public int SaveTime = 300;
+
+    /// <summary>The worlds that <see cref="DelSave"/> clears.</summary>
+    public List<string> Scenes = ["IsLand", "Training", "Building", "OpenWord"];
+
+    /// <summary>The auto-save choice while none is stored: 0 is on.</summary>
+    public int defaultIndex;
+
+    // What is restored
+    public bool loadPiece;
+    public bool loadPlayer;
+    public bool loadVehicles;
+
+    private string activeScene = "";
+    private Routine? saveRoutine;
+
+    /// <summary>Until then the scene holds less than the store does, and must not be written over it.</summary>
+    public bool IsRestored { get; private set; }
+
+    public string PlayerSaveKey => PlayerKey + activeScene;
+
+    public string PlayerBuilderKey => PiecesKey + activeScene;
+
+    public string VehiclesSaveKey => VehiclesKey + activeScene;
+
+    public int getAutoSaveVale() => defaultIndex = Preferences.GetInt(AutoSavePreference, defaultIndex);
+
+    public void SaveGame()
+    {
+        if (!IsRestored)
+            return;
+
+        try
+        {
+            SaveStore.Commit((PlayerSaveKey, doSavePlayer()), (PlayerBuilderKey, doSavePiece()), (VehiclesSaveKey, doSaveVehicles()));
+            MessageDisplayer.Instance.TitleMessage("Save Completed");
+        }
+        catch (IOException error)
+        {
+            ReportFailure(error);
+        }
+    }
+
+    /// <summary>Lets every listed world start afresh. What crates and containers keep for themselves stays.</summary>
+    public void DelSave() => SaveStore.Commit(
+        from scene in Scenes
+        where SaveStore.Has(PlayerKey + scene)
+        from key in (string[])[PlayerKey, PiecesKey, VehiclesKey]
+        select (key + scene, (object?)null));
+
+    protected override void OnStart()
+    {
+        activeScene = Scene.Name;
+        Log.Debug("SaveManager");
+        if (!Player.Exists)
+            return;
+
+        // Covered from the first frame, or the player would glimpse the wrong place.
+        Player.LodingScene.TryStart();
+        After(SecondsBeforeRestore, StartWorld);
+    }
+
+    private static void ReportFailure(IOException error)
+    {
+        Log.Error(error.Message);
+        MessageDisplayer.Instance.PushErrMessage("Save Failed");
+    }
+
+    /// <summary>One bad entry must not cost the player the rest of their world.</summary>
+    private static void Guarded(string what, Action restore)
+    {
+        try
+        {
+            restore();
+        }
+        catch (Exception error)
+        {
+            Log.Error($"{what} could not be restored", error);
+        }
+    }
+
+    private static void RequirePose(Vector3 position, Quaternion rotation)
+    {
+        if (!position.AllFinite || !float.IsNormal(rotation.Length()))
+            throw new InvalidDataException("its stored pose is no place in the world");
+    }
+
+    private static void Discard(IEnumerable<Component> ownThings)
+    {
+        foreach (var thing in ownThings)
+        {
+            thing.Object.Active = false;
+            thing.Object.Remove();
+        }
+    }
+
+    private void StartWorld()
+    {
+        Player.AutoSave.Set(getAutoSaveVale() == 0);
+        Player.AutoSave.Watch(OnAutoSave);
+        Run(LoadGame());
+    }
+
+    private void OnAutoSave()
+    {
+        saveRoutine?.Stop();
+        saveRoutine = Player.AutoSave.Get() ? Run(SaveRoutine()) : null;
+    }
+
+    private IEnumerable<Wait> SaveRoutine()
+    {
+        while (true)
+        {
+            yield return Wait.Seconds(SaveTime);
+            SaveGame();
+        }
+    }
+
+    private IEnumerable<Wait> LoadGame()
+    {
+        Player.LodingScene.TryStart();
+        yield return Wait.For(SaveStore.ReadOrRecover(ReadWorld) is { } world ? Restore(world) : BeginAfresh());
+        IsRestored = true;
+    }
+
+    private StoredWorld? ReadWorld() => SaveStore.Load<SavePlayer>(PlayerSaveKey) is not { } player ? null : new StoredWorld(
+        loadPlayer ? player : null,
+        loadPiece ? SaveStore.Load<SavePieceList>(PlayerBuilderKey)?.SavePieces : null,
+        loadVehicles ? SaveStore.Load<SaveVehicleList>(VehiclesSaveKey)?._saveVehicles : null);
+
+    private IEnumerable<Wait> BeginAfresh()
+    {
+        Log.Debug("SaveRespawn");
+        Player.Revive.Send(null);
+        yield return Wait.Until(() => !Player.LodingScene.Active);
+    }
+
+    private IEnumerable<Wait> Restore(StoredWorld world)
+    {
+        Log.Debug("SaveLoad");
+
+        // The scene's own pieces and vehicles are in the stored lists too, as the player left them.
+        if (world.Pieces is not null)
+            Discard(BuildingHolder.OfScene.GetAllInChildren<BuildingPiece>());
+        if (world.Vehicles is not null)
+            Discard(SavedVehicles());
+
+        var body = Player.Require<PlayerDeathHandler>();
+        body.Suspend();
+        if (world.Player is not null)
+            doLoadPlayer(world.Player);
+        if (world.Pieces is not null)
+            doLoadPiece(world.Pieces);
+
+        yield return Wait.Seconds(SecondsBeforeVehicles);
+        if (world.Vehicles is not null)
+            doLoadVehicles(world.Vehicles);
+        body.Resume();
+        Player.LodingScene.TryStop();
+    }
+
+    /// <summary>The three records, read together so that they come from one save. What is not to be restored is null.</summary>
+    private sealed record StoredWorld(SavePlayer? Player, List<SavePiece>? Pieces, List<SaveVehicles>? Vehicles);
+}

@@ -1,0 +1,20 @@
+namespace Corvanth;
+
+/// <summary>Keeps a record of what the box on its object holds. Nothing reads it back.</summary>
+public sealed class SaveBuilding : SlotSaver
+{
+    /// <summary>The record's key. It must be no crate's number.</summary>
+    public required string id;
+
+    public bool isLoot;
+
+    protected override string Key => id;
+
+    protected override IEnumerable<ItemHolder> Holders => Require<LootObject>().ItemHolders;
+
+    protected override void OnStart()
+    {
+        if (isLoot && Get<LootObject>() is not null)
+            Run(KeepWriting());
+    }
+}

@@ -1,0 +1,47 @@
+namespace Corvanth;
+
+/// <summary>Keeps the contents of the container on its object, across worlds and apart from their saves.</summary>
+public sealed class SaveInventory : SlotSaver
+{
+    /// <summary>Containers with the same name share one record.</summary>
+    public string saveName = "Inventory";
+
+    public bool autoSave = true;
+    public required ItemDatabase m_ItemDatabase;
+
+    /// <summary>Holders to make for a container that shows nobody else's.</summary>
+    public int cells;
+
+    private ItemContainer? m_itemContainer;
+
+    protected override string Key => saveName;
+
+    protected override IEnumerable<ItemHolder> Holders => m_itemContainer!.Holders;
+
+    protected override void OnCreate()
+    {
+        Stored = SaveStore.ReadOrRecover(() => SaveStore.Load<List<SlotItem>>(saveName)) ?? [];
+        if (cells > 0)
+            Require<ItemContainer>().Setup(InventoryController.CreateListOfHolders(cells));
+    }
+
+    protected override void OnStart()
+    {
+        m_itemContainer = Require<ItemContainer>();
+        foreach (var (holder, slot) in Holders.Zip(Stored))
+        {
+            if (slot is { Count: > 0, ItemName: { } name } && m_ItemDatabase.FindItemByName(name, out var item))
+                holder.TryAddItem(item, slot.Count, out _);
+        }
+
+        if (autoSave)
+            Run(KeepWriting());
+    }
+
+    // One that never started has not been filled, and would store nothing over something.
+    protected override void OnRemove()
+    {
+        if (autoSave && Scenes.IsClosing && m_itemContainer is not null)
+            Write();
+    }
+}

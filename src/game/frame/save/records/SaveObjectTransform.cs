@@ -1,0 +1,31 @@
+namespace Corvanth;
+
+/// <summary>The stored pose of a crate.</summary>
+public sealed class SaveObjectTransform
+{
+    public int ID;
+    public Vector3 Position;
+    public Quaternion Rotation = Quaternion.Identity;
+    public Vector3 Scale = Vector3.One;
+
+    /// <summary>Gives the object its stored pose. Null, with nothing changed, if it has none.</summary>
+    public static SaveObjectTransform? Load(int id, SceneObject crate)
+    {
+        if (SaveStore.ReadOrRecover(() => SaveStore.Load<SaveObjectTransform>(KeyOf(id))) is not { } record)
+            return null;
+
+        crate.SetPose(record.Position, record.Rotation);
+        crate.LocalScale = record.Scale;
+        if (crate.Get<Body>() is { } body)
+            body.Velocity = body.Spin = Vector3.Zero;
+        return record;
+    }
+
+    public void Save(int id, SceneObject crate)
+    {
+        (ID, Position, Rotation, Scale) = (id, crate.Position, crate.Rotation, crate.LocalScale);
+        SaveStore.Save(KeyOf(id), this);
+    }
+
+    private static string KeyOf(int id) => $"Transform{id}";
+}
