@@ -65,7 +65,7 @@ public abstract class SeatHandler : PlayerBehaviour
     }
 
     /// <summary>The exit of an overturned or wedged vehicle may lie in the ground or in a wall.</summary>
-    private Vector3 NearestFreeSpot(Vector3 exit)
+    public Vector3 NearestFreeSpot(Vector3 exit)
     {
         for (int metres = 0; metres <= FarthestMetres; metres++)
         {
