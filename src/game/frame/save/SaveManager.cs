@@ -139,7 +139,7 @@ public sealed partial class SaveManager : PlayerBehaviour
     private IEnumerable<Wait> LoadGame()
     {
         Player.LodingScene.TryStart();
-        yield return Wait.For(SaveStore.ReadOrRecover(ReadWorld) is { } world ? Restore(world) : BeginAfresh());
+        yield return Wait.For(Run(SaveStore.ReadOrRecover(ReadWorld) is { } world ? Restore(world) : BeginAfresh()));
         IsRestored = true;
     }
 
