@@ -48,7 +48,7 @@ public sealed class SavedBaseTests
         Add("Territory Cabinet", 2f).Require<Authority>().AddAuthor("Ada");
         Add("Rain Catcher", 3f).Require<WaterCatcher>().WaterHave.Set(123.9f);
         Add("Refinery", 4f).Require<SmeltingStation>().FluidCount.Set(240);
-        Add("Corn Plant", 5f, Add("Small Planter", 5f).Object).Require<PlantGrowth>().setMaturity(57.8f);
+        Add("Corn Seeds", 5f, Add("Small Planter", 5f).Object).Require<PlantGrowth>().setMaturity(57.8f);
         var (generator, lamp, turret) = (Add("Small Generator", 6f), Add("Ceiling Lamp", 7f), Add("Turret", 8f));
         generator.Require<Fuel>().InputHolder.SetItem(game.Stack("Fuel Oil", 9));
         Socket(generator, "Power Out").LinkTo(Socket(lamp, "Power In"));
@@ -61,7 +61,7 @@ public sealed class SavedBaseTests
         Assert.Equal(["Ada"], Restored<Authority>("Territory Cabinet").plist);
         Assert.Equal(123f, Restored<WaterCatcher>("Rain Catcher").WaterHave.Get());
         Assert.Equal(240, Restored<SmeltingStation>("Refinery").FluidCount.Get());
-        var plant = Restored<PlantGrowth>("Corn Plant");
+        var plant = Restored<PlantGrowth>("Corn Seeds");
         Assert.Equal((57f, false, true, false), (plant.Maturity, plant.S.Active, plant.M.Active, plant.L.Active));
 
         Restored<PlanterWater>("Small Planter").currentCharge = 100f;
