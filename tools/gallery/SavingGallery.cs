@@ -7,11 +7,11 @@ public sealed class SavingGallery : Gallery
 
     protected override void Draw(string directory, string filter)
     {
-        foreach (string language in Enum.GetNames<LocalizationManager.Language>().Where(language => Matches(language, filter)))
+        foreach (string language in ((string[])["en", "zh"]).Where(language => Matches(language, filter)))
         {
-            using var game = Playtest.Start("Training").Speak(language).Give("Wood", 7, "Stash");
+            using var game = Playtest.Start("Training", options => options with { Language = language }).Give("Wood", 7, "Stash");
             SceneObject yard = game.Find("Saving Yard");
-            game.Teleport(yard.ToWorldPoint(new Vector3(0f, 0f, -10f))).LookAt(yard.Position + Vector3.Up);
+            game.Teleport(yard.ToWorldPoint(new Vector3(0f, 0f, -13f))).LookAt(yard.Position + Vector3.Up);
             Save("yard");
 
             game.OpenInventory().Click("Hotbar/Cell 1");
@@ -25,7 +25,7 @@ public sealed class SavingGallery : Gallery
 
             void Save(string name)
             {
-                string path = Path.Combine(directory, $"{name}-{language.ToLowerInvariant()}.png");
+                string path = Path.Combine(directory, $"{name}-{language}.png");
                 game.Wait(1f).Picture(path);
                 Console.WriteLine(path);
             }
