@@ -9,7 +9,7 @@ public sealed partial class Playtest
     public SaveManager Saves => Find<SaveManager>();
 
     /// <summary>Enters a world as a player does, and waits until they are in it.</summary>
-    public static Playtest StartSaved(string world, string content = "") => Begin(content).UseSaves().Open(world).WaitForRestore();
+    public static Playtest StartSaved(string world) => Begin().UseSaves().Open(world).WaitForRestore();
 
     /// <summary>Lets every scene from now on restore and save itself.</summary>
     public Playtest UseSaves()

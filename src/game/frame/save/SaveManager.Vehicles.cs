@@ -62,7 +62,8 @@ public sealed partial class SaveManager
 
         float surface = Scene.Find<Sea>()?.Level ?? 0f;
         var down = new Ray(position + Vector3.Up * FlyingHeight, -Vector3.Up);
-        if (position.Y > surface && Physics.CastRay(down, down.Origin.Y - surface, out var hit, landingLayers, ignoring: vehicle.Object))
+        float reach = down.Origin.Y - surface;
+        if (reach > 0f && Physics.CastRay(down, reach, out var hit, landingLayers, ignoring: vehicle.Object))
             surface = hit.Point.Y;
 
         return position.Y - surface < FlyingHeight

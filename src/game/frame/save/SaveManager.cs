@@ -52,7 +52,8 @@ public sealed partial class SaveManager : PlayerBehaviour
 
         try
         {
-            SaveStore.Commit((PlayerSaveKey, doSavePlayer()), (PlayerBuilderKey, doSavePiece()), (VehiclesSaveKey, doSaveVehicles()));
+            SaveStore.Commit(
+                (PlayerSaveKey, doSavePlayer()), (PlayerBuilderKey, doSavePiece()), (VehiclesSaveKey, doSaveVehicles()));
             MessageDisplayer.Instance.TitleMessage("Save Completed");
         }
         catch (IOException error)

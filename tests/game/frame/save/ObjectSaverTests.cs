@@ -52,6 +52,7 @@ public sealed class ObjectSaverTests
     private static void Pull(Playtest game, string lever)
     {
         var post = game.Find(lever);
-        game.Teleport(post.Position + post.Forward * 1.2f).Wait(0.2f).LookAt(post.Find("Switch")!).Wait(0.3f).Press("Interact").Wait(0.3f);
+        game.Teleport(post.Position + post.Forward * 1.2f).Wait(0.2f);
+        game.LookAt(post.Find("Switch")!).Wait(0.3f).Press("Interact").Wait(0.3f);
     }
 }

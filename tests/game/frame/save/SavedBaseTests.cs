@@ -43,7 +43,8 @@ public sealed class SavedBaseTests
         using var game = Playtest.StartSaved("OpenWord");
         var corner = new Vector3(1900.3f, 40f, 1900.7f);
         var foundation = Raise("Foundation", corner, tier: ET.MaterialType.Stone).Object;
-        BuildingPiece Add(string name, float x, SceneObject? on = null) => Raise(name, corner + new Vector3(x, 0.8f, 0f), on ?? foundation);
+        BuildingPiece Add(string name, float x, SceneObject? on = null) =>
+            Raise(name, corner + new Vector3(x, 0.8f, 0f), on ?? foundation);
         Add("Sleeping Bag", 1f).Require<SleepingBag>().bagName = "Home";
         Add("Territory Cabinet", 2f).Require<Authority>().AddAuthor("Ada");
         Add("Rain Catcher", 3f).Require<WaterCatcher>().WaterHave.Set(123.9f);
@@ -116,7 +117,8 @@ public sealed class SavedBaseTests
 
     private static T Restored<T>(string name) where T : class => Pieces.Single(piece => piece.Name == name).Require<T>();
 
-    private static string Describe(Playtest game) => string.Join('\n', game.Saves.doSavePiece().SavePieces.OrderBy(piece => piece.ID)
+    private static string Describe(Playtest game) => string.Join('\n', game.Saves.doSavePiece().SavePieces
+        .OrderBy(piece => piece.ID)
         .Select(piece => $"{piece.PieceName} {piece.ID} in {piece.ParentID} at {piece.Position:F2}, health {piece.Health}: " +
             JsonSerializer.Serialize(piece.Loots.Select(item => item?.m_CurrentInStack))));
 }

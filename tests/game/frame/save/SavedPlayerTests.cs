@@ -10,8 +10,8 @@ public sealed class SavedPlayerTests
     public void A_new_world_gives_the_start_items_once_and_the_next_visit_is_covered_for_five_seconds()
     {
         using var game = Playtest.StartSaved("IsLand");
-        Assert.Contains(Scene.FindAllByTag(Tags.SPAWN_POINT), spawn => Vector3.Distance(spawn.Position, game.Player.Object.Position) < 1f);
         Vector3 place = game.Wait(1f).Player.Object.Position;
+        Assert.Contains(Scene.FindAllByTag(Tags.SPAWN_POINT), spawn => Vector3.Distance(spawn.Position, place) < 1f);
 
         game.OpenSettings().Click("Save and Quit");
         Assert.True(game.ShowsText("Save Completed"));
@@ -49,7 +49,8 @@ public sealed class SavedPlayerTests
         Assert.Equal(("Scrap", 77), (game.Cell("Inventory", 18).CurrentItem?.Name, game.Count("Scrap")));
         Assert.Equal(41.5f, game.Cell("Inventory", 2).CurrentItem!.GetPropertyValue("Durability")!.Float.Current);
         gun = game.Player.EquippedItem.Get()!;
-        Assert.Equal((17, "4x Scope"), (gun.GetPropertyValue("Current Ammo")!.Int.Current, gun.GetPropertyValue("Scope")!.String));
+        Assert.Equal(17, gun.GetPropertyValue("Current Ammo")!.Int.Current);
+        Assert.Equal("4x Scope", gun.GetPropertyValue("Scope")!.String);
         Assert.Equal(["Rifle"], game.Player.Blue.Get().BList);
     }
 
@@ -111,7 +112,8 @@ public sealed class SavedPlayerTests
             Assert.False(game.Step().ShowsText("Save Completed"));
         }
 
-        Tamper("CREATE TRIGGER full BEFORE INSERT ON records WHEN NEW.key LIKE 'Vehicles%' BEGIN SELECT RAISE(ABORT, 'full'); END");
+        Tamper("CREATE TRIGGER full BEFORE INSERT ON records WHEN NEW.key LIKE 'Vehicles%' " +
+            "BEGIN SELECT RAISE(ABORT, 'full'); END");
         game.ExpectError("could not be saved").WaitForRestore().Saves.SaveGame();
         Assert.True(game.Step().ShowsText("Save Failed") && !game.ShowsText("Save Completed"));
 
@@ -133,13 +135,14 @@ public sealed class SavedPlayerTests
     public void The_menu_deletes_the_worlds_only_once_that_is_confirmed()
     {
         using var game = Playtest.Begin().UseSaves();
-        SaveStore.Commit(("PlayerIsLand", 1), ("PieceListIsLand", 1), ("VehiclesIsLand", 1), ("Training Stash", 1));
+        string[] keys = ["PlayerIsLand", "PieceListIsLand", "VehiclesIsLand", "Training Stash"];
+        Array.ForEach(keys, key => SaveStore.Save(key, Array.Empty<int>()));
 
         game.Open("Main Menu").Wait(1f).PassSplash().Tap("Delete Saves").Wait(0.5f).Tap("Keep").Wait(0.5f);
         Assert.True(SaveStore.Has("PlayerIsLand"));
 
         game.Tap("Delete Saves").Wait(0.5f).Tap("Confirm Delete");
-        Assert.Equal(["Training Stash"], ((string[])["PlayerIsLand", "PieceListIsLand", "VehiclesIsLand", "Training Stash"]).Where(SaveStore.Has));
+        Assert.Equal(["Training Stash"], keys.Where(SaveStore.Has));
     }
 
     private static Value<float>[] Vitals(Playtest game) =>

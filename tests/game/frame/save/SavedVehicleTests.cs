@@ -56,7 +56,8 @@ public sealed class SavedVehicleTests
     private static List<string> Describe() =>
     [
         .. Vehicles.Select(vehicle => $"{vehicle.Type} {vehicle.Entity.Health.Get()} " +
-            $"{vehicle.GetInChildren<Fuel>(true)?.InputHolder.CurrentItem} {vehicle.GetInChildren<FuelModuleWrapper>(true)?.module.amount} " +
+            $"{vehicle.GetInChildren<Fuel>(true)?.InputHolder.CurrentItem} " +
+            $"{vehicle.GetInChildren<FuelModuleWrapper>(true)?.module.amount} " +
             $"{vehicle.GetInChildren<LootObject>(true)?.ItemHolders[1].CurrentItem}").Order(),
     ];
 }
