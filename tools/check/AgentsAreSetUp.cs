@@ -7,7 +7,8 @@ public sealed class AgentsAreSetUp : ContentCheck
     {
         var corrections = new Corrections();
         return Attempt(() => Validate(Content.Get<Template>(name), corrections))
-            .Concat(corrections.Changed.Distinct().Select(setting => $"in the template '{name}': {setting} is at odds with the rest"));
+            .Concat(corrections.Changed.Distinct().Select(setting =>
+                $"in the template '{name}': {setting} is at odds with the rest"));
     });
 
     private static void Validate(Template template, Corrections corrections)

@@ -1,6 +1,8 @@
 namespace Corvanth;
 
-/// <summary>A behaviour that can end by searching round a place: it visits a few points, looks about at each, and gives up.</summary>
+/// <summary>
+/// A behaviour that can end by searching round a place: it visits a few points, looks about at each, and gives up.
+/// </summary>
 public abstract class SearchingBehaviour : StateBehaviour
 {
     public bool searchLocationRadius;

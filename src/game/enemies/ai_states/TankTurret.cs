@@ -68,7 +68,9 @@ public sealed class TankTurret : Component
     private float BulletlastShotTime;
     private float ProjectilelastShotTime;
 
-    /// <summary>Every look and every swing adds a pull towards <see cref="tRotation"/>, and they all last until it is reached.</summary>
+    /// <summary>
+    /// Every look and every swing adds a pull towards <see cref="tRotation"/>, and they all last until it is reached.
+    /// </summary>
     private int _pulls;
 
     private bool _isAiming;
@@ -98,7 +100,8 @@ public sealed class TankTurret : Component
     {
         if (_isOpening)
         {
-            TurretBody.LocalRotation = Quaternion.LerpClamped(TurretBody.LocalRotation, m_OpenRotation, Clock.Delta * m_AnimationSpeed);
+            TurretBody.LocalRotation =
+                Quaternion.LerpClamped(TurretBody.LocalRotation, m_OpenRotation, Clock.Delta * m_AnimationSpeed);
             _isOpening = Quaternion.Angle(TurretBody.LocalRotation, m_OpenRotation) > Settled;
         }
 

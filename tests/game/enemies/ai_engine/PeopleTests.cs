@@ -199,4 +199,38 @@ public class PeopleTests
 
         Assert.Empty(stuck);
     }
+
+    [Fact]
+    public void A_guard_gives_up_on_a_player_on_a_roof_and_falls_back()
+    {
+        using var game = Open("Deck: { use: Practice Deck, at: [200, 20, 209] }").Teleport(At(0, 7.2f, 3));
+        var guard = game.Post("Guard", At(0, 0));
+        guard.fallBackPoints.Add(At(6, -4));
+
+        game.WaitUntil(() => guard.DistanceTo(At(6, -4)) < 1f, 12f);
+
+        Assert.False(guard.HasTarget);
+    }
+
+    [Fact]
+    public void A_flanked_gunman_leaves_his_cover()
+    {
+        using var game = Open("Cover: { use: Low Cover, at: [200, 20, 204] }").Teleport(At(0, 16), 180f);
+        var gunman = game.Post("Cautious Gunman", At(-3, 0));
+        gunman.Require<CoverShooterBehaviour>().shootEvery = new Vector2(60f);
+        var cover = game.WaitUntil(() => gunman.tookCover, 6f).Wait(1f).Find<TrevaskAICoverManager>();
+        Assert.Equal(gunman.Object, cover.occupiedBy);
+        Assert.True(gunman.Object.Forward.Z < -0.9f);
+
+        game.Teleport(At(9, 2), 270f).WaitUntil(() => cover.occupiedBy is null || gunman.Object.Position.Z > 203.8f, 3f);
+    }
+
+    [Fact]
+    public void The_tank_shells_whoever_it_sees()
+    {
+        using var game = Open().Teleport(At(0, 25));
+        game.Post("Tank", At(0, 0)).GetInChildren<TankTurret>()!.templateBullet = null;
+
+        game.WaitUntil(() => Player.Health.Get() < 80f, 35f);
+    }
 }

@@ -56,7 +56,8 @@ public class ZombieTests
         using var game = Open().Teleport(At(0, -25));
         var walker = game.Post(Walker, At(0, 0));
         game.WieldLoaded("Rifle");
-        game.Hold("Aim").Wait(1.5f).LookAt(At(0, 0, 1.1f)).Wait(0.2f).Press("Fire").Release("Aim").WaitFor(walker, State.attack, 1f);
+        game.Hold("Aim").Wait(1.5f).LookAt(At(0, 0, 1.1f))
+            .Wait(0.2f).Press("Fire").Release("Aim").WaitFor(walker, State.attack, 1f);
         Assert.False(walker.HasTarget);
         Assert.False(walker.Require<LootObject>().Enabled);
 
@@ -65,7 +66,8 @@ public class ZombieTests
             game.StepUpTo(walker.Object, 1.2f, 1.1f).Wait(0.2f).Press("Fire").Wait(0.7f);
         Assert.True(walker.IsDead);
 
-        game.Wait(2f).Teleport(walker.Object.Position + Vector3.Right * 1.5f).LookAt(walker.hipBone!.Position).Wait(0.3f).Press(Key.E).Wait(0.3f);
+        game.Wait(2f).Teleport(walker.Object.Position + Vector3.Right * 1.5f).LookAt(walker.hipBone!.Position)
+            .Wait(0.3f).Press(Key.E).Wait(0.3f);
         Assert.False(InventoryController.Instance.IsClosed);
         Assert.False(walker.Require<LootObject>().IsEmpty);
     }
@@ -189,5 +191,45 @@ public class ZombieTests
         game.Teleport(At(0, 5)).Wait(1f);
         Assert.True(walker.IsDead);
         Assert.False(walker.Enabled);
+    }
+
+    [Theory]
+    [InlineData(0f, 2.9f, true)]
+    [InlineData(0f, 3.05f, false)]
+    [InlineData(1.8f, 1f, false)] // 61° aside
+    public void A_blow_lands_only_near_and_ahead(float x, float z, bool lands)
+    {
+        using var game = Open().Teleport(At(x, z));
+        var walker = game.Post(Walker, At(0, 0));
+        walker.Require<AttackStateBehaviour>().attackDistance = 2f;
+        walker.Object.Rotation = Quaternion.Identity;
+        walker.enemyToAttack = Player.Object;
+
+        walker.Require<FlagAttack>().MeleeHitFinished();
+
+        Assert.Equal(lands, Player.Health.Get() < 95f);
+    }
+
+    [Fact]
+    public void The_caged_walker_gets_out_by_its_teleport()
+    {
+        using var game = Playtest.Start("Training").Teleport(new Vector3(99f, 20f, 153.5f));
+        var walker = game.Find("Teleporter").Require<TrevaskAI>();
+
+        game.WaitUntil(() => walker.Object.Position.Z > 151f, 12f);
+    }
+
+    [Fact]
+    public void A_wall_stops_sight_and_blows()
+    {
+        using var game = Open("Wall: { BoxCollider: { size: [100, 4, 0.2] }, layer: Piece, at: [200, 22, 200.6] }");
+        var runner = game.Post("Runner", At(0, 0));
+
+        game.Teleport(At(0, 1.2f)).Wait(3f);
+        Assert.Equal(State.normal, runner.state);
+
+        runner.SetTarget(Player.Object, applyAttackVisionForFrame: true);
+        runner.Attack();
+        Assert.True(game.Wait(2f).Find<PlayerEventHandler>().Health.Get() > 99f);
     }
 }

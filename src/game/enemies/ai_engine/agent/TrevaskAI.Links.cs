@@ -166,7 +166,8 @@ public sealed partial class TrevaskAI
     }
 
     // A limp body falls from wherever it is.
-    private bool ConditionsToBreakOffMeshLink() => IsKnockedOut || (IsDead && useRagdoll && _delayedDeath is not { IsPending: true });
+    private bool ConditionsToBreakOffMeshLink() =>
+        IsKnockedOut || (IsDead && useRagdoll && _delayedDeath is not { IsPending: true });
 
     private void JumpEnd()
     {

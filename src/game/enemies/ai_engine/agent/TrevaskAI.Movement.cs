@@ -112,7 +112,8 @@ public sealed partial class TrevaskAI
 
     /// <summary>Turns on the spot, and tells whether it faces the place. A speed of 0 is that of its waypoints.</summary>
     public bool TurnTo(
-        Vector3 location, string leftTurnAnim, string rightTurnAnim, float animT = 0.25f, float turnSpeed = 0f, bool playAnims = true)
+        Vector3 location, string leftTurnAnim, string rightTurnAnim,
+        float animT = 0.25f, float turnSpeed = 0f, bool playAnims = true)
     {
         if (Facing(location) >= FacingCosine)
             return true;
@@ -123,7 +124,9 @@ public sealed partial class TrevaskAI
         return false;
     }
 
-    /// <summary>The cosine of the level angle from its forward direction to a place. It faces the spot that it stands on.</summary>
+    /// <summary>
+    /// The cosine of the level angle from its forward direction to a place. It faces the spot that it stands on.
+    /// </summary>
     public float Facing(Vector3 location) =>
         (location - Object.Position).Flat.Normalized is var direction && direction == Vector3.Zero
             ? 1f
@@ -200,7 +203,8 @@ public sealed partial class TrevaskAI
     private void TurnAndAnimate(in Pace pace)
     {
         // At its usual rate it would circle a goal that lies close beside it.
-        bool isTight = !(IsFighting && HasTarget) && cornersQueue.Count == 0 && IsPathCornerDotProdExtreme(onCloseDistanceOnly: true);
+        bool isTight = !(IsFighting && HasTarget) && cornersQueue.Count == 0 &&
+            IsPathCornerDotProdExtreme(onCloseDistanceOnly: true);
         RotateTo(pathCorner, isTight ? SharpTurnSpeed : pace.TurnSpeed);
         navmeshAgent.IsStopped = true;
         animManager.Play(pace.Anim, pace.AnimT);

@@ -20,10 +20,13 @@ public sealed partial class TrevaskAI
     /// <summary>Its width and depth together; 0 for none.</summary>
     public static float Breadth(Collider? collider) => collider.Exists ? collider.Bounds.Size.X + collider.Bounds.Size.Z : 0f;
 
-    /// <summary>What a ray or a ball meets first. Triggers are thin air, unless they are the thing sought or an agent's body.</summary>
+    /// <summary>
+    /// What a ray or a ball meets first. Triggers are thin air, unless they are the thing sought or an agent's body.
+    /// </summary>
     public RayHit? NearestHit(Ray ray, float distance, LayerMask layers, SceneObject? sought = null, float radius = 0f)
     {
-        int count = Physics.CastSphereAll(ray, radius, distance, checkObjVisibleRayHitArr, layers, Triggers.Hit, ignoring: Object);
+        int count =
+            Physics.CastSphereAll(ray, radius, distance, checkObjVisibleRayHitArr, layers, Triggers.Hit, ignoring: Object);
         RayHit? nearest = null;
         foreach (var hit in checkObjVisibleRayHitArr.AsSpan(0, count))
         {
@@ -42,7 +45,8 @@ public sealed partial class TrevaskAI
         NearestHit(ray, distance, layers, thing, radius) is { } hit && AreOneTree(hit.Object, thing);
 
     /// <summary>A ray that meets nothing at all sees its target too.</summary>
-    public bool CheckTargetVisibleWithRay(SceneObject target, Vector3 startDir, Vector3 targetDir, float rayDistance, LayerMask layers) =>
+    public bool CheckTargetVisibleWithRay(
+        SceneObject target, Vector3 startDir, Vector3 targetDir, float rayDistance, LayerMask layers) =>
         NearestHit(new Ray(startDir, targetDir), rayDistance, layers, target) is not { } hit || AreOneTree(hit.Object, target);
 
     /// <summary>Whether the target's nearest point can be seen from somewhere.</summary>

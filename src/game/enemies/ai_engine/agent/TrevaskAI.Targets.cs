@@ -127,7 +127,9 @@ public sealed partial class TrevaskAI
 
     public bool IsCompanion(SceneObject? enemy) => companionMode && companionTo.Exists && enemy?.IsWithin(companionTo) == true;
 
-    /// <summary>Signs up with a target's scheduler: as one still making up its mind, as one waiting its turn, or as neither.</summary>
+    /// <summary>
+    /// Signs up with a target's scheduler: as one still making up its mind, as one waiting its turn, or as neither.
+    /// </summary>
     public void AddEnemyManager(SceneObject? currentEnemy, bool addAsScheduled = true, bool potentialEnemy = false)
     {
         if (!currentEnemy.Exists || currentEnemy == previousEnemy)

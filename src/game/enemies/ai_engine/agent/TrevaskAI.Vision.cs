@@ -63,7 +63,8 @@ public sealed partial class TrevaskAI
         }
 
         var cone = ConeOfState();
-        int count = Physics.OverlapSphere(Object.Position, cone.sightRange, visionHitArr, vision.hostileAndAlertLayers, Triggers.Hit);
+        int count =
+            Physics.OverlapSphere(Object.Position, cone.sightRange, visionHitArr, vision.hostileAndAlertLayers, Triggers.Hit);
         var around = visionHitArr.AsSpan(0, count);
         if (!SurveyHostiles(around, cone))
             return;
@@ -228,7 +229,8 @@ public sealed partial class TrevaskAI
         potentialEnemyToAttack = potentialEnemy;
         AddEnemyManager(potentialEnemy, potentialEnemy: true);
         var speeds = vision.visionMeterSpeeds;
-        visionMeterSpeedInUse = distanceToEnemy > currentVisionRange / 2f ? speeds.speedOnFullDistance : speeds.speedOnHalfDistance;
+        visionMeterSpeedInUse =
+            distanceToEnemy > currentVisionRange / 2f ? speeds.speedOnFullDistance : speeds.speedOnHalfDistance;
         visionMeter = Math.Min(1f, visionMeter + visionMeterSpeedInUse * Clock.Delta);
         if (visionMeter < 1f)
             return false;

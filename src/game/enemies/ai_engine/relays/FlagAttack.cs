@@ -53,7 +53,8 @@ public sealed class FlagAttack : EntityBehaviour
             return;
 
         Log.Debug($"{attack.attackAnim}: {attack.damage}");
-        entity.ChangeHealth.Try(new HealthEventData(-attack.damage, Entity, Object.Position + Vector3.Up + Object.Forward / 2f, way));
+        entity.ChangeHealth.Try(
+            new HealthEventData(-attack.damage, Entity, Object.Position + Vector3.Up + Object.Forward / 2f, way));
     }
 
     private void Watch(EntityEventHandler entity)

@@ -1,6 +1,8 @@
 namespace Corvanth;
 
-/// <summary>A list of agents, of which a scene has one of each kind, gone through a few frames apart to spread the cost.</summary>
+/// <summary>
+/// A list of agents, of which a scene has one of each kind, gone through a few frames apart to spread the cost.
+/// </summary>
 public abstract class AgentRoster<T> : Component where T : AgentRoster<T>
 {
     /// <summary>Measures from the main camera, rather than from <see cref="cameraOrPlayer"/> as it is given.</summary>

@@ -33,7 +33,8 @@ public sealed class TrevaskAIDistraction : Component
         bool areEquals = heard.All(agent => agent.priorityLevel == heard[0].priorityLevel);
         List<TrevaskAI> enemiesList = [.. heard.OrderBy(agent =>
             areEquals ? Vector3.DistanceSquared(agent.Object.Position, Object.Position) : agent.priorityLevel)];
-        var location = enemiesList[0].ClosestNavMeshPoint(Object.Position, GroundReach, out var ground) ? ground : Object.Position;
+        var location =
+            enemiesList[0].ClosestNavMeshPoint(Object.Position, GroundReach, out var ground) ? ground : Object.Position;
         if (distractOnlyPrioritizedAgent)
             enemiesList = [areEquals ? enemiesList[0] : enemiesList[^1]];
 

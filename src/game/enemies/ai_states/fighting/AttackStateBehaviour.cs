@@ -97,7 +97,8 @@ public sealed partial class AttackStateBehaviour : FightingBehaviour
         // From a little above the sole, since a ray that starts on the ground doesn't meet it.
         var sole = Sole(target);
         isReachableCantHit = false;
-        if ((trevask.GroundBelow(sole + Vector3.Up * SurfaceTolerance) ?? trevask.GroundBelow(trevask.enemyColPoint)) is not { } ground)
+        var below = trevask.GroundBelow(sole + Vector3.Up * SurfaceTolerance) ?? trevask.GroundBelow(trevask.enemyColPoint);
+        if (below is not { } ground)
             return IsPointOnNavMesh(sole, SurfaceTolerance);
 
         bool isInRange = ranged && trevask.distanceToEnemy <= attackDistance;
@@ -183,7 +184,8 @@ public sealed partial class AttackStateBehaviour : FightingBehaviour
         if (!strafe)
             Play(idleAnim, idleMoveT);
         else if (Strafing == StrafeStage.None)
-            ArmStrafe(strafeDirection == StrafeDirections.LeftAndRight ? Odds.CoinFlip : strafeDirection == StrafeDirections.Right);
+            ArmStrafe(
+                strafeDirection == StrafeDirections.LeftAndRight ? Odds.CoinFlip : strafeDirection == StrafeDirections.Right);
     }
 
     private bool IsTurning()

@@ -30,7 +30,8 @@ public sealed partial class CoverShooterBehaviour
         var eye = point + trevask.vision.visionPosition with { Y = height ?? trevask.defaultVisionPos.Y };
         float length = Vector3.Distance(point, trevask.enemyColPoint) + 3f;
         return trevask.enemyToAttack is { } target &&
-            trevask.FirstMeets(target, new Ray(eye, trevask.enemyColPoint - eye), length, trevask.SightLayers | CoverLayers, LineRadius);
+            trevask.FirstMeets(
+                target, new Ray(eye, trevask.enemyColPoint - eye), length, trevask.SightLayers | CoverLayers, LineRadius);
     }
 
     /// <summary>Of the covers right by the target, the one most squarely ahead.</summary>
@@ -61,7 +62,8 @@ public sealed partial class CoverShooterBehaviour
             return false;
 
         hitFriendlyFireLayer =
-            attacking && struck is not null && !TrevaskAI.AreOneTree(struck, target) && layersCheckOnAttacking.Contains(struck.Layer);
+            attacking && struck is not null && !TrevaskAI.AreOneTree(struck, target) &&
+                layersCheckOnAttacking.Contains(struck.Layer);
         if (hitFriendlyFireLayer)
             return false;
 

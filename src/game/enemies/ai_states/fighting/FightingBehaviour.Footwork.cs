@@ -67,12 +67,13 @@ public abstract partial class FightingBehaviour
     protected bool StrafeMovement()
     {
         var body = trevask.navmeshAgent;
-        var side = Vector3.Cross(Vector3.Up, (trevask.enemyColPoint - Object.Position).Flat.Normalized) * (StrafesRight ? 1f : -1f);
+        var right = Vector3.Cross(Vector3.Up, (trevask.enemyColPoint - Object.Position).Flat.Normalized);
+        var side = StrafesRight ? right : -right;
+        var obstacles = trevask.SightLayers | strafeLayersToAvoid;
         float room = 2f * body.radius + body.height / 2f;
         var point = trevask.ValidateYPoint(Object.Position + side * room + Vector3.Up * (body.height / 2f));
         if (!IsSideWalkable(point) ||
-            trevask.NearestHit(new Ray(trevask.Eye, side), room, trevask.SightLayers | strafeLayersToAvoid, radius: SideBallRadius)
-                is not null ||
+            trevask.NearestHit(new Ray(trevask.Eye, side), room, obstacles, radius: SideBallRadius) is not null ||
             !trevask.SeesTargetFrom(trevask.Eye + side * (body.radius + 0.7f), trevask.SightLayers))
         {
             return false;

@@ -133,7 +133,8 @@ public abstract partial class FightingBehaviour : SearchingBehaviour
             return;
 
         checkPathElapsed = 0;
-        isReachable = target.GetInChildren<Collider>() is { } body ? CheckReachable(body) : trevask.IsPathReachable(target.Position);
+        isReachable =
+            target.GetInChildren<Collider>() is { } body ? CheckReachable(body) : trevask.IsPathReachable(target.Position);
     }
 
     protected static Vector3 Sole(Collider body) => body.Bounds.Centre with { Y = body.Bounds.Min.Y };
@@ -169,7 +170,8 @@ public abstract partial class FightingBehaviour : SearchingBehaviour
 
     // One that saw the target more lately than the caller knows better.
     private bool Heeds(TrevaskAI other) =>
-        other is { IsLive: true, friendly: false, HasTarget: false } && other.captureEnemyTimeStamp <= trevask.captureEnemyTimeStamp &&
+        other is { IsLive: true, friendly: false, HasTarget: false } &&
+        other.captureEnemyTimeStamp <= trevask.captureEnemyTimeStamp &&
         (other.Get<AttackStateBehaviour>()?.receiveCallFromOthers == true ||
             other.Get<CoverShooterBehaviour>()?.receiveCallFromOthers == true);
 

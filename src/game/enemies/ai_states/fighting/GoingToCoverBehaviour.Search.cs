@@ -63,7 +63,8 @@ public sealed partial class GoingToCoverBehaviour
         foreach (var cover in _covers.AsSpan(0, found))
         {
             var thing = cover.Object;
-            if (thing == coverToAvoid || thing == shunned || thing == targetCover || IsTaken(thing) || !Suits(cover, shooter, target))
+            bool isRuledOut = thing == coverToAvoid || thing == shunned || thing == targetCover || IsTaken(thing);
+            if (isRuledOut || !Suits(cover, shooter, target))
                 continue;
 
             _distances[kept] = Vector3.DistanceSquared(thing.Position, Object.Position);
@@ -108,7 +109,8 @@ public sealed partial class GoingToCoverBehaviour
 
         float standingEye = trevask.defaultVisionPos.Y;
         float eye = cover.Bounds.Size.Y - 0.2f > standingEye ? standingEye : standingEye / 2f;
-        return trevask.IsPathReachable(edge.Position) && !shooter.CheckIfTargetSeenFromPoint(edge.Position, eye) ? edge.Position : null;
+        bool hides = trevask.IsPathReachable(edge.Position) && !shooter.CheckIfTargetSeenFromPoint(edge.Position, eye);
+        return hides ? edge.Position : null;
     }
 
     private static NavEdge? EdgeNear(Vector3 point, float reach) =>

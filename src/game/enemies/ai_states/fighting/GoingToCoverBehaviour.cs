@@ -3,7 +3,9 @@ using static Corvanth.TrevaskAI;
 
 namespace Corvanth;
 
-/// <summary>Between two bursts, a cover shooter runs behind something, keeps its head down and watches for being flanked.</summary>
+/// <summary>
+/// Between two bursts, a cover shooter runs behind something, keeps its head down and watches for being flanked.
+/// </summary>
 public sealed partial class GoingToCoverBehaviour : StateBehaviour
 {
     /// <summary>Seconds to get down in, during which it can't be found out.</summary>

@@ -3,7 +3,9 @@ using static Corvanth.TrevaskAI;
 
 namespace Corvanth;
 
-/// <summary>An agent that has seen something alarming, such as a corpse, stares, calls others, goes over and turns alert.</summary>
+/// <summary>
+/// An agent that has seen something alarming, such as a corpse, stares, calls others, goes over and turns alert.
+/// </summary>
 public sealed class AlertTagBehaviour : StateBehaviour
 {
     /// <summary>Walks to what it saw.</summary>
@@ -36,7 +38,8 @@ public sealed class AlertTagBehaviour : StateBehaviour
     {
         if (alertStateBehaviour is null)
         {
-            Log.Debug("Alert State Behaviour must be added for Alert Tag behaviour to function. Please add the alert state behaviour.");
+            Log.Debug(
+                "Alert State Behaviour must be added for Alert Tag behaviour to function. Please add the alert state behaviour.");
             return;
         }
 

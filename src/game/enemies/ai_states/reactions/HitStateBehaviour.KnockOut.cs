@@ -101,7 +101,8 @@ public sealed partial class HitStateBehaviour
         hips.SetPose(position, rotation);
     }
 
-    private List<BoneTransform> PresentPose() => bones.ConvertAll(bone => new BoneTransform(bone.LocalPosition, bone.LocalRotation));
+    private List<BoneTransform> PresentPose() =>
+        bones.ConvertAll(bone => new BoneTransform(bone.LocalPosition, bone.LocalRotation));
 
     private void ResetBones()
     {
