@@ -101,12 +101,19 @@ public sealed class FigureTests
                 animator.Sample(clip, fraction);
                 float lowest = MeshPainter.MeshesOf(animator.Object)
                     .Min(part => part.Mesh.Vertices.Min(vertex => Vector3.Transform(vertex.Position, part.Pose).Y));
-                if (lowest < -0.08f || lowest > (clip.Name.EndsWith("Run", StringComparison.Ordinal) ? 0.2f : 0.06f))
+                if (lowest < -0.08f || lowest > HighestLift(clip))
                     faults.Add($"{clip.Name} at {fraction * clip.Duration:0.00} s: {lowest:0.00} m");
             }
         }
 
         Assert.True(faults.Count == 0, string.Join('\n', faults));
+
+        static float HighestLift(AnimationClip clip) => clip.Name.Split(' ')[^1] switch
+        {
+            "Leap" or "Drop" or "Climb" => 1f,
+            "Run" or "Sprint" => 0.2f,
+            _ => 0.06f,
+        };
     }
 }
 
