@@ -203,11 +203,11 @@ public class PeopleTests
     [Fact]
     public void A_guard_gives_up_on_a_player_on_a_roof_and_falls_back()
     {
-        using var game = Open("Deck: { use: Practice Deck, at: [200, 20, 209] }").Teleport(At(0, 6.6f, 3));
+        using var game = Open("Deck: { use: Practice Deck, at: [200, 20, 209] }");
         var guard = game.Post("Guard", At(0, 0));
         guard.fallBackPoints.Add(At(6, -4));
 
-        game.WaitUntil(() => guard.DistanceTo(At(6, -4)) < 1f, 12f);
+        game.Teleport(At(0, 6.6f, 3)).WaitUntil(() => guard.DistanceTo(At(6, -4)) < 1f, 12f);
 
         Assert.False(guard.HasTarget);
     }
