@@ -53,6 +53,15 @@ public sealed class PackTests : IDisposable
     }
 
     [Fact]
+    public void A_change_of_scene_cancels_the_advert_and_the_next_world_grants_once()
+    {
+        OpenPacks().Click("Medicine Pack").Wait(1f).Open("Building").Wait(4f).EmptyPockets();
+        Assert.False(_game.ShowsText(Granted) || _game.IsShown("Notice"));
+
+        Assert.Equal(3, OpenPacks().Click("Medicine Pack").Wait(4.3f).Count("Bandage"));
+    }
+
+    [Fact]
     public void A_full_inventory_is_topped_up_and_the_rest_falls_to_the_ground()
     {
         _game.Give("Canned Beans", 19);
