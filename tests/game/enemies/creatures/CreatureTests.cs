@@ -145,7 +145,7 @@ public sealed class CreatureTests
         game.Wait(4f);
 
         Assert.Equal(bags == 0, body.Require<LootObject>().Enabled);
-        Assert.Equal(bags, Scene.FindAllByName("Loot Bag").Count);
+        Assert.Equal(bags, Scene.FindAllByName("Dropped Bag").Count);
     }
 
     [Fact]

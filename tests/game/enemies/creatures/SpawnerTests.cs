@@ -92,6 +92,11 @@ public sealed class SpawnerTests
         Hurt(wave.AliveAgents[0].Object, 500f);
         Assert.Equal("59", game.Wait(0.1f).TextOf("Wave/Plate/Count"));
         game.WaitUntil(() => game.Player.Health.Get() < 95f, 70f);
+
+        game.Player.Health.Set(0f);
+        game.Wait(3f).Player.Revive.Send(null);
+        game.Wait(8f);
+        Assert.Contains(wave.AliveAgents, zombie => zombie.Require<AIBrain>().CurrentGoal is KillPlayer);
     }
 
     [Fact]

@@ -3,8 +3,6 @@ namespace Corvanth;
 /// <summary>Turns the events of an attack's clip into a blow on the agent's target.</summary>
 public sealed class FlagAttack : EntityBehaviour
 {
-    private const float BlowAngle = 60f;
-
     /// <summary>A blow carries this much further than the distance that the agent closes to.</summary>
     private const float ReachFactor = 1.5f;
 
@@ -48,13 +46,11 @@ public sealed class FlagAttack : EntityBehaviour
         if (attackStateBehaviour?.attacks.ElementAtOrDefault(attackStateBehaviour.chosenAttackIndex) is not { } attack)
             return;
 
-        var way = entity.Object.Position - Object.Position;
-        if (Vector3.Angle(Object.Forward, way) >= BlowAngle || way.Length() >= ReachFactor * attackStateBehaviour.attackDistance)
+        if (!Blow.Reaches(Object, entity.Object.Position, ReachFactor * attackStateBehaviour.attackDistance))
             return;
 
         Log.Debug($"{attack.attackAnim}: {attack.damage}");
-        entity.ChangeHealth.Try(
-            new HealthEventData(-attack.damage, Entity, Object.Position + Vector3.Up + Object.Forward / 2f, way));
+        Blow.Deal(Entity, entity, attack.damage);
     }
 
     private void Watch(EntityEventHandler entity)
