@@ -13,7 +13,9 @@ public static class Spawning
         return Snap(centre + (way == Vector3.Zero ? Vector3.Forward : way) * radius);
     }
 
-    /// <summary>Calls every so many seconds while the spawner is live. Unlike a routine, it goes on after being switched off and on.</summary>
+    /// <summary>
+    /// Calls every so many seconds while the spawner is live. Unlike a routine, it goes on after being switched off and on.
+    /// </summary>
     public static DelayedCall Repeat(this Component spawner, float seconds, Action work) => spawner.Every(seconds, seconds, () =>
     {
         if (spawner.IsLive)

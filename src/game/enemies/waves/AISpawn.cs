@@ -65,7 +65,8 @@ public sealed class AISpawn : Component
         }
         else if (Brood.Alive.Count < MaxSpawnCount)
         {
-            Brood.Place(_wave.m_Templates, Spawning.PointWithin(Object.Position, m_GroupRadius), m_MakeAgentsChildren ? Object : null);
+            var point = Spawning.PointWithin(Object.Position, m_GroupRadius);
+            Brood.Place(_wave.m_Templates, point, m_MakeAgentsChildren ? Object : null);
             SpawnOut++;
         }
     }

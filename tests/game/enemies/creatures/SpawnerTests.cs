@@ -36,7 +36,8 @@ public sealed class SpawnerTests
     public void An_alarm_sounds_once_rings_itself_with_a_horde_and_takes_it_away(float ring, float distance)
     {
         using var game = Field(
-            $"Alarm: {{ use: Horde Alarm, at: [100, 20, 101.5], CorpseTide: {{ m_Templates: [Dummy], m_GroupRadius: {ring}, delay: 40 }} }}",
+            $"Alarm: {{ use: Horde Alarm, at: [100, 20, 101.5], " +
+            $"CorpseTide: {{ m_Templates: [Dummy], m_GroupRadius: {ring}, delay: 40 }} }}",
             Dummy);
         var heard = game.RecordSounds();
         var alarm = game.Find<CorpseTide>();
@@ -45,7 +46,8 @@ public sealed class SpawnerTests
 
         Assert.Single(heard, sound => sound == "wave-warning");
         Assert.Equal(3, alarm.AliveAgents.Count);
-        Assert.All(alarm.AliveAgents, agent => Assert.Equal(distance, Vector3.Distance(agent.Object.Position, alarm.Object.Position), 0.1f));
+        Assert.All(
+            alarm.AliveAgents, agent => Assert.Equal(distance, Vector3.Distance(agent.Object.Position, alarm.Object.Position), 0.1f));
 
         game.Wait(10f);
         Assert.Empty(Scene.FindAllByName("Dummy"));
@@ -57,7 +59,8 @@ public sealed class SpawnerTests
     public void A_wave_keeps_to_its_count_and_its_cap_and_starts_once(int count, int alive)
     {
         using var game = Field(
-            $$"""Mode: { ZombieManage: { StartTimeEnd: 1, countDownTime: 0, m_AIGroup: . }, AISpawn: { MaxSpawnCount: 2, m_SpawnTemplates: [{ count: {{count}}, m_Templates: [Dummy] }] } }""",
+            "Mode: { ZombieManage: { StartTimeEnd: 1, countDownTime: 0, m_AIGroup: . }, " +
+            $$"""AISpawn: { MaxSpawnCount: 2, m_SpawnTemplates: [{ count: {{count}}, m_Templates: [Dummy] }] } }""",
             Dummy);
         var wave = game.Wait(8f).Find<AISpawn>();
         Assert.Equal((alive, count), (wave.AliveAgents.Count, wave.m_SpawnSurplus));
@@ -79,7 +82,8 @@ public sealed class SpawnerTests
         using var game = Playtest.Start("City");
         var heard = game.RecordSounds();
         game.Wait(0.5f);
-        Assert.Equal(("DAY 1", "1/10", "60"), (game.TextOf("Plate/Day"), game.TextOf("Plate/Wave"), game.TextOf("Wave/Plate/Count")));
+        Assert.Equal(
+            ("DAY 1", "1/10", "60"), (game.TextOf("Plate/Day"), game.TextOf("Plate/Wave"), game.TextOf("Wave/Plate/Count")));
 
         game.Wait(30f);
         Assert.Contains("wave-warning", heard);

@@ -36,7 +36,8 @@ public sealed class Attack : Action
             return;
 
         var settings = brain.Settings;
-        if (!IsSwinging && !settings.Detection.IsOcc && Blow.Reaches(brain.Object, m_Target.Position, settings.m_MaxAttackDistance))
+        bool isInReach = Blow.Reaches(brain.Object, m_Target.Position, settings.m_MaxAttackDistance);
+        if (isInReach && !IsSwinging && !settings.Detection.IsOcc)
         {
             settings.Animation.SetLayerWeight(ANIMATOR_PARAM_BODY, 1f);
             settings.Animation.SetTrigger(ANIMATOR_PARAM_ATTACK);
@@ -47,7 +48,8 @@ public sealed class Attack : Action
     }
 
     public override bool StillValid(AIBrain brain) =>
-        m_Target.Exists && (IsSwinging || (DistanceTo(brain, m_Target) < m_MinAttackDistance && brain.Settings.Detection.HasTarget()));
+        m_Target.Exists
+        && (IsSwinging || (DistanceTo(brain, m_Target) < m_MinAttackDistance && brain.Settings.Detection.HasTarget()));
 
     public override bool IsDone(AIBrain brain) => brain.Settings.Detection.IsOcc || (m_HasKilledPlayer && !IsSwinging);
 }

@@ -1,6 +1,8 @@
 namespace Corvanth.AI;
 
-/// <summary>What a creature does with nothing better to do: stroll from point to point, and look into anything suspicious.</summary>
+/// <summary>
+/// What a creature does with nothing better to do: stroll from point to point, and look into anything suspicious.
+/// </summary>
 public sealed class Patrol : PointBased
 {
     /// <summary>The least and most seconds spent at a point.</summary>

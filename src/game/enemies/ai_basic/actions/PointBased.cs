@@ -12,7 +12,9 @@ public abstract class PointBased : Action
 
     public ET.PointOrder m_PointSequence;
 
-    /// <summary>Takes the objects tagged <see cref="m_PointTag"/>, and not random points round where the creature starts.</summary>
+    /// <summary>
+    /// Takes the objects tagged <see cref="m_PointTag"/>, and not random points round where the creature starts.
+    /// </summary>
     public bool m_UsePredefinedPoints;
 
     public string m_PointTag = "";
@@ -26,7 +28,8 @@ public abstract class PointBased : Action
     public override void OnStart(AIBrain brain)
     {
         if (!m_UsePredefinedPoints)
-            PointPositions = ScriptUtilities.GetRandomPositionsAroundTransform(brain.Object, m_PointAmount, m_PointMaxRadius, PointSpacing);
+            PointPositions = ScriptUtilities.GetRandomPositionsAroundTransform(
+                brain.Object, m_PointAmount, m_PointMaxRadius, PointSpacing);
         else if (ScriptUtilities.GetTransformsPositionsByTag(m_PointTag, out var tagged))
             PointPositions = KeepWithinRange(tagged, brain.Object.Position);
         else

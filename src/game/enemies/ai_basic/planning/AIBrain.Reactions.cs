@@ -6,7 +6,9 @@ public sealed partial class AIBrain
     private GenericVitals? m_entityVitals;
     private PlayerEventHandler? _watchedPlayer;
 
-    /// <summary>Health changes before anyone says who did it, so the player is blamed until the record of the hit arrives.</summary>
+    /// <summary>
+    /// Health changes before anyone says who did it, so the player is blamed until the record of the hit arrives.
+    /// </summary>
     private bool _playerIsOnlySuspected;
 
     private bool IsDead => Entity.Health.Get() <= 0f;

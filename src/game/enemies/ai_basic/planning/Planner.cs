@@ -8,7 +8,9 @@ public sealed class Planner
     private readonly List<Goal> _goals = [];
     private readonly List<Action> _steps = [];
 
-    /// <summary>Fills the queue for the most urgent goal whose plan can start. An action that one goal took is lost to the rest.</summary>
+    /// <summary>
+    /// Fills the queue for the most urgent goal whose plan can start. An action that one goal took is lost to the rest.
+    /// </summary>
     public bool Plan(List<Goal> goals, List<Action> actions, AIBrain brain, Queue<Action> queue, out Goal? chosen)
     {
         queue.Clear();
@@ -35,7 +37,9 @@ public sealed class Planner
         return false;
     }
 
-    /// <summary>Moves from the pool to the plan every action that brings about one of the facts, each followed by what it needs.</summary>
+    /// <summary>
+    /// Moves from the pool to the plan every action that brings about one of the facts, each followed by what it needs.
+    /// </summary>
     public static void FindActionThatMatchesState(StateData state, List<Action> pool, List<Action> plan)
     {
         while (FirstToBringAbout(state, pool) is { } action)
