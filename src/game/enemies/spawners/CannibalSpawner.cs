@@ -37,7 +37,8 @@ public sealed class CannibalSpawner : Component
     /// <summary>Goes by name alone, so nothing else in a world should have the word in its name.</summary>
     public void RemoveAll()
     {
-        foreach (var found in Scene.Roots.SelectMany(root => root.Tree()).Where(thing => thing.Name.Contains("Cannibal")).ToList())
+        var everything = Scene.Roots.SelectMany(root => root.Tree());
+        foreach (var found in everything.Where(thing => thing.Name.Contains("Cannibal")).ToList())
             found.Remove();
     }
 }

@@ -47,7 +47,8 @@ public sealed class SpawnerTests
         Assert.Single(heard, sound => sound == "wave-warning");
         Assert.Equal(3, alarm.AliveAgents.Count);
         Assert.All(
-            alarm.AliveAgents, agent => Assert.Equal(distance, Vector3.Distance(agent.Object.Position, alarm.Object.Position), 0.1f));
+            alarm.AliveAgents,
+            agent => Assert.Equal(distance, Vector3.Distance(agent.Object.Position, alarm.Object.Position), 0.1f));
 
         game.Wait(10f);
         Assert.Empty(Scene.FindAllByName("Dummy"));
