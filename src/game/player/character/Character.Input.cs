@@ -77,9 +77,15 @@ public sealed partial class Character
             PlayReloadAnimation();
     }
 
+    /// <summary>Switches the light in hand: the torch, or a gun's laser.</summary>
     public void OnTrySwitch(InputPhase phase)
     {
-        if (IsUnlockedPress(phase))
+        if (!IsUnlockedPress(phase))
+            return;
+
+        if (Holds(Torch))
+            PressAim(InputPhase.Started, secondPressLetsGo: true);
+        else
             equippedWeapon?.Switch();
     }
 
@@ -155,12 +161,11 @@ public sealed partial class Character
         shotsFired = 0;
     }
 
+    // An automatic weapon fires here too, or a click that is over within the frame would be lost.
     private void PullTrigger()
     {
         if (!equippedWeapon!.HasAmmunition())
             FireEmpty();
-        else if (equippedWeapon.IsAutomatic())
-            shotsFired = 0;
         else if (IsShotDue)
             Fire();
     }

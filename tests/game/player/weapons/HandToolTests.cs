@@ -73,7 +73,7 @@ public sealed class HandToolTests
         game.Press("Aim").Press(Key.Digit2).Wait(0.5f).Hold("Aim").Wait(0.2f);
         Assert.False(lit.Get());
 
-        game.Release("Aim").Press(Key.Digit1).Wait(0.5f).Press("Aim");
+        game.Release("Aim").Press(Key.Digit1).Wait(0.5f).Press("Laser");
         Assert.True(lit.Get());
 
         game.Teleport(new Vector3(256f, 16f, 52f)).Wait(0.5f).Press("Aim");
