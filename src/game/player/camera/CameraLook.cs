@@ -3,6 +3,12 @@ namespace Quillmoor.Tallowrun;
 /// <summary>The player's view: steered by the look input or by the device's attitude, except while driving.</summary>
 public sealed class CameraLook : SpineLook
 {
+    protected override void OnStart()
+    {
+        base.OnStart();
+        Player.Respawn.AddListener(() => Pitch = 0f);
+    }
+
     protected override void OnLateFrame()
     {
         if (Player.Driving.Get())
