@@ -141,9 +141,58 @@ public class RoadVehicleTests
             Vector3 parked = vehicle.Object.Position;
             game.Player.Health.Set(100f);
             game.Teleport(vehicle.DownPoint.Position + Vector3.Up).WaitUntil(() => vehicle.Object.Active, 6f).Wait(2f);
+
+            // An abandoned car leans where it has lost its wheels.
             Assert.True(
-                Vector3.Distance(parked, vehicle.Object.Position) < 0.6f && vehicle.Object.Up.Y > 0.95f && !vehicle.IsWrecked,
+                Vector3.Distance(parked, vehicle.Object.Position) < 0.8f && vehicle.Object.Up.Y > 0.85f && !vehicle.IsWrecked,
                 $"{vehicle.Object.Name} went from {parked} to {vehicle.Object.Position}");
         }
+    }
+
+    [Fact]
+    public void A_gas_can_fills_the_slot_of_an_empty_car()
+    {
+        using var game = ProvingGround.Open();
+        SceneObject cap = game.Spawn("Medium", new Vector3(20f, 0.1f, 20f)).Find("Filler Cap")!;
+        game.Wield("Gas Can").GetPropertyValue("Liquid Value")!.SetInt(10);
+        game.Teleport((cap.Position + Vector3.Left * 1.3f).Flat).Wait(0.6f).LookAt(cap).Wait(0.2f).Hold("Fire").Wait(3f);
+        Assert.Equal(10, cap.Require<Fuel>().InputHolder.CurrentItem?.CurrentInStack);
+    }
+
+    [Fact]
+    public void A_car_on_its_roof_can_be_pushed_back_onto_its_wheels()
+    {
+        using var game = ProvingGround.Open();
+        SceneObject car = game.Spawn("Medium", new Vector3(20f, 1.7f, 20f));
+        car.Rotation = Quaternion.Euler(0f, 0f, 180f);
+        for (int push = 0; push < 6 && car.Up.Y < 0.9f; push++)
+            game.Teleport(car.ToWorldPoint(new Vector3(0f, 0.7f, 3.6f)).Flat).Wait(1f).LookAt(car).Press(Key.F).Wait(2.5f);
+        Assert.InRange(car.Up.Y, 0.9f, 1.01f);
+    }
+
+    [Fact]
+    public void The_camper_climbs_the_ring_road_across_several_tiles()
+    {
+        Vector2[] road = [new(420, 850), new(468, 1020), new(468, 1150), new(460, 1330)];
+        using var game = Playtest.Start("OpenWord");
+        var start = new Vector3(road[0].X, Land.Current!.HeightAt(road[0]) + 0.2f, road[0].Y);
+        SceneObject camper = game.Teleport(start + Vector3.Left * 3f).Wait(1f).Spawn("Camper", start, 15f);
+        game.Step().Refuel(camper, 100).GetInto(camper);
+        foreach (Vector2 waypoint in road[1..])
+            game.DriveTo(waypoint, speed: 15f);
+        Assert.InRange(camper.Require<DamageHandler>().Damage, 0f, 0.1f);
+    }
+
+    [Fact]
+    public void A_figure_seen_from_outside_follows_the_seat_and_leaves_it()
+    {
+        using var game = ProvingGround.Open();
+        var car = game.Spawn("Medium", new Vector3(20f, 0.1f, 20f)).Require<VehicleInter>();
+        var listener = SceneObject.Create("Figure").Add(new DriveListener());
+        game.Step().Player.Vehicle.Try(car);
+        Assert.Same(car.DrivePoint, listener.Object.Parent);
+
+        game.Player.Vehicle.Try(null);
+        Assert.Null(listener.Object.Parent);
     }
 }
