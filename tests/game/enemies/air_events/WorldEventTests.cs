@@ -138,8 +138,12 @@ public sealed class WorldEventTests : IDisposable
         Assert.Equal("00:29", crate.CountdownText.Text);
         _game.Press(Key.E).Teleport(OpenField);
         TransportHelicopter transport = Assert.Single(Scene.FindAll<TransportHelicopter>());
+        List<TrevaskAI> garrison = Scene.FindAll<TrevaskAI>(includeInactive: true);
 
         _game.Wait(28f);
+        List<TrevaskAI> flownIn = Scene.FindAll<TrevaskAI>().FindAll(agent => !garrison.Contains(agent));
+        Assert.Equal(3, flownIn.Count);
+        Assert.All(flownIn, soldier => Assert.InRange(Vector3.Distance(soldier.Object.Position, crate.Object.Position), 0f, 22f));
         Assert.True(transport.isDown.Get() && !crate.LootObject.Object.Active);
         _game.Wait(2f);
         Assert.Equal("00:00", crate.CountdownText.Text);
