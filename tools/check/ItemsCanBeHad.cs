@@ -35,7 +35,9 @@ public sealed class ItemsCanBeHad : ContentCheck
     private void FindSources(IReadOnlyList<ItemData> items, List<(string Place, object Thing)> things)
     {
         // A formula or a price list names items without giving them; of a machine only what it sells counts.
-        var givers = things.Select(found => found.Thing).Where(thing => thing is not (PresetFormula or FormulaItem or ItemToAdd));
+        var givers = things.Select(found => found.Thing)
+            .Where(thing => thing is not (PresetFormula or FormulaItem or ItemToAdd or TaskObject));
+        _had.UnionWith(Content.All<TaskSO>().SelectMany(task => task.TaskGive.Concat(task.TaskReward)).Select(gift => gift.name));
         _had.UnionWith(givers.SelectMany(thing =>
             thing is VendingShop machine ? machine.m_BuyItems.Select(entry => entry.Name) : ShippedContent.ItemsNamedBy(thing)));
         _had.UnionWith(items.Where(item => item.IsCraftable && item.HasProperty("Money")).Select(item => item.Name));

@@ -26,7 +26,8 @@ public sealed partial class TextsAreTranslated : ContentCheck
     {
         Label { Translate: true } label when label.Object.Parent?.Find("Top") is null => [label.Text],  // key caps aside
         DropDown choices => choices.Options,
-        HorizontalSelector { selectorTag: not "Language" } selector => selector.itemList.Select(item => item.itemTitle),
+        HorizontalSelector { selectorTag: not ("Language" or "Dialogue language") } selector =>
+            selector.itemList.Select(item => item.itemTitle),
         InteractableObject usable => [usable.Title],
         ItemData item => [item.Name, item.DisplayName, item.Category, .. item.Descriptions],
         PackItem pack => [pack.PackName],

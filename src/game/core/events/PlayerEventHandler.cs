@@ -113,6 +113,14 @@ public sealed class PlayerEventHandler : EntityEventHandler
     public readonly Activity SelectHammer = new();
     public readonly Activity SelectTool = new();
 
+    // Tasks
+    public readonly Attempt<TaskSO> TaskStart = new();
+    public readonly Attempt<TaskSO> TaskStop = new();
+    public readonly Attempt<TaskSO> TaskGiveUp = new();
+
+    /// <summary>The task started last, until it is handed in.</summary>
+    public readonly Value<TaskSO?> taskGen = new(null);
+
     // Vehicles
     /// <summary>Carries the vehicle to get into, or nothing to get out.</summary>
     public readonly Attempt<VehicleInter?> Vehicle = new();

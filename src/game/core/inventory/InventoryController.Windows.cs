@@ -39,6 +39,9 @@ public sealed partial class InventoryController
     public readonly Attempt<VendingShop> OpenVendingShop = new();
     public readonly Attempt<NpcDialogue> OpenNpcDialogue = new();
 
+    /// <summary>Where the chat window passes on a character who has no conversation.</summary>
+    public readonly Attempt<NpcDialogue> OpenNpcShop = new();
+
     private float m_LastTimeToggledInventory;
 
     public bool IsClosed => State.Is(ET.InventoryState.Closed);

@@ -10,7 +10,7 @@ public sealed class NpcShopGUI : StationOpener<NpcDialogue>
 
     private ZombieManage? _zombieManage;
 
-    protected override Attempt<NpcDialogue> Request => InventoryController.Instance.OpenNpcDialogue;
+    protected override Attempt<NpcDialogue> Request => InventoryController.Instance.OpenNpcShop;
 
     protected override ET.InventoryState WindowState => ET.InventoryState.Shop;
 

@@ -1,7 +1,14 @@
+using WENDRIL;
+
 namespace Corvanth;
 
-/// <summary>A character who can be spoken to.</summary>
+/// <summary>A character the player can talk to. One without a conversation keeps the shop.</summary>
 public sealed class NpcDialogue : InteractableObject
 {
+    public DialogueContainerSO? _ContainerSo;
+
+    /// <summary>Shown in the chat window's left frame.</summary>
+    public Picture? HeadImage;
+
     public override void OnInteract(PlayerEventHandler player) => InventoryController.Instance.OpenNpcDialogue.Try(this);
 }

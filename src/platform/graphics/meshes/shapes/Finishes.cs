@@ -67,6 +67,9 @@ internal static class Finishes
 
         if (part.PaintOf("top") is { } top)
             solid.Facets = solid.Facets.ConvertAll(facet => facet.Normal.Y > 0.8f ? facet with { Paint = top } : facet);
+
+        if (part.PaintOf("tint") is { } tint)
+            solid.Facets = solid.Facets.ConvertAll(facet => Shaded(facet, _ => Channels(tint.Colour)));
     }
 
     public static Facet Shaded(Facet facet, Func<Vector3, Vector3> shadeAt) => facet with

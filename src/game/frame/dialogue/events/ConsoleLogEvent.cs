@@ -1,0 +1,13 @@
+namespace WENDRIL;
+
+/// <summary>How grave a line in the log is.</summary>
+public enum LogType { Info, Warning, Error }
+
+/// <summary>Writes a line to the log.</summary>
+public sealed class ConsoleLogEvent : DialogueEventSO
+{
+    public LogType logType;
+    public string Content = "";
+
+    public override void RunEvent() => DialogueEventManager.ConsoleLogEvent(Content, logType);
+}

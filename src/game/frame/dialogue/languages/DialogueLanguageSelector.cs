@@ -1,0 +1,23 @@
+using Corriwen.UI.Dravik;
+
+namespace WENDRIL;
+
+/// <summary>Fills the selector beside it with the dialogue languages, before that looks at its list.</summary>
+[CreatedEarly(60)]
+public sealed class DialogueLanguageSelector : Component
+{
+    public required LocalizationManager languages;
+
+    protected override void OnCreate()
+    {
+        languages.LoadLocalization();
+        var selector = Require<HorizontalSelector>();
+        foreach (var language in languages.lang.Prepend(PlatformLanguage.English))
+        {
+            selector.CreateNewItem(LocalizationManager.LocalizationLocalizationName(language));
+            selector.itemList[^1].onValueChanged.Add(() => languages.SaveLocalization(language));
+        }
+
+        selector.defaultIndex = languages.SelectedLang();
+    }
+}

@@ -1,0 +1,45 @@
+namespace Corvanth.Tools;
+
+/// <summary>The characters where they stand, and the chat window and the caption panel in use.</summary>
+public sealed class DialogueGallery : Gallery
+{
+    public override string Name => "dialogue";
+
+    protected override void Draw(string directory, string filter)
+    {
+        using var game = Playtest.Start("Training").Speak("English");
+        foreach (string name in Guide(game).Concat(Folk(game)))
+        {
+            string path = Path.Combine(directory, $"{name}.png");
+            game.Wait(0.8f).Picture(path);
+            Console.WriteLine(path);
+        }
+    }
+
+    // Each of these sets a picture up and then yields its name.
+    private static IEnumerable<string> Guide(Playtest game)
+    {
+        game.StepUpTo(game.Find("Shelter/Guide"), 6f, 1.3f);
+        yield return "guide";
+        game.StepUpTo(game.Find("Shelter/Notice"), 1.3f, 1.1f).Press("Interact").Wait(4f);
+        yield return "notice";
+        game.Click("Captions/Skip").StepUpTo(game.Find("Shelter/Quiz"), 1.3f, 1.1f).Press("Interact").Wait(1f);
+        yield return "quiz";
+    }
+
+    private static IEnumerable<string> Folk(Playtest game)
+    {
+        var dealer = game.Relaunch().Open("IsLand").Speak("English").Give("Scrap", 1700).Find("Stall/Dealer");
+        game.TalkTo(dealer).Answer("Something on wheels.").Answer("Ute: 700 scrap").Wait(1f);
+        yield return "dealer";
+        game.Answer("Something that flies.").Answer("Helicopter: 1000 scrap").TapChat().Press("Settings");
+        game.Teleport(dealer.Position + new Vector3(14f, 0f, -8f)).TurnTowards(dealer.Position + new Vector3(14f, 1f, 10f));
+        yield return "yard";
+        game.TalkTo(game.Find("Harbour/Harbourmaster")).Answer("About the crane.").TapChat(2).Answer("I'll light a furnace.");
+        yield return "harbourmaster";
+        game.Press("Settings").TalkTo(game.Find("Trading Post/Quartermaster"));
+        yield return "quartermaster";
+        game.Relaunch().Open("OpenWord").Speak("Chinese").TalkTo(game.Find("West Town/Smith"));
+        yield return "smith";
+    }
+}
