@@ -33,8 +33,9 @@ public sealed class DialogueGallery : Gallery
         game.TalkTo(dealer).Answer("Something on wheels.").Answer("Ute: 700 scrap").Wait(1f);
         yield return "dealer";
         game.Answer("Something that flies.").Answer("Helicopter: 1000 scrap").TapChat().Press("Settings");
-        game.Teleport(dealer.Position + new Vector3(14f, 0f, -8f)).TurnTowards(dealer.Position + new Vector3(14f, 1f, 10f));
-        yield return "yard";
+        var pad = game.Find("Pad/Helicopter Spot").Position;
+        game.Teleport(pad + new Vector3(-5f, 0f, 10f)).TurnTowards(pad + Vector3.Up);
+        yield return "helicopter";
         game.TalkTo(game.Find("Harbour/Harbourmaster")).Answer("About the crane.").TapChat(2).Answer("I'll light a furnace.");
         yield return "harbourmaster";
         game.Press("Settings").TalkTo(game.Find("Trading Post/Quartermaster"));
