@@ -72,6 +72,39 @@ public class DialogueTests
     }
 
     [Theory]
+    [InlineData("Repeat", "Which")]
+    [InlineData("GoBack", "Second")]
+    [InlineData("ReturnToStart", "First")]
+    public void An_end_node_shows_the_line_its_kind_names(string kind, string line)
+    {
+        using var game = Converse($$"""
+            begin: { start: a }
+            first: { say: First, wait: 0.2 }
+            second: { say: Second, wait: 0.2 }
+            question: { ask: Which, choices: { over: Done } }
+            over: { end: {{kind}} }
+            """);
+
+        Assert.Equal(line, Said(game.Answer("Done"))[^1]);
+        Assert.Equal(2, game.Wait(1.5f).Chat.Count(caption => caption == "Done"));
+    }
+
+    [Fact]
+    public void A_graph_with_no_start_says_nothing_and_an_unclosed_tag_is_typed_as_text()
+    {
+        using var game = Converse("hello: { say: Hello }");
+        Assert.Empty(game.TapChat().Chat);
+
+        var captions = DialogueUIManager.Instance;
+        captions.fullText = "<b>1 < 2";
+        captions.ResetText("> ");
+
+        Assert.Equal("> <b>", game.Step().Find<DialogueUIManager>().textBox.Text);
+        game.Wait(1f);
+        Assert.Equal("> <b>1 < 2", captions.textBox.Text);
+    }
+
+    [Theory]
     [InlineData(699, 699, 0)]
     [InlineData(700, 0, 1)]
     [InlineData(1400, 700, 1)]
@@ -84,6 +117,18 @@ public class DialogueTests
         Assert.Equal((left, bought), (game.Count("Scrap"), VehiclesAt("CarPoint").Count));
         Assert.Equal(bought == 0, game.ShowsText(Translation.Of("Don't Have Scrap")));
         Assert.True(InventoryController.Instance.IsClosed);
+    }
+
+    [Fact]
+    public void A_bought_car_can_be_entered()
+    {
+        using var game = Playtest.Start("Training").Give("Scrap", 700);
+        OrderUte(game).Wait(2f).Press("Settings");
+
+        var door = VehiclesAt("CarPoint").Single().GetInChildren<CarDoor>()!.Object;
+        game.Teleport(Scene.FindByTag("CarPoint")!.Position + Vector3.Right * 2.2f).Wait(0.5f);
+
+        Assert.True(game.TurnTowards(door.Position).Press("Interact").Wait(0.5f).Player.Driving.Get());
     }
 
     [Theory]
@@ -168,13 +213,14 @@ public class DialogueTests
     [Fact]
     public void The_dialogue_language_is_kept_and_orders_work_in_it()
     {
-        using var game = Playtest.Start("Training");
-        Scene.Find<DialogueLanguageSelector>(includeInactive: true)!.languages.SaveLocalization(PlatformLanguage.Polish);
+        using var game = Playtest.Start("Main Menu").PassSplash().Tap("Settings Tab").Tap("Dialogue Language/Next");
+        Assert.Equal("Polski", game.TextOf("Dialogue Language/Selector/Text"));
 
         game.Relaunch().Open("Training").Give("Scrap", 300).TalkTo(game.Find("Stall/Dealer"));
         game.Answer("Łódź.").Answer("Motorówka: 300 złomu").Wait(1.5f);
 
         Assert.Single(VehiclesAt("ShipPoint"));
+        Assert.Equal(1, MenuVerbs.Selector("Dialogue language").index);
     }
 
     [Theory]

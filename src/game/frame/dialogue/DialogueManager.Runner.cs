@@ -183,12 +183,13 @@ public sealed partial class DialogueManager
         CheckNodeType(GetNextNode(change));
     }
 
-    private bool Passes(TaskCheckData check) => m_PlayerTask.getTaskByName(check.taskSo.TaskName) is { } task && check.checkType switch
-    {
-        CheckType.State => task.TaskState == check.taskState,
-        CheckType.Need => m_PlayerTask.CheckTaskNeed(task),
-        _ => true,
-    };
+    private bool Passes(TaskCheckData check) =>
+        m_PlayerTask.getTaskByName(check.taskSo.TaskName) is { } task && check.checkType switch
+        {
+            CheckType.State => task.TaskState == check.taskState,
+            CheckType.Need => m_PlayerTask.CheckTaskNeed(task),
+            _ => true,
+        };
 
     private void MakeTimerButtons(List<DialogueNodePort> ports, float seconds)
     {

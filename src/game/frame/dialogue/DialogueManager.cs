@@ -130,7 +130,8 @@ public sealed partial class DialogueManager : DialogueGetData, IClickable
             dialogueUIManager.TimerSlider.Value = Timer;
     }
 
-    private static bool Try_Open(NpcDialogue character) => character._ContainerSo is not null || Windows.OpenNpcShop.Try(character);
+    private static bool Try_Open(NpcDialogue character) =>
+        character._ContainerSo is not null || Windows.OpenNpcShop.Try(character);
 
     private void OnChanged_TalkState()
     {

@@ -33,7 +33,8 @@ public sealed class DialogueCharacterSO : Asset
     {
         characterName = [.. Enum.GetValues<LocalizationEnum>().Select(language =>
             characterName.ElementAtOrDefault((int)language) ?? new LanguageGeneric<string>(language, ""))];
-        Avatars = [.. Enum.GetValues<AvatarType>().Select(type => Avatars.ElementAtOrDefault((int)type) ?? new CharacterSprite())];
+        Avatars = [.. Enum.GetValues<AvatarType>().Select(type =>
+            Avatars.ElementAtOrDefault((int)type) ?? new CharacterSprite())];
         for (int i = 0; i < Avatars.Count; i++)
             Avatars[i].type = (AvatarType)i;
     }

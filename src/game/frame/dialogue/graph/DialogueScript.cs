@@ -22,7 +22,8 @@ internal sealed class DialogueScript(DialogueContainerSO graph, DataNode script)
             (node as BranchNodeData)?.DialogueNodePorts.ForEach(port => port.OutputGuid = node.NodeGuid);
 
             string? next = written["next"]?.Text ?? (i + 1 < nodes.Count ? nodes[i + 1].Key : null);
-            if (next is not null && node is StartNodeData or DialogueNodeData or TimerChoiceNodeData or EventNodeData or TaskStateData)
+            bool hasLink = node is StartNodeData or DialogueNodeData or TimerChoiceNodeData or EventNodeData or TaskStateData;
+            if (hasLink && next is not null)
                 graph.NodeLinkDatas.Add(new NodeLinkData(node.NodeGuid, IdOf(next)));
         }
     }
@@ -65,7 +66,11 @@ internal sealed class DialogueScript(DialogueContainerSO graph, DataNode script)
     {
         var question = Line<T>(node.AllowOnly([.. LineKeys, "choices", "time"]), "ask", AskSeconds);
         foreach ((string target, DataNode caption) in node.Require("choices").Entries)
-            question.DialogueNodePorts.Add(new() { InputGuid = IdOf(target), TextLanguage = caption.Read<LanguageList<string>>() });
+        {
+            var captions = caption.Read<LanguageList<string>>();
+            question.DialogueNodePorts.Add(new() { InputGuid = IdOf(target), TextLanguage = captions });
+        }
+
         return question;
     }
 
