@@ -125,10 +125,9 @@ public class DialogueTests
         using var game = Playtest.Start("Training").Give("Scrap", 700);
         OrderUte(game).Wait(2f).Press("Settings");
 
-        var door = VehiclesAt("CarPoint").Single().GetInChildren<CarDoor>()!.Object;
-        game.Teleport(Scene.FindByTag("CarPoint")!.Position + Vector3.Right * 2.2f).Wait(0.5f);
+        game.GetInto(VehiclesAt("CarPoint").Single().Object);
 
-        Assert.True(game.TurnTowards(door.Position).Press("Interact").Wait(0.5f).Player.Driving.Get());
+        Assert.True(game.Player.Driving.Get());
     }
 
     [Theory]

@@ -1,6 +1,6 @@
 namespace WENDRIL;
 
-/// <summary>What the buttons beside the guide do: begin his conversation in other ways, drop his task, and read a notice.</summary>
+/// <summary>The buttons beside the guide: they begin his conversation, drop his task and read out a notice.</summary>
 public sealed class GuideDesk : PlayerBehaviour
 {
     public required NpcDialogue guide;
