@@ -60,7 +60,8 @@ public sealed partial class BuildingPiece
 
         if (!HasRequiredItems(cost))
         {
-            MessageDisplayer.Instance.PushErrMessage("DON'T HAVE");
+            if (!cost.Exists(need => InventoryController.Instance.ExplainShortage(need.Name, need.Amount)))
+                MessageDisplayer.Instance.PushErrMessage("DON'T HAVE");
             return false;
         }
 

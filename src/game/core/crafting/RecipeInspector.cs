@@ -80,9 +80,17 @@ public sealed class RecipeInspector : EntryInspector<RecipeSlot>
             MessageDisplayer.Instance.PushErrMessage("Need Workbench");
         else if (order.Result.HasProperty("Research") && !InventoryController.Instance.getUnLock(order.Result.Name))
             MessageDisplayer.Instance.PushErrMessage("Not Unlocked");
+        else if (order.IsCoveredBy(m_Inventory))
+            return true;
         else
-            return order.IsCoveredBy(m_Inventory);
+            ExplainShortages(order);
         return false;
+    }
+
+    private static void ExplainShortages(CraftData order)
+    {
+        foreach (var need in order.Recipe.RequiredItems)
+            InventoryController.Instance.ExplainShortage(need.Name, need.Amount);
     }
 
     private bool OnWork(Technological? bench)

@@ -48,6 +48,18 @@ public sealed partial class InventoryController : MonoSingleton<InventoryControl
     /// <summary>Counts "Inventory" only: what is on the hotbar is never paid with.</summary>
     public int GetItemCount(string name) => inventoryCollection.GetItemCount(name);
 
+    /// <summary>What is picked up lands on the hotbar, which never pays. Says so if that is why the item falls short.</summary>
+    public bool ExplainShortage(string name, int needed)
+    {
+        int usable = GetItemCount(name);
+        if (usable >= needed || usable + hotbarCollection.GetItemCount(name) < needed)
+            return false;
+
+        MessageDisplayer.Instance.PushErrMessage(string.Format(
+            LocalizationManager.Translate("Move {0} from the hotbar to the inventory"), LocalizationManager.Translate(name)));
+        return true;
+    }
+
     public void RemoveItems(string name, int amount) => inventoryCollection.RemoveItems(name, amount);
 
     /// <summary>Adds whatever the container's filter says, and drops what doesn't fit.</summary>

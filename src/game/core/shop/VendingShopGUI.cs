@@ -66,6 +66,9 @@ public sealed class VendingShopGUI : StationOpener<VendingShop>
     private static bool TryExchange(RequiredItem given, RequiredItem received)
     {
         var inventory = InventoryController.Instance.inventoryCollection;
+        if (InventoryController.Instance.ExplainShortage(given.Name, given.Amount))
+            return false;
+
         if (inventory.GetItemCount(given.Name) < given.Amount)
         {
             MessageDisplayer.Instance.PushErrMessage(

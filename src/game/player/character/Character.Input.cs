@@ -73,8 +73,13 @@ public sealed partial class Character
 
     public void OnTryPlayReload(InputPhase phase)
     {
-        if (IsUnlockedPress(phase) && CanPlayAnimationReload())
+        if (!IsUnlockedPress(phase))
+            return;
+
+        if (CanPlayAnimationReload())
             PlayReloadAnimation();
+        if (equippedWeapon is Weapon { ammoName: [_, ..] } gun && !gun.IsFull())
+            InventoryController.Instance.ExplainShortage(gun.ammoName, 1);
     }
 
     /// <summary>Switches the light in hand: the torch, or a gun's laser.</summary>
