@@ -60,8 +60,8 @@ public sealed partial class BuildingPiece
 
         if (!HasRequiredItems(cost))
         {
-            if (!cost.Exists(need => InventoryController.Instance.ExplainShortage(need.Name, need.Amount)))
-                MessageDisplayer.Instance.PushErrMessage("DON'T HAVE");
+            MessageDisplayer.Instance.PushErrMessage("DON'T HAVE");
+            cost.ForEach(need => InventoryController.Instance.ExplainShortage(need.Name, need.Amount));
             return false;
         }
 

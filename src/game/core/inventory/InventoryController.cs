@@ -49,15 +49,14 @@ public sealed partial class InventoryController : MonoSingleton<InventoryControl
     public int GetItemCount(string name) => inventoryCollection.GetItemCount(name);
 
     /// <summary>What is picked up lands on the hotbar, which never pays. Says so if that is why the item falls short.</summary>
-    public bool ExplainShortage(string name, int needed)
+    public void ExplainShortage(string name, int needed)
     {
         int usable = GetItemCount(name);
         if (usable >= needed || usable + hotbarCollection.GetItemCount(name) < needed)
-            return false;
+            return;
 
         MessageDisplayer.Instance.PushErrMessage(string.Format(
             LocalizationManager.Translate("Move {0} from the hotbar to the inventory"), LocalizationManager.Translate(name)));
-        return true;
     }
 
     public void RemoveItems(string name, int amount) => inventoryCollection.RemoveItems(name, amount);

@@ -66,13 +66,11 @@ public sealed class VendingShopGUI : StationOpener<VendingShop>
     private static bool TryExchange(RequiredItem given, RequiredItem received)
     {
         var inventory = InventoryController.Instance.inventoryCollection;
-        if (InventoryController.Instance.ExplainShortage(given.Name, given.Amount))
-            return false;
-
         if (inventory.GetItemCount(given.Name) < given.Amount)
         {
             MessageDisplayer.Instance.PushErrMessage(
                 $"{LocalizationManager.Translate("Don't Have")} {LocalizationManager.Translate(given.Name)}");
+            InventoryController.Instance.ExplainShortage(given.Name, given.Amount);
             return false;
         }
 
