@@ -40,6 +40,22 @@ public sealed class TurretTests
         Assert.Equal((isShot ? 0 : 12, isShot), (rounds.Int.Current, prowler.Health.Get() < 4800f));
     }
 
+    [Theory]
+    [InlineData("Drifter Walker")]
+    [InlineData("Wolf")]
+    public void It_kills_what_comes_for_the_player(string attacker)
+    {
+        using var game = Yard.Open();
+        var turret = game.Device<Turret>("Turret");
+        game.Device("Dummy").Remove();
+        turret.LootAmmo[1].SetItem(game.Stack("Rifle Round", 30));
+        game.Running("Small Generator").Link("Small Generator/Power Out", "Turret/Power In");
+        game.Teleport(turret.Object.ToWorldPoint(new Vector3(-2f, 0f, 2f))).Wait(6f);
+
+        var health = game.Spawn(attacker, turret.Object.ToWorldPoint(new Vector3(1f, 0f, 8f))).Require<EntityEventHandler>().Health;
+        game.WaitUntil(() => health.Get() <= 0f, 15f);
+    }
+
     [Fact]
     public void It_opens_only_without_power_and_shows_the_gun_that_it_holds()
     {

@@ -1,0 +1,134 @@
+using System.Diagnostics;
+using Corvanth.Building;
+
+namespace Corvanth.Tools;
+
+/// <summary>The island at its busiest: a horde, a large wired base, a car going round and a rifle firing.</summary>
+public sealed class GameBench : Bench
+{
+    private const int Zombies = 50, Pieces = 1000, Devices = 100, Frames = 600;
+    private const int DevicesToAGenerator = 10, PiecesToASquare = 4;
+    private const float Square = 3f;
+
+    /// <summary>The village green, facing the meadow on which the base stands.</summary>
+    private static readonly Vector3 Stand = new(380f, 22.6f, 340f);
+
+    private static readonly Vector3 BaseCorner = Stand + new Vector3(-24f, 0f, 50f);
+
+    public override string Name => "game";
+
+    protected override void Run()
+    {
+        double usual;
+        using (Playtest game = Stage(Zombies, Pieces))
+        {
+            double[] frames = Time(game);
+            Report("sim_ms_mean", usual = frames.Average());
+            Report("sim_ms_p99", frames.Order().ElementAt(Frames * 99 / 100));
+            Report("alloc_bytes_per_frame", BytesAllocated(() => Play(game).Step(), Frames));
+            Report("software_fps", 1000 / Milliseconds(() => Play(game).Window.Frame(game.FrameSeconds), calls: 60));
+            Report("memory_mb", Environment.WorkingSet / (1024.0 * 1024.0));
+        }
+
+        Report("growth_4x_agents", MeanFrame(4 * Zombies, Pieces) / usual);
+        Report("growth_4x_pieces", MeanFrame(Zombies, 4 * Pieces) / usual);
+    }
+
+    private static double MeanFrame(int zombies, int pieces)
+    {
+        using Playtest game = Stage(zombies, pieces);
+        return Time(game).Average();
+    }
+
+    private static double[] Time(Playtest game)
+    {
+        // The first half lets the horde close in and the code be compiled in full.
+        var frames = new double[2 * Frames];
+        for (int i = 0; i < frames.Length; i++)
+        {
+            long start = Stopwatch.GetTimestamp();
+            Play(game).Step();
+            frames[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+
+        return frames[Frames..];
+    }
+
+    /// <summary>Keeps the player alive and the magazine full.</summary>
+    private static Playtest Play(Playtest game)
+    {
+        game.Player.Health.Set(100f);
+        if (game.Player.EquippedItem.Get()?.GetPropertyValue("Current Ammo") is { Int.Current: < 5 } rounds)
+            rounds.SetInt(30);
+        return game;
+    }
+
+    private static Playtest Stage(int zombies, int pieces)
+    {
+        Playtest game = Playtest.Start("IsLand").Teleport(Stand).Wait(1f);
+        RaiseBase(pieces);
+        WireDevices(game);
+        StartCar(game);
+        for (int i = 0; i < zombies; i++)
+        {
+            Vector3 place = OnLand(Stand + Quaternion.Euler(0f, i * 137.5f, 0f) * Vector3.Forward * Dice.Range(8f, 30f));
+            var zombie = game.Spawn("Drifter Walker", place).Require<TrevaskAI>();
+            zombie.After(0.1f, () => zombie.SetTarget(game.Player.Object));
+        }
+
+        // Over their heads, so that the horde stays whole.
+        game.WieldLoaded("Rifle");
+        return game.Face(0f, -12f).Hold("Fire");
+    }
+
+    private static Vector3 OnLand(Vector3 place) => place with { Y = Land.Current!.HeightAt(place.XZ) };
+
+    private static void RaiseBase(int pieces)
+    {
+        int squares = pieces / PiecesToASquare, across = (int)MathF.Ceiling(MathF.Sqrt(squares));
+        for (int id = 1; id <= squares; id++)
+        {
+            Vector3 place = OnLand(BaseCorner + new Vector3(id % across, 0f, id / across) * Square);
+            Raise("Foundation", Vector3.Zero, 0f);
+            Raise("Wall", new Vector3(0f, 0.8f, -Square / 2f), 0f);
+            Raise("Door Frame", new Vector3(-Square / 2f, 0.8f, 0f), 90f);
+            Raise("Floor", new Vector3(0f, 3.8f, 0f), 0f);
+
+            void Raise(string piece, Vector3 offset, float yaw) => _ = BuildingPiece.Raise(
+                piece, place + offset, Quaternion.Euler(0f, yaw, 0f), BuildingHolder.OfScene.Object, id, 0, ET.MaterialType.Wood)
+                ?? throw new PlaytestException($"There is no piece called {piece}.");
+        }
+    }
+
+    private static void WireDevices(Playtest game)
+    {
+        Point? supply = null;
+        for (int i = 0; i < Devices; i++)
+        {
+            (int row, int link) = Math.DivRem(i, DevicesToAGenerator);
+            Vector3 place = OnLand(BaseCorner + new Vector3(link * 2f, 0f, -4f - row));
+            SceneObject device = game.Spawn(link == 0 ? "Large Generator" : "Floodlight", place);
+            game.Step();
+            if (link == 0)
+            {
+                game.Refuel(device, 500);
+                device.GetInChildren<Fuel>()!.fuelOpen.Set(true);
+            }
+            else
+            {
+                supply!.LinkTo(device.Find("Power In")!.Require<Point>());
+            }
+
+            supply = device.Find("Power Out")!.Require<Point>();
+        }
+    }
+
+    private static void StartCar(Playtest game)
+    {
+        SceneObject car = game.Spawn("Medium", OnLand(Stand + Vector3.Back * 40f));
+        game.Step().Refuel(car, 500);
+        var controller = car.Require<VehicleController>();
+        (controller.Enabled, controller.input.autoSetInput) = (true, false);
+        (controller.input.states.throttle, controller.input.states.steering) = (0.3f, 1f);
+    }
+}
