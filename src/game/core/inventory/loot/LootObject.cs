@@ -51,8 +51,8 @@ public class LootObject : InteractableObject, IHoldsItems
 
         actor.Death.AddListener(On_Death);
 
-        // What goes into a bag can't be picked from its owner's pockets first.
-        if (DeathObj is not null)
+        // What goes into a bag can't be picked from its owner's pockets first. Furniture is there to be opened.
+        if (DeathObj is not null && Get<IPlacedPiece>() is null)
             Enabled = false;
     }
 
