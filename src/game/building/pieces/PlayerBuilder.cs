@@ -91,6 +91,7 @@ public sealed class PlayerBuilder : PlayerBehaviour
         if (!BuildingPiece.HasRequiredItems(cost) || Player.SelectBuildable.Active)
         {
             MessageDisplayer.Instance.PushErrMessage("DON'T HAVE");
+            cost.ForEach(need => InventoryController.Instance.ExplainShortage(need.Name, need.Amount));
             return false;
         }
 
