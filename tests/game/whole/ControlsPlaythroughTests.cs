@@ -6,9 +6,9 @@ public sealed class ControlsPlaythroughTests
     [Fact]
     public void The_pointer_alone_plays_in_touch_mode()
     {
-        using var game = Playtest.Start("Main Menu", options => options with { Touch = true });
+        using var game = Playtest.Start("Main Menu", options => options with { Touch = true }).UseSaves().KeepBanner();
         game.MoveMouse(640f, 300f).Press(Key.MouseLeft).Wait(0.8f).Tap("Cards/Training").Click("Mode Window/Play");
-        Arrive(game);
+        Arrive(game).Tap("Pack Banner/Decline");
 
         Vector3 start = game.Player.Object.Position;
         Vector2 stick = game.FindShown("Walking/Home").ScreenPosition;
@@ -43,9 +43,9 @@ public sealed class ControlsPlaythroughTests
     [Fact]
     public void A_gamepad_alone_plays()
     {
-        using var game = Playtest.Start("Main Menu").Press(Key.PadSouth).Wait(0.8f);
+        using var game = Playtest.Start("Main Menu").UseSaves().KeepBanner().Press(Key.PadSouth).Wait(0.8f);
         PadClick(game, "Cards/Training", "Mode Window/Play");
-        Arrive(game);
+        PadClick(Arrive(game), "Pack Banner/Decline");
 
         Vector3 start = game.Player.Object.Position;
         float heading = Bearing.Of(game.Player.Object.Forward);
@@ -122,8 +122,8 @@ public sealed class ControlsPlaythroughTests
         Assert.Equal(5, game.Carried("Small Box"));
     }
 
-    private static void Arrive(Playtest game) =>
-        game.WaitFor("Training").Wait(1f).WaitUntil(() => !game.Player.LodingScene.Active).Wait(0.5f);
+    private static Playtest Arrive(Playtest game) =>
+        game.WaitFor("Training").WaitForRestore().WaitUntil(() => !game.Player.LodingScene.Active).Wait(0.5f);
 
     private static Playtest StandAt(Playtest game, string item)
     {

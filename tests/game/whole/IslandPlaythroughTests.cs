@@ -19,7 +19,7 @@ public sealed class IslandPlaythroughTests : IDisposable
     public void A_new_player_gets_from_the_beach_to_a_hut_and_a_gun_and_finds_them_again()
     {
         LogInAndLand();
-        MakeAToolAndABag();
+        MakeABagAndATool();
         CookAndEat();
         PutUpAHut();
         SmeltMetal();
@@ -50,20 +50,21 @@ public sealed class IslandPlaythroughTests : IDisposable
         _game.WaitUntil(() => !_game.Player.LodingScene.Active).Wait(3.5f);
     }
 
-    private void MakeAToolAndABag()
+    private void MakeABagAndATool()
     {
+        // Six cells don't hold all that a carcass gives beside wood and stone, so the bag comes first.
+        _game.Gather("Cloth", 50, "Stone Hatchet").Discard("Raw Meat", "Leather").Make("Satchel");
+        _game.OpenInventory().Drag(_game.CellOf("Satchel"), _game.FindShown("Equipment/Bag")).CloseWindow();
+        Assert.Equal(1, _game.Count("Satchel", "Equipment"));
+
         _game.Gather("Wood", 60, "Stone Hatchet").Gather("Stone", 45, "Stone Hatchet");
         _game.Make("Stone Pickaxe").Draw("Stone Pickaxe");
         Assert.InRange(Clock.Time, 0f, 180f);
-
-        _game.Gather("Cloth", 50, "Stone Hatchet").Gather("Raw Meat", 1, "Stone Hatchet");
-        _game.Discard("Leather").Make("Satchel");
-        _game.OpenInventory().Drag(_game.CellOf("Satchel"), _game.FindShown("Equipment/Bag")).CloseWindow();
-        Assert.Equal(1, _game.Count("Satchel", "Equipment"));
     }
 
     private void CookAndEat()
     {
+        _game.Gather("Raw Meat", 1, "Stone Hatchet").Discard("Leather");
         _game.Gather("Wood", 800, "Stone Hatchet").Gather("Stone", 150, "Stone Pickaxe").Make("Campfire");
         var fire = _game.Teleport(At(6f, 0f, -8f)).SetDown("Campfire", At(6f, 0f, -5.5f)).Require<SmeltingStation>();
         _game.Burn(fire, "Raw Meat", "Cooked Meat", 1);
@@ -103,7 +104,7 @@ public sealed class IslandPlaythroughTests : IDisposable
     private void ResearchAndMakeAGun()
     {
         // Enough to sell for three nodes of the tree, the gun's own scrap and a box of rounds.
-        _game.Discard("Charcoal").Discard("Metal Ore");
+        _game.Discard("Charcoal", "Metal Ore", "Raw Meat");
         _game.Gather("Wood", 2050, "Stone Hatchet").Gather("Stone", 2000, "Stone Pickaxe");
         _game.Use(_game.Find("Stations/Supplies"), 1.2f).Trade("Wanted", "Wood", 4).Trade("Wanted", "Stone", 5).CloseWindow();
         _game.Use(_game.Find("Stations/Arms"), 1.2f).Trade("For Sale", "Pistol Round").CloseWindow();

@@ -48,7 +48,6 @@ public sealed class ItemTotalsTests
     private sealed class Shuffler(Playtest game, LootObject box, Random random)
     {
         private static readonly string[] Containers = ["Inventory", "Hotbar", "Equipment", "Loot"];
-        private static readonly Vector2 OffTheWindows = new(1100f, 60f);
 
         public string Move() => random.Next(20) switch
         {
@@ -87,7 +86,7 @@ public sealed class ItemTotalsTests
         private string Drop()
         {
             Rect cell = AnyCell(filled: true);
-            game.Drag(cell, OffTheWindows);
+            game.Drag(cell, SurvivalVerbs.OffTheWindows);
             return $"dropping {cell.Object.Path}";
         }
 

@@ -5,6 +5,9 @@ internal static class SurvivalVerbs
 {
     private const int Sides = 8;
 
+    /// <summary>A stack that is let go here is thrown to the ground.</summary>
+    public static readonly Vector2 OffTheWindows = new(1100f, 60f);
+
     public static int Carried(this Playtest game, string item) => game.Count(item) + game.Count(item, "Hotbar");
 
     /// <summary>What is in each cell that the player carries or wears.</summary>
@@ -56,9 +59,14 @@ internal static class SurvivalVerbs
     public static Building.BuildingPiece SetDown(this Playtest game, string item, Vector3 aimAt) =>
         game.Draw(item).Place(item, aimAt);
 
-    /// <summary>Throws away the first stack of the item, if there is one, to make room.</summary>
-    public static Playtest Discard(this Playtest game, string item) =>
-        game.Count(item) == 0 ? game : game.OpenInventory().Drag(game.CellOf(item), new Vector2(1100f, 60f)).CloseWindow();
+    /// <summary>Throws away every stack of the items, to make room.</summary>
+    public static Playtest Discard(this Playtest game, params string[] items)
+    {
+        game.OpenInventory();
+        while (Array.Find(items, item => game.Count(item) > 0) is { } unwanted)
+            game.Drag(game.CellOf(unwanted), OffTheWindows).Step();
+        return game.CloseWindow();
+    }
 
     public static Playtest Make(this Playtest game, params string[] items)
     {
