@@ -19,6 +19,9 @@ public sealed class GameBench : Bench
 
     protected override void Run()
     {
+        // A run that is thrown away, in which the code is compiled in full.
+        MeanFrame(Zombies, Pieces);
+
         double usual;
         using (Playtest game = Stage(Zombies, Pieces))
         {
@@ -27,6 +30,8 @@ public sealed class GameBench : Bench
             Report("sim_ms_p99", frames.Order().ElementAt(Frames * 99 / 100));
             Report("alloc_bytes_per_frame", BytesAllocated(() => Play(game).Step(), Frames));
             Report("software_fps", 1000 / Milliseconds(() => Play(game).Window.Frame(game.FrameSeconds), calls: 60));
+            Report("triangles", game.Window.Renderer.Tally.Triangles);
+            Report("draws", game.Window.Renderer.Tally.Draws);
             Report("memory_mb", Environment.WorkingSet / (1024.0 * 1024.0));
         }
 
@@ -42,7 +47,7 @@ public sealed class GameBench : Bench
 
     private static double[] Time(Playtest game)
     {
-        // The first half lets the horde close in and the code be compiled in full.
+        // The first half lets the horde close in.
         var frames = new double[2 * Frames];
         for (int i = 0; i < frames.Length; i++)
         {
