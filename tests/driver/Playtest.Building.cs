@@ -32,7 +32,8 @@ public sealed partial class Playtest
         return Wait(0.1f);
     }
 
-    public BuildingPiece Build(string piece, Vector3 aimAt, int turns = 0) => LookAt(aimAt).ChoosePiece(piece).PutDown(aimAt, turns);
+    public BuildingPiece Build(string piece, Vector3 aimAt, int turns = 0) =>
+        LookAt(aimAt).ChoosePiece(piece).PutDown(aimAt, turns);
 
     public BuildingPiece Place(string item, Vector3 aimAt, int turns = 0) => TakeOut(item).PutDown(aimAt, turns);
 
@@ -45,7 +46,10 @@ public sealed partial class Playtest
         var before = Scene.FindAll<BuildingPiece>();
         string wanted = $"{Builder.CurrentPreviewPiece?.Name} at {Builder.CurrentPreviewPiece?.Object.Position}";
         Press("Fire");
-        return Scene.FindAll<BuildingPiece>().Except(before).FirstOrDefault(piece => piece.Object.IsWithin(BuildingHolder.OfScene.Object))
+        return Scene
+            .FindAll<BuildingPiece>()
+            .Except(before)
+            .FirstOrDefault(piece => piece.Object.IsWithin(BuildingHolder.OfScene.Object))
             ?? throw new PlaytestException($"the {wanted} was refused");
     }
 }

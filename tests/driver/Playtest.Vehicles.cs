@@ -7,7 +7,8 @@ public sealed partial class Playtest
     public VehicleInter GetInto(SceneObject vehicle)
     {
         var seat = vehicle.Require<VehicleInter>();
-        Teleport(seat.DownPoint.Position).Wait(1.2f).LookAt(vehicle.GetInChildren<CarDoor>()!.Object).Wait(0.2f).Press(Key.E).Step();
+        Teleport(seat.DownPoint.Position).Wait(1.2f);
+        LookAt(vehicle.GetInChildren<CarDoor>()!.Object).Wait(0.2f).Press(Key.E).Step();
         return seat.OnDriving.Get() ? seat : throw new PlaytestException($"The player couldn't get into {vehicle.Name}.");
     }
 
@@ -21,7 +22,8 @@ public sealed partial class Playtest
     /// <summary>Steers the occupied road vehicle straight for a place on the map, at about so many metres a second.</summary>
     public Playtest DriveTo(Vector2 place, float speed)
     {
-        var vehicle = Player.GetInParents<VehicleController>() ?? throw new PlaytestException("The player is in no road vehicle.");
+        var vehicle = Player.GetInParents<VehicleController>()
+            ?? throw new PlaytestException("The player is in no road vehicle.");
         WaitUntil(HasArrived, 10f + 2f * Vector2.Distance(place, vehicle.Object.Position.XZ) / speed, $"the drive to {place}");
         return Release(Key.W, Key.A, Key.D);
 

@@ -9,7 +9,8 @@ public sealed class ArmsGallery : Gallery
 
     private static readonly List<string[]> Fittings =
     [
-        ["Red Dot Sight", "Suppressor", "Laser Sight", "Vertical Grip"], ["2x Scope", "Muzzle Brake", "Angled Grip"], ["4x Scope"],
+        ["Red Dot Sight", "Suppressor", "Laser Sight", "Vertical Grip"],
+            ["2x Scope", "Muzzle Brake", "Angled Grip"], ["4x Scope"],
     ];
 
     public override string Name => "arms";

@@ -23,7 +23,8 @@ public sealed class BuildingGallery : Gallery
         var yard = game.Find("Building Yard");
         game.Teleport(yard.ToWorldPoint(new Vector3(0f, 0f, 2f))).TakeOut("Building Plan").Press("Aim").Scroll(1f).Press("Fire");
         Save("wheel");
-        game.Wait(1f).Press("Aim").Press("Aim").TakeOut("Blue Card").Teleport(yard.ToWorldPoint(new Vector3(7.6f, 0f, -4.5f)), 90f);
+        game.Wait(1f).Press("Aim").Press("Aim").TakeOut("Blue Card").Teleport(
+            yard.ToWorldPoint(new Vector3(7.6f, 0f, -4.5f)), 90f);
         Save("card");
 
         void Save(string name)

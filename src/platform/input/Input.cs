@@ -60,7 +60,9 @@ public static class Input
     /// <summary>Asks for a visible pointer, which wins over any capture. The request ends with its owner.</summary>
     public static void FreePointer(Component owner, bool wanted) => Request(Current.WantFree, owner, wanted);
 
-    /// <summary>Keeps every key, stick and wheel from the game; the pointer still works. The request ends with its owner.</summary>
+    /// <summary>
+    /// Keeps every key, stick and wheel from the game; the pointer still works. The request ends with its owner.
+    /// </summary>
     public static void Block(Component owner, bool wanted) => Request(Current.WantBlocked, owner, wanted);
 
     /// <summary>Hides a held key from the game until it is let go.</summary>

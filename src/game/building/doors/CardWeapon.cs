@@ -9,7 +9,8 @@ public sealed class CardWeapon : PlayerBehaviour
 
     private void On_Fire()
     {
-        if (Object.ActiveInTree && Player.RaycastData.Get()?.Find<CardCheck>() is { HasPower: true } reader && reader.Type == Type)
+        if (Object.ActiveInTree && Player.RaycastData.Get()?.Find<CardCheck>() is { HasPower: true } reader
+            && reader.Type == Type)
             reader.inCard.Set(true);
     }
 }

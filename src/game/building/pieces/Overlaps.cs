@@ -6,12 +6,14 @@ public sealed class Overlaps
     private Collider[] _found = new Collider[64];
 
     /// <param name="frame">What the box is placed and turned by. Its scale moves the centre but leaves the size.</param>
-    public static ReadOnlySpan<Collider> Box(SceneObject frame, in Bounds box, LayerMask mask, Triggers triggers = Triggers.Ignore)
+    public static ReadOnlySpan<Collider> Box(
+        SceneObject frame, in Bounds box, LayerMask mask, Triggers triggers = Triggers.Ignore)
     {
         var buffer = Engine.Get<Overlaps>();
         int count;
         do
-            count = Physics.OverlapBox(frame.ToWorldPoint(box.Centre), box.Extents, frame.Rotation, buffer._found, mask, triggers);
+            count =
+                Physics.OverlapBox(frame.ToWorldPoint(box.Centre), box.Extents, frame.Rotation, buffer._found, mask, triggers);
         while (buffer.GrowIfFull(count));
         return buffer._found.AsSpan(0, count);
     }

@@ -14,7 +14,9 @@ public sealed class PieceVitals : GenericVitals, IReadable, IRepairable
     private bool IsDamaged => Entity.Health.Get() < m_MaxHealth;
 
     private IEnumerable<RequiredItem> Cost =>
-        m_RepairItems.Count == 0 && Get<BuildingPiece>() is { } piece ? RepairCost.Of(piece.Name, piece.m_PieceType) : m_RepairItems;
+        m_RepairItems.Count == 0 && Get<BuildingPiece>() is { } piece
+            ? RepairCost.Of(piece.Name, piece.m_PieceType)
+            : m_RepairItems;
 
     /// <summary>False only when the player can't pay.</summary>
     public bool Repair()

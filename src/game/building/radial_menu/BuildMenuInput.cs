@@ -1,6 +1,8 @@
 namespace Corvanth;
 
-/// <summary>Lets the aim button stand for the build button, and the mouse or the right stick for the finger that drags from it.</summary>
+/// <summary>
+/// Lets the aim button stand for the build button, and the mouse or the right stick for the finger that drags from it.
+/// </summary>
 public sealed class BuildMenuInput : PlayerBehaviour
 {
     /// <summary>Pixels. The drag stops there, so a small push the other way always answers.</summary>
@@ -28,7 +30,8 @@ public sealed class BuildMenuInput : PlayerBehaviour
         if (_drag is not { } drag)
             return;
 
-        drag = (_stick.Value.Length() > LeastStickPush ? _stick.Value * LongestDrag : drag + _mouse.Value).ClampLength(LongestDrag);
+        drag =
+            (_stick.Value.Length() > LeastStickPush ? _stick.Value * LongestDrag : drag + _mouse.Value).ClampLength(LongestDrag);
         _drag = drag;
         if (drag.Length() >= ShortestDrag)
             button.CircleSelector.DoSelect(Display.Size / 2f, Display.Size / 2f + drag);

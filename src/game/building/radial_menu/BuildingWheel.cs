@@ -1,6 +1,8 @@
 namespace Corvanth.GUISystem;
 
-/// <summary>Chooses a piece by scrolling and two clicks, first a category and then its entry, while the player looks about.</summary>
+/// <summary>
+/// Chooses a piece by scrolling and two clicks, first a category and then its entry, while the player looks about.
+/// </summary>
 public sealed class BuildingWheel : GUIBehaviour
 {
     /// <summary>A release this soon after the opening press leaves the wheel open.</summary>

@@ -113,7 +113,8 @@ public sealed partial class CircleSelector
         foreach (var button in buttonsInstances)
         {
             button.Object.LocalScale = Vector3.One;
-            button.SetColor(Colour.Lerp(button.currentColor, button == selected ? BackgroundColor : RestingColour(button), LerpAmount));
+            button.SetColor(
+                Colour.Lerp(button.currentColor, button == selected ? BackgroundColor : RestingColour(button), LerpAmount));
         }
     }
 

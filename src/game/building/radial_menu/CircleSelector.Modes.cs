@@ -21,7 +21,8 @@ public sealed partial class CircleSelector
     private Mode onType;
 
     /// <summary>A window, a panel or death has taken the player's attention.</summary>
-    private bool IsInterrupted => !Windows.IsClosed || !Windows.IsSetingClosed || !Windows.IsMapClosed || Player.Health.Get() <= 0f;
+    private bool IsInterrupted =>
+        !Windows.IsClosed || !Windows.IsSetingClosed || !Windows.IsMapClosed || Player.Health.Get() <= 0f;
 
     private BuildingPiece? AimedPiece => Player.RaycastData.Get()?.Find<BuildingPiece>();
 

@@ -4,7 +4,9 @@ using Pellmore.PNX;
 
 namespace Corvanth;
 
-/// <summary>The build button: shown with a plan, or a building tool aimed at a piece, and held down for the radial menu.</summary>
+/// <summary>
+/// The build button: shown with a plan, or a building tool aimed at a piece, and held down for the radial menu.
+/// </summary>
 public sealed class ExampleActor : PlayerBehaviour
 {
     public required CircleSelector CircleSelector;

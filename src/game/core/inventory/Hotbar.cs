@@ -60,7 +60,8 @@ public sealed class Hotbar : SlotBar
     private void OnWeaponParts()
     {
         var item = Player.EquippedItem.Get();
-        if (item?.HasProperty("Parts") != true || Player.Get<CharacterBehaviour>()?.GetInventory().GetEquipped() is not Weapon gun)
+        if (item?.HasProperty("Parts") != true
+            || Player.Get<CharacterBehaviour>()?.GetInventory().GetEquipped() is not Weapon gun)
             return;
 
         gun.resetPats(item);

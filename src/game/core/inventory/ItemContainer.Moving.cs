@@ -125,7 +125,8 @@ public sealed partial class ItemContainer
         }
     }
 
-    private ItemContainer? FindOpen(string name) => Array.Find(Controller.Containers, found => found.Name == name && found.IsOpen);
+    private ItemContainer? FindOpen(string name) =>
+        Array.Find(Controller.Containers, found => found.Name == name && found.IsOpen);
 
     // A stack of which nothing fits stays in its cell.
     private bool TryTake(Slot slot)

@@ -85,7 +85,8 @@ public sealed class Slot : Control, IDraggable
 
     public void Clear() => ItemHolder?.SetItem(null);
 
-    public bool AllowsItem(SavableItem item) => ItemFilter.Allows(item, m_RequiredCategories, m_RequiredProperties, m_RequiredNames);
+    public bool AllowsItem(SavableItem item) =>
+        ItemFilter.Allows(item, m_RequiredCategories, m_RequiredProperties, m_RequiredNames);
 
     /// <summary>A see-through likeness of this cell holding the item, which the pointer passes through.</summary>
     public Rect GetDragTemplate(SavableItem item, float alpha)

@@ -28,7 +28,9 @@ public sealed class ItemShape : Component
             PutDown();
     }
 
-    /// <summary>Lays it on its broad side, centred over the point where its object is, and keeps it still until it is taken.</summary>
+    /// <summary>
+    /// Lays it on its broad side, centred over the point where its object is, and keeps it still until it is taken.
+    /// </summary>
     public void PutDown()
     {
         if (Require<Model>().Mesh is not { } mesh)

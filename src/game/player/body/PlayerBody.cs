@@ -1,6 +1,8 @@
 namespace Corvanth;
 
-/// <summary>The player's own figure. It moves as they do, unseen by their own eyes, and falls in plain sight when they die.</summary>
+/// <summary>
+/// The player's own figure. It moves as they do, unseen by their own eyes, and falls in plain sight when they die.
+/// </summary>
 public sealed class PlayerBody : Mannequin
 {
     private const float SpeedDampSeconds = 0.1f;
@@ -14,7 +16,8 @@ public sealed class PlayerBody : Mannequin
     protected override void OnCreate()
     {
         base.OnCreate();
-        _standing = GetAllInChildren<Body>().ConvertAll(bone => (bone.Object, bone.Object.LocalPosition, bone.Object.LocalRotation));
+        _standing =
+            GetAllInChildren<Body>().ConvertAll(bone => (bone.Object, bone.Object.LocalPosition, bone.Object.LocalRotation));
         _player = GetInParents<PlayerEventHandler>()!;
         _player.Death.AddListener(Fall);
         _player.Respawn.AddListener(Stand);
@@ -32,7 +35,8 @@ public sealed class PlayerBody : Mannequin
         Become(Layer.Named(ragdoll.m_RagdollLayer), solid: true);
 
         // Backwards, clear of the camera, which drops at the feet.
-        GetAllInChildren<Body>().ForEach(bone => bone.Velocity = -Object.Forward * (bone.Object.Position.Y - Object.Position.Y) * 2f);
+        GetAllInChildren<Body>().ForEach(bone =>
+            bone.Velocity = -Object.Forward * (bone.Object.Position.Y - Object.Position.Y) * 2f);
     }
 
     private void Stand()

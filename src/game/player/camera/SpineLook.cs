@@ -27,7 +27,8 @@ public class SpineLook : PlayerBehaviour
         set => Object.LocalRotation = Quaternion.Euler(Clamp(value), 0f, 0f);
     }
 
-    protected Vector2 LookInput => playerCharacter is null || Player.ViewLocked.Get() ? Vector2.Zero : playerCharacter.GetInputLook();
+    protected Vector2 LookInput =>
+        playerCharacter is null || Player.ViewLocked.Get() ? Vector2.Zero : playerCharacter.GetInputLook();
 
     protected override void OnStart()
     {

@@ -40,7 +40,8 @@ public sealed partial class Character
         return !InterruptReload() && !inspecting;
     }
 
-    public bool CanPlayAnimationReload() => HoldsGun && !IsBusy && (equippedWeapon!.CanReloadWhenFull() || !equippedWeapon.IsFull());
+    public bool CanPlayAnimationReload() =>
+        HoldsGun && !IsBusy && (equippedWeapon!.CanReloadWhenFull() || !equippedWeapon.IsFull());
 
     public bool CanPlayAnimationInspect() => HoldsGun && !holstered && !holstering && !IsBusy;
 

@@ -105,7 +105,8 @@ public sealed partial class DesktopInput
 
     // The inventory hides these two, and closes them when it closes.
     private static bool ClosePackPanel() =>
-        Windows.IsClosed && (Close(Windows.OpenPackBanner, ET.PackBannerState.Closed) || Close(Windows.OpenPack, ET.PackState.Closed));
+        Windows.IsClosed
+            && (Close(Windows.OpenPackBanner, ET.PackBannerState.Closed) || Close(Windows.OpenPack, ET.PackState.Closed));
 
     private static bool Close<T>(Value<T> panel, T closed)
     {

@@ -24,7 +24,8 @@ public sealed partial class DesktopInput : PlayerBehaviour
 
     /// <summary>Talk, the console, the pause and the power window need the pointer although they lock nothing.</summary>
     private bool NeedsPointer =>
-        (Player.ViewLocked.Get() && Windows.IsCircleClosed) || Clock.Scale == 0f || !Windows.IsSetingClosed || !Windows.IsConsoleClosed ||
+        (Player.ViewLocked.Get() && Windows.IsCircleClosed) || Clock.Scale == 0f || !Windows.IsSetingClosed
+            || !Windows.IsConsoleClosed ||
         !Windows.IsPowerBoxClosed || Windows.TalkState.Is(ET.TalkState.Open);
 
     /// <summary>A free pointer belongs to the interface. In touch mode it is always free, and the gamepad still plays.</summary>

@@ -16,7 +16,9 @@ public static class Blast
         }
     }
 
-    /// <summary>Throws every body in range, cover or no cover, and hands each collider's object to <paramref name="reach"/>.</summary>
+    /// <summary>
+    /// Throws every body in range, cover or no cover, and hands each collider's object to <paramref name="reach"/>.
+    /// </summary>
     public static void Push(Vector3 centre, float radius, float force, Action<SceneObject> reach, float lift = 0f)
     {
         foreach (var collider in Within(centre, radius).DistinctBy(collider => collider.Object))

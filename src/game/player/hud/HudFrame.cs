@@ -1,6 +1,8 @@
 namespace Corvanth;
 
-/// <summary>Hides a part of the display for the causes that are switched on. Each cause decides alone: the last one wins.</summary>
+/// <summary>
+/// Hides a part of the display for the causes that are switched on. Each cause decides alone: the last one wins.
+/// </summary>
 public abstract class HudFrame : GUIBehaviour
 {
     public bool Death = true;

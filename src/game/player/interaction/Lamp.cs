@@ -30,7 +30,8 @@ public sealed class Lamp : InteractableObject, IReadable
 
     public override void OnInteract(PlayerEventHandler player) => Switch(!State);
 
-    public void Describe(Readout readout) => readout.Prompt = State ? "Turn <color=red>OFF</color>" : "Turn <color=yellow>ON</color>";
+    public void Describe(Readout readout) =>
+        readout.Prompt = State ? "Turn <color=red>OFF</color>" : "Turn <color=yellow>ON</color>";
 
     private void OnChanged_TimeOfDay() => Switch(_timeOfDay?.Get() == ET.TimeOfDay.Night);
 

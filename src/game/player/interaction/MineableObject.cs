@@ -87,7 +87,8 @@ public sealed class MineableObject : PlayerBehaviour, IDamageable
     {
         Get<Collider>()?.Enabled = false;
         Object.Remove();
-        var remains = m_DestroyedObject?.Create(Object.Position + Object.ToWorldDirection(m_DestroyedObjectOffset), Quaternion.Identity);
+        var remains =
+            m_DestroyedObject?.Create(Object.Position + Object.ToWorldDirection(m_DestroyedObjectOffset), Quaternion.Identity);
         remains?.Get<Body>()?.AddImpulse(lastBlow.HitDirection * LastBlowImpulse, lastBlow.HitPoint);
         Destroyed.Send();
     }

@@ -81,7 +81,9 @@ public sealed class Footsteps : PlayerBehaviour
     private void Play(SoundType occasion, float volume)
     {
         var surfaces = GameController.SurfaceDatabase;
-        var surface = Player.SwimmingFoot.Get() ? surfaces.GetSurfaceData(wadingSurface) : surfaces.GetSurfaceData(controller.Ground);
+        var surface = Player.SwimmingFoot.Get()
+            ? surfaces.GetSurfaceData(wadingSurface)
+            : surfaces.GetSurfaceData(controller.Ground);
         surface?.PlaySound(Varied, occasion, source, volume);
     }
 }

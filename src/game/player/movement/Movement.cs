@@ -209,7 +209,9 @@ public sealed partial class Movement : MovementBehaviour
         if (crouching)
             return speedCrouching;
 
-        return playerCharacter.IsAiming() && playerCharacter.GetInventory().GetEquipped()?.Object.Name != "Torch" ? speedAiming : null;
+        return playerCharacter.IsAiming() && playerCharacter.GetInventory().GetEquipped()?.Object.Name != "Torch"
+            ? speedAiming
+            : null;
     }
 
     private Vector3 WantedVelocity(float? speed)

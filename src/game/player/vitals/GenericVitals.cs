@@ -74,7 +74,8 @@ public class GenericVitals : EntityBehaviour
     }
 
     /// <summary>The dead feel nothing, and the whole can't be healed.</summary>
-    protected bool Refuses(HealthEventData change) => Entity.Health.Is(0f) || (change.Delta > 0f && Entity.Health.Is(m_MaxHealth));
+    protected bool Refuses(HealthEventData change) =>
+        Entity.Health.Is(0f) || (change.Delta > 0f && Entity.Health.Is(m_MaxHealth));
 
     protected float AfterAbsorbing(HealthEventData change)
     {

@@ -14,7 +14,9 @@ public sealed partial class Weapon
     /// <summary>Metres a second.</summary>
     public float projectileImpulse = 400f;
 
-    /// <summary>What each projectile carries. The player's weapons take it from their item; others keep what they are given.</summary>
+    /// <summary>
+    /// What each projectile carries. The player's weapons take it from their item; others keep what they are given.
+    /// </summary>
     public float m_DamagePerHit = 15f;
 
     /// <summary>Where <see cref="TurretShoot"/> is heard from. The player's shots are sounded by the arms.</summary>

@@ -1,6 +1,8 @@
 namespace Quillmoor.Tallowrun;
 
-/// <summary>What is fixed for one kind of held item. What belongs to a single item, such as its rounds, is kept on that item.</summary>
+/// <summary>
+/// What is fixed for one kind of held item. What belongs to a single item, such as its rounds, is kept on that item.
+/// </summary>
 public sealed partial class Weapon : WeaponBehaviour
 {
     public string weaponName = "";
@@ -49,7 +51,8 @@ public sealed partial class Weapon : WeaponBehaviour
     private MuzzleBehaviour? muzzleBehaviour => attachmentManager?.GetEquippedMuzzle();
 
     /// <summary>The player's item, while it is the one that this object stands for.</summary>
-    private SavableItem? HeldItem => characterBehaviour?.Player.EquippedItem.Get() is { } item && item.Name == Object.Name ? item : null;
+    private SavableItem? HeldItem =>
+        characterBehaviour?.Player.EquippedItem.Get() is { } item && item.Name == Object.Name ? item : null;
 
     public override Picture? GetSpriteBody() => spriteBody;
     public override float GetMultiplierMovementSpeed() => multiplierMovementSpeed;

@@ -57,7 +57,8 @@ public sealed partial class TorvaleController
             string name = part.Name;
             if (name.Contains("wheel") && !HasAny(name, "steering", "spare"))
             {
-                (name.Contains("_f") ? wheels.frontWheels : name.Contains("passive") ? wheels.passiveWheels : wheels.rearWheels).Add(part);
+                List<SceneObject> behind = name.Contains("passive") ? wheels.passiveWheels : wheels.rearWheels;
+                (name.Contains("_f") ? wheels.frontWheels : behind).Add(part);
                 continue;
             }
 

@@ -52,7 +52,8 @@ public sealed class TurretTests
         game.Running("Small Generator").Link("Small Generator/Power Out", "Turret/Power In");
         game.Teleport(turret.Object.ToWorldPoint(new Vector3(-2f, 0f, 2f))).Wait(6f);
 
-        var health = game.Spawn(attacker, turret.Object.ToWorldPoint(new Vector3(1f, 0f, 8f))).Require<EntityEventHandler>().Health;
+        var health =
+            game.Spawn(attacker, turret.Object.ToWorldPoint(new Vector3(1f, 0f, 8f))).Require<EntityEventHandler>().Health;
         game.WaitUntil(() => health.Get() <= 0f, 15f);
     }
 

@@ -40,7 +40,8 @@ public sealed class AttachmentTests
         rifle.GetPropertyValue("Grip")!.SetString("No Such Grip");
 
         game.OpenInventory().Click("Hotbar/Cell 1").Wait(0.5f).Drag("Inventory/Cell 1", "Hotbar/Cell 1");
-        Assert.Equal(["Red Dot Sight", "Suppressor", null, null], game.Container("Parts").Slots.Select(slot => slot.CurrentItem?.Name));
+        Assert.Equal(
+            ["Red Dot Sight", "Suppressor", null, null], game.Container("Parts").Slots.Select(slot => slot.CurrentItem?.Name));
         Assert.Equal("No Such Grip", rifle.GetPropertyValue("Grip")!.String);
 
         game.Drag("Body/Parts/Muzzle", "Inventory/Cell 3");

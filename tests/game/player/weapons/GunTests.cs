@@ -26,7 +26,8 @@ public sealed class GunTests
     public void Every_gun_loads_from_empty_fires_and_agrees_with_its_item()
     {
         using var game = Start().Face(0f, -45f);
-        foreach (var gun in game.Character.GetInventory().GetWeapons().OfType<Weapon>().Where(held => held.weaponType == WeaponType.Gun))
+        foreach (var gun in game.Character.GetInventory().GetWeapons().OfType<Weapon>().Where(held =>
+            held.weaponType == WeaponType.Gun))
         {
             var item = game.EmptyPockets().WieldLoaded(gun.Object.Name, rounds: 0);
             Assert.Equal(gun.ammoName, item.GetPropertyValue("Ammo Type")!.String);
@@ -138,7 +139,8 @@ public sealed class GunTests
         using var game = Start();
         var rifle = game.WieldLoaded("Rifle");
         var actor = game.Spawn("Explosive Barrel", Ahead(8f), yaw: 180f);
-        var gun = Content.Get<Template>("Mounted Gun").Create(Ahead(8.6f) + Vector3.Up * 0.7f, actor.Rotation, actor).Require<Weapon>();
+        var gun =
+            Content.Get<Template>("Mounted Gun").Create(Ahead(8.6f) + Vector3.Up * 0.7f, actor.Rotation, actor).Require<Weapon>();
 
         game.Step();
         gun.TurretShoot(gun.Object, 0f);

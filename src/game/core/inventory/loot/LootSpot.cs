@@ -26,7 +26,8 @@ public sealed class LootSpot : Component
         if (lots.NextSingle() >= chance)
             return;
 
-        var fillers = Content.All<SpotFiller>().Where(filler => loose ? filler.looseItems is not null : filler.container is not null);
+        var fillers =
+            Content.All<SpotFiller>().Where(filler => loose ? filler.looseItems is not null : filler.container is not null);
         var chosen = Draw([.. fillers], filler => filler.weights.GetValueOrDefault(kind), lots);
         if (loose && chosen?.looseItems is { } table)
             LayOut(table, lots);

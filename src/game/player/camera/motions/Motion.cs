@@ -70,6 +70,7 @@ public abstract class Motion : PlayerBehaviour
         }
 
         UseSprings(curves.locationSpring, curves.rotationSpring);
-        HeadFor(curves.locationCurves.EvaluateCurves(time) * locationScale, curves.rotationCurves.EvaluateCurves(time) * rotationScale);
+        HeadFor(curves.locationCurves.EvaluateCurves(time) * locationScale,
+            curves.rotationCurves.EvaluateCurves(time) * rotationScale);
     }
 }

@@ -11,7 +11,9 @@ public struct SpringSettings()
     public static SpringSettings Default => new();
 }
 
-/// <summary>A damped spring that carries a vector towards its target, in steps short enough to stay stable in a long frame.</summary>
+/// <summary>
+/// A damped spring that carries a vector towards its target, in steps short enough to stay stable in a long frame.
+/// </summary>
 public sealed class Spring
 {
     private const float stepSize = 1f / 61f;

@@ -67,7 +67,9 @@ public sealed class Arm : Component
         for (int finger = 0; finger < fingers.Count; finger++)
         {
             // Each finger closes a little further than the one before, as a real hand's do.
-            float curl = finger == 0 ? Curl(freeShape.index, held.index) : Curl(freeShape.others, held.others) + (finger - 2) * 0.04f;
+            float curl = finger == 0
+                ? Curl(freeShape.index, held.index)
+                : Curl(freeShape.others, held.others) + (finger - 2) * 0.04f;
             CurlFinger(fingers[finger], curl, (finger - 1.2f) * spread);
         }
 

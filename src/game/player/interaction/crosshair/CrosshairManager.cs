@@ -12,7 +12,8 @@ public sealed partial class CrosshairManager : GUIBehaviour
 
     /// <summary>Whether something else has the player's attention.</summary>
     private bool IsBusy =>
-        Player.Driving.Get() || InventoryController.Instance is not { IsClosed: true, IsSetingClosed: true, IsCircleClosed: true };
+        Player.Driving.Get()
+            || InventoryController.Instance is not { IsClosed: true, IsSetingClosed: true, IsCircleClosed: true };
 
     protected override void OnStart()
     {

@@ -1,6 +1,8 @@
 namespace Corvanth;
 
-/// <summary>Four arms round the middle of the screen. At each hit that the player lands they spring open and close again.</summary>
+/// <summary>
+/// Four arms round the middle of the screen. At each hit that the player lands they spring open and close again.
+/// </summary>
 public sealed class DynamicCrosshair : GUIBehaviour
 {
     private const float ClosingRate = 10f;

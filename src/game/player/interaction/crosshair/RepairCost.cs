@@ -12,7 +12,9 @@ public static class RepairCost
             return [];
 
         return item.Recipe.RequiredItems.Select(need => new RequiredItem(
-            item.Category == "Building" ? ItemOf(material) ?? need.Name : need.Name, Maths.RoundToInt(need.Amount / RepairsPerRecipe)));
+            item.Category == "Building"
+                ? ItemOf(material) ?? need.Name
+                : need.Name, Maths.RoundToInt(need.Amount / RepairsPerRecipe)));
     }
 
     // A frame is mended with what it was built of.

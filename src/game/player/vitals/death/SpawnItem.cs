@@ -20,5 +20,6 @@ public sealed class SpawnItem : PlayerBehaviour
     }
 
     // A bag that was destroyed while the player lay dead leaves them a spawn point.
-    private void WakeHere() => Player.Revive.Send(sleepingBag.Exists ? sleepingBag.m_SpawnPosTransform ?? sleepingBag.Object : null);
+    private void WakeHere() =>
+        Player.Revive.Send(sleepingBag.Exists ? sleepingBag.m_SpawnPosTransform ?? sleepingBag.Object : null);
 }

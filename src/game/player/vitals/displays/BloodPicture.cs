@@ -23,7 +23,8 @@ public sealed class BloodPicture : Component
     private static float Thickness(Vector2 place)
     {
         float outwards = place.Length();
-        float ragged = outwards + 0.3f * Noise.Signed(place.X * 5f, place.Y * 3f) + 0.1f * Noise.Signed(place.X * 16f, place.Y * 9f);
+        float ragged =
+            outwards + 0.3f * Noise.Signed(place.X * 5f, place.Y * 3f) + 0.1f * Noise.Signed(place.X * 16f, place.Y * 9f);
         float haze = Maths.InverseLerp(0.4f, 1.2f, outwards);
         return Math.Max(haze * haze, Maths.InverseLerp(0.92f, 1.02f, ragged));
     }

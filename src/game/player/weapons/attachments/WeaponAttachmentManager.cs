@@ -1,6 +1,8 @@
 namespace Quillmoor.Tallowrun;
 
-/// <summary>Holds every attachment that a weapon can take, and shows at most one of each kind. An index of -1 fits none.</summary>
+/// <summary>
+/// Holds every attachment that a weapon can take, and shows at most one of each kind. An index of -1 fits none.
+/// </summary>
 public sealed class WeaponAttachmentManager : WeaponAttachmentManagerBehaviour
 {
     public bool scopeDefaultShow = true;

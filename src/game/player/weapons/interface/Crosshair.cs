@@ -1,6 +1,8 @@
 namespace Quillmoor.Tallowrun.Interface;
 
-/// <summary>The guns' crosshair. It spreads with fire and movement, fades while the hands are busy, and goes while aiming.</summary>
+/// <summary>
+/// The guns' crosshair. It spreads with fire and movement, fades while the hands are busy, and goes while aiming.
+/// </summary>
 public sealed class Crosshair : Element
 {
     public required UiGroup crosshairCanvasGroup;

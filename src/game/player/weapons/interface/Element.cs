@@ -6,7 +6,8 @@ public abstract class Element : GUIBehaviour
     protected CharacterBehaviour characterBehaviour = null!;
     protected WeaponBehaviour equippedWeaponBehaviour = null!;
 
-    protected override void OnStart() => characterBehaviour = ServiceLocator.Current.Get<IGameModeService>().GetPlayerCharacter()!;
+    protected override void OnStart() =>
+        characterBehaviour = ServiceLocator.Current.Get<IGameModeService>().GetPlayerCharacter()!;
 
     protected override void OnFrame()
     {

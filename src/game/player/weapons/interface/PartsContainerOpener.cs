@@ -1,6 +1,8 @@
 namespace Corvanth;
 
-/// <summary>The inspector's four attachment cells. They mirror the gun in the inspected cell, and refit it when they change.</summary>
+/// <summary>
+/// The inspector's four attachment cells. They mirror the gun in the inspected cell, and refit it when they change.
+/// </summary>
 public sealed class PartsContainerOpener : GUIBehaviour
 {
     /// <summary>A name that no item has, for the filter of a mount that the gun lacks.</summary>
@@ -51,7 +53,8 @@ public sealed class PartsContainerOpener : GUIBehaviour
     private static void setSolt(string name, Slot slot)
     {
         if (slot.CurrentItem?.Name != name)
-            slot.ItemHolder!.SetItem(GameController.ItemDatabase.FindItemByName(name, out var part) ? new SavableItem(part) : null);
+            slot.ItemHolder!.SetItem(
+                GameController.ItemDatabase.FindItemByName(name, out var part) ? new SavableItem(part) : null);
     }
 
     private void On_Slot_Refreshed(Slot slot)
