@@ -77,6 +77,23 @@ public sealed class ControlsPlaythroughTests
     }
 
     [Fact]
+    public void A_car_is_driven_by_touch()
+    {
+        using var game = Playtest.Start("Training", options => options with { Touch = true });
+        var car = game.Find("Motor Pool").Find("Ute")!.Require<VehicleInter>();
+        game.Teleport(car.DownPoint.Position).Wait(1.2f).LookAt(car.GetInChildren<CarDoor>()!.Object).Tap("Situation/Use");
+
+        Vector2 stick = game.FindShown("Walking/Home").ScreenPosition;
+        Swipe(game, stick, stick + new Vector2(0f, 60f), seconds: 1.5f);
+        Assert.InRange(car._controller!.Speed, 3f, 20f);
+
+        bool wasSeated = game.Player.AOV.Get();
+        game.Tap("Situation/View").Tap("Situation/Light");
+        Assert.Equal((!wasSeated, true), (game.Player.AOV.Get(), car._controller.input.HighBeamLights));
+        Assert.False(game.Tap("Keys/Get Out").Player.Driving.Get());
+    }
+
+    [Fact]
     public void The_other_touch_buttons_move_the_body_and_open_and_close_what_they_picture()
     {
         using var game = Playtest.Start("Building", options => options with { Touch = true }).Wait(1f);

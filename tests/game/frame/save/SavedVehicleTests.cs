@@ -60,4 +60,17 @@ public sealed class SavedVehicleTests
             $"{vehicle.GetInChildren<FuelModuleWrapper>(true)?.module.amount} " +
             $"{vehicle.GetInChildren<LootObject>(true)?.ItemHolders[1].CurrentItem}").Order(),
     ];
+
+    [Fact]
+    public void A_restored_helicopter_flies()
+    {
+        using var game = Playtest.StartSaved("Training").SaveAndReload().Wait(4f);
+        SceneObject helicopter = Vehicles.Single(vehicle => vehicle.Type == VehicleType.Helicopter).Object;
+        float pad = helicopter.Position.Y;
+
+        game.GetInto(helicopter);
+        game.HoldFor(Key.Space, 5f);
+
+        Assert.InRange(helicopter.Position.Y - pad, 5f, 60f);
+    }
 }
