@@ -195,6 +195,26 @@ public class DialogueTests
         Assert.Equal((310, 100, 60), (game.Count("Wood"), game.Count("Stone"), game.Count("Scrap")));
     }
 
+    [Theory]
+    [InlineData("IsLand", "Trading Post/Quartermaster", "Fresh Meat", "About the larder.", "I'll go hunting.")]
+    [InlineData("IsLand", "Harbour/Harbourmaster", "Sailcloth", "About the sail.", "I'll gather them.")]
+    [InlineData("IsLand", "Harbour/Harbourmaster", "Rivets", "About the crane.", "I'll light a furnace.")]
+    [InlineData("OpenWord", "West Town/Smith", "Forge Fuel", "About the forge.", "I'll dig.")]
+    [InlineData("OpenWord", "West Town/Smith", "Good Steel", "About good steel.", "Count me in.")]
+    public void Every_other_task_can_be_taken_and_handed_in(string world, string giver, string name, string topic, string yes)
+    {
+        using var game = Playtest.Start(world).EmptyPockets().Wear("Army Rucksack");
+        game.Find("Agents").Active = false;
+        var task = Content.Get<TaskSO>(name);
+        game.TalkTo(game.Find(giver)).Answer(topic).Answer(yes).Click("Chat/Close");
+
+        task.TaskNeed.ForEach(need => game.Give(need.name, need.count));
+        game.TalkTo(game.Find(giver)).Answer(topic);
+
+        Assert.All(task.TaskNeed, need => Assert.Equal(0, game.Count(need.name)));
+        Assert.All(task.TaskReward, reward => Assert.Equal(reward.count, game.Count(reward.name)));
+    }
+
     [Fact]
     public void The_guides_buttons_start_his_quiz_and_drop_his_task()
     {
