@@ -7,6 +7,9 @@ public sealed class LoginScene : Component
 {
     public required PushButton login;
 
+    /// <summary>Greyed out until there is a profile to continue with.</summary>
+    public required PushButton resume;
+
     /// <summary>Where the test buttons report.</summary>
     public required Label label;
 
@@ -52,6 +55,7 @@ public sealed class LoginScene : Component
         OutsideServices.Account.Initialise(clientID);
         OutsideServices.PlayTime.Initialise(clientID, showSwitchAccount: true, OnPlayTimeChecked);
         login.onClick.Add(Login);
+        OutsideServices.Account.GetCurrentToken(token => resume.Interactable = token is not null, _ => OnNotLoggedIn());
         GraphicsSettings.Current.FrameRateTarget = 0;
     }
 
