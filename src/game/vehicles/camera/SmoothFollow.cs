@@ -32,7 +32,7 @@ public sealed class SmoothFollow : PlayerBehaviour
 
     private Vector3 velocity;
 
-    // Pitch and yaw, from the way that the vehicle faces.
+    // Pitch and yaw: in the seat from the way that the vehicle faces, in the orbit from north.
     private Vector2 _seatLook, xy;
 
     public VehicleInter? m_vehicle { get; private set; }
@@ -93,7 +93,7 @@ public sealed class SmoothFollow : PlayerBehaviour
     private void Orbit(VehicleInter vehicle)
     {
         Vector3 centre = vehicle.Object.Position + Vector3.Up * heightOffset;
-        var turn = Quaternion.Euler(xy.X, xy.Y + vehicle.Object.EulerAngles.Y, 0f);
+        var turn = Quaternion.Euler(xy.X, xy.Y, 0f);
         Vector3 reach = turn * Vector3.Forward * vehicle.ThirdCameraPoint.LocalPosition.Z;
         if (Physics.CastLine(centre, centre + reach, out RayHit wall, walls))
             reach = reach.Normalized * MathF.Max(wall.Distance - WallClearance, 0f);
