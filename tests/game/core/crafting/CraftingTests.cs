@@ -41,12 +41,12 @@ public class CraftingTests
         Assert.True(craft.Interactable);
 
         game.Click("Recipe/Craft").Wait(1.2f);
-        Assert.False(game.IsShown("Ailments/Crafting"));
+        Assert.False(game.IsShown("Ailments/Crafting Order"));
         game.CloseWindow();
-        Assert.Equal(("4s", "x2"), (game.TextOf("Ailments/Crafting/Seconds"), game.TextOf("Ailments/Crafting/Batches")));
+        Assert.Equal(("4s", "x2"), (game.TextOf("Ailments/Crafting Order/Seconds"), game.TextOf("Ailments/Crafting Order/Batches")));
 
         game.Wait(9f);
-        Assert.Equal((4, false), (game.Count("Arrow"), game.IsShown("Ailments/Crafting")));
+        Assert.Equal((4, false), (game.Count("Arrow"), game.IsShown("Ailments/Crafting Order")));
     }
 
     [Fact]
