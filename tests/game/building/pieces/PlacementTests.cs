@@ -37,6 +37,18 @@ public sealed class PlacementTests
     }
 
     [Fact]
+    public void A_taken_edge_leaves_the_aim_to_the_free_edge_beside_it()
+    {
+        using var game = Start();
+        game.StandOnFoundation();
+        game.Build("Wall", At(0.3f, 1.3f, 1.5f));
+
+        game.LookAt(At(0.9f, 1f, 1.2f)).Step();
+        Assert.True(game.Builder is { HasSocket: true, PlacementAllowed: true });
+        Assert.Equal(0f, Vector3.Distance(At(1.5f, Deck, 0f), game.Builder.CurrentPreviewPiece!.Object.Position), 0.05f);
+    }
+
+    [Fact]
     public void A_preview_breathes_green_but_is_red_near_a_landmark_and_refused_until_tested()
     {
         using var game = Start().ChoosePiece("Foundation").LookAt(At(0f, 0f, 0f));
