@@ -49,6 +49,18 @@ public sealed class PlacementTests
     }
 
     [Fact]
+    public void A_placeable_is_carried_in_both_hands_as_its_own_model()
+    {
+        using var game = Start().Give("Small Box").TakeOut("Small Box").Wait(0.8f);
+        var carried = game.Find<HeldPlaceable>();
+        Assert.True(carried.Object.ActiveInTree);
+        Assert.Same(game.Player.EquippedItem.Get()!.ItemData.Mesh, carried.model.Mesh);
+
+        game.TakeOut("Hammer").Wait(0.8f);
+        Assert.False(carried.Object.ActiveInTree);
+    }
+
+    [Fact]
     public void A_preview_breathes_green_but_is_red_near_a_landmark_and_refused_until_tested()
     {
         using var game = Start().ChoosePiece("Foundation").LookAt(At(0f, 0f, 0f));
