@@ -76,6 +76,29 @@ public sealed class SavedVehicleTests
         Assert.InRange(Vector3.Distance(caravan.Position, saloon.Object.Position), 4f, 6.5f);
     }
 
+    [Theory]
+    [InlineData(VehicleType.Helicopter)]
+    [InlineData(VehicleType.BoatMotor)]
+    public void A_wrecked_craft_comes_back_a_wreck(VehicleType type)
+    {
+        using var game = Playtest.StartSaved("Training");
+        var craft = Vehicles.Single(vehicle => vehicle.Type == type);
+        craft.Require<HitBox>().ReceiveDamage(new HealthEventData(-10000f));
+        game.Wait(1f);
+        Assert.True(craft.IsWrecked);
+        string look = $"{craft.Object.Find("Fire")?.Active} {craft.Get<Model>()!.Tint}";
+
+        game.SaveAndReload().Wait(2f);
+        craft = Vehicles.Single(vehicle => vehicle.Type == type);
+        Assert.True(craft.IsWrecked);
+        Assert.Equal(look, $"{craft.Object.Find("Fire")?.Active} {craft.Get<Model>()!.Tint}");
+        Assert.False(craft.Get<FuelledCraft>()!.Enabled);
+
+        game.Teleport(craft.DownPoint.Position).LookAt(craft.Object.Find(type == VehicleType.Helicopter ? "Door" : "Helm")!);
+        game.Press("Interact").Wait(0.5f);
+        Assert.False(game.Player.Driving.Get());
+    }
+
     private static bool Near(VehicleInter vehicle, Vector3 place) => Vector3.Distance(vehicle.Object.Position, place) < 1.5f;
 
     private static List<string> Describe() =>
