@@ -1,6 +1,8 @@
 namespace Corvanth;
 
-/// <summary>Makes a companion the player's, and lets them tell it to follow or to stay.</summary>
+/// <summary>
+/// Makes a companion the player's, and lets them tell it to follow or to stay. It steps aside at death, for the body's loot.
+/// </summary>
 public sealed class Pet : InteractableObject, IReadable
 {
     private TrevaskAI _agent = null!;
@@ -16,6 +18,7 @@ public sealed class Pet : InteractableObject, IReadable
     {
         if (Player.Exists)
             _agent.companionTo ??= Player.Object;
+        Require<EntityEventHandler>().Death.AddListener(() => Enabled = false);
     }
 
     public override void OnInteract(PlayerEventHandler player)

@@ -8,9 +8,8 @@ public sealed class RaycastData(RayHit hit)
     /// <summary>The object of the collider that was hit.</summary>
     public SceneObject GameObject { get; } = hit.Object;
 
-    /// <summary>The nearest interactable at or above that object, unless it is switched off.</summary>
-    public InteractableObject? InteractableObject { get; } =
-        hit.Object.GetInParents<InteractableObject>() is { Enabled: true } found ? found : null;
+    /// <summary>The nearest interactable at or above that object, unless every one on its object is switched off.</summary>
+    public InteractableObject? InteractableObject { get; } = SwitchedOnAt(hit.Object.GetInParents<InteractableObject>()?.Object);
 
     public RayHit HitInfo { get; } = hit;
 
@@ -19,4 +18,16 @@ public sealed class RaycastData(RayHit hit)
 
     /// <summary>The nearest of its type at or above the object that was hit, if that is still there.</summary>
     public T? Find<T>() where T : class => GameObject.Exists ? GameObject.GetInParents<T>() : null;
+
+    // One object may carry two that take turns, as a pet carries the loot that it leaves when it dies.
+    private static InteractableObject? SwitchedOnAt(SceneObject? holder)
+    {
+        foreach (var component in holder is null ? [] : holder.Components)
+        {
+            if (component is InteractableObject { Enabled: true } found)
+                return found;
+        }
+
+        return null;
+    }
 }

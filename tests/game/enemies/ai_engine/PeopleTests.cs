@@ -151,6 +151,21 @@ public class PeopleTests
     }
 
     [Fact]
+    public void A_dead_dog_can_be_searched()
+    {
+        using var game = Open();
+        var dog = game.Post("Dog", At(0, 0));
+        var body = dog.Require<LootObject>();
+
+        game.StepUpTo(dog.Object, 1.5f, 0.5f).Wait(0.3f);
+        dog.Wound(10_000f);
+        game.Wait(3f).LookAt(dog.Object.Find("Trunk")!).Press(Key.E).Wait(0.3f);
+
+        Assert.Contains(body.ItemHolders, holder => holder.HasItem);
+        Assert.True(game.FindShown("Loot").Object.ActiveInTree);
+    }
+
+    [Fact]
     public void A_destroyed_tank_falls_silent_and_leaves_a_wreck_to_loot()
     {
         using var game = Open();

@@ -29,6 +29,27 @@ public class WorldLayoutTests
     [Theory]
     [InlineData("IsLand")]
     [InlineData("OpenWord")]
+    [InlineData("City")]
+    public void Every_jump_drop_and_ladder_leads_an_agent_from_its_start_to_its_end(string world)
+    {
+        using var game = Playtest.Start(world);
+        List<string> dead = [];
+        foreach (var link in Scene.FindAll<Platform.NavLink>())
+        {
+            // The streamed world builds its walking surface only round the player.
+            game.Teleport(link.Object.Position + new Vector3(0f, 1f, 8f)).Wait(world == "OpenWord" ? 2f : 0.1f);
+            Platform.Navigation.CatchUp();
+            var (from, to) = (link.Object.ToWorldPoint(link.start), link.Object.ToWorldPoint(link.end));
+            if (!Platform.Navigation.CanReach(from, to))
+                dead.Add($"{link.Object.Path} {link.area} from {from}");
+        }
+
+        Assert.Empty(dead);
+    }
+
+    [Theory]
+    [InlineData("IsLand")]
+    [InlineData("OpenWord")]
     public void Wood_stone_and_food_lie_near_every_spawn_point(string world)
     {
         using var game = Playtest.Start(world);
