@@ -167,4 +167,18 @@ public sealed class HudTests
         game.Wait(1.5f).Click("Situation/Inspect").Step();
         Assert.True(game.Character.IsInspecting());
     }
+
+    [Fact]
+    public void The_city_map_shows_the_whole_town_from_the_corner_and_never_zooms()
+    {
+        using var game = Playtest.Start("City").Wait(1f);
+        var map = game.Find<qv_MiniMap>();
+        float land = map.Span;
+        Assert.Equal(Land.Current!.size, land);
+
+        game.Press(Key.KeypadPlus).Press(Key.KeypadPlus).Wait(0.5f);
+        Assert.Equal(land, map.Span);
+        game.Press("Map").Wait(0.5f);
+        Assert.Equal(land, map.Span);
+    }
 }
