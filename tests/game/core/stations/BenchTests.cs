@@ -57,9 +57,12 @@ public class BenchTests
         using var game = Workshop.Open().Speak("English").Give("Wood", 3).Give("Stone", 6);
         var (hatchet, other) = (HalfWornHatchet(game, 3), HalfWornHatchet(game, 4));
         game.OpenStation<Anvil>("Anvil");
+        var start = game.Find<AnvilGUI>().m_RepairButton;
+        Assert.False(start.Interactable);
 
         game.Drag("Inventory/Cell 3", "Anvil/Cell 1");
         Assert.Equal(("x 3", "x 6"), (game.TextOf("Anvil/Wood/Value"), game.TextOf("Anvil/Stone/Value")));
+        Assert.True(start.Interactable);
         Assert.False(game.Click("Anvil/Start").IsShown("Anvil/Start"));
         if (fate == "pulled out")
             game.Drag("Anvil/Cell 1", "Inventory/Cell 5");
