@@ -7,10 +7,13 @@ public class BenchTests
     {
         using var game = Workshop.Open().Speak("English");
         var bench = game.OpenStation<PresetBench>("Mixing Bench");
+        var mix = game.Find<PresetGUI>().switchButton;
         game.Load(bench.ItemHolders, ("Charcoal", 6), ("Sulfur", 7)).Click("Mixing/Switch");
-        Assert.False(bench.IsBurning.Get());
+        Assert.Equal((false, false), (bench.IsBurning.Get(), mix.Interactable));
 
-        game.Load(bench.ItemHolders, ("Sulfur", 7), ("Charcoal", 6), ("Brick", 1)).Click("Mixing/Switch").Step();
+        game.Load(bench.ItemHolders, ("Sulfur", 7), ("Charcoal", 6), ("Brick", 1));
+        Assert.True(mix.Interactable);
+        game.Click("Mixing/Switch").Step();
         Assert.Equal(("Sulfur x1, Charcoal x2, Brick x1", "9s"), (game.Contents(), game.TextOf("Mixing/Time")));
 
         game.Wait(9.3f).Click("Mixing/Take All");
