@@ -19,18 +19,21 @@ public sealed partial class Playtest
         return Face(yaw);
     }
 
-    /// <summary>Turns the view, and waits for the interaction ray to follow. A positive pitch looks down.</summary>
-    public Playtest Face(float yaw, float pitch = 0f)
+    /// <summary>
+    /// Turns the view, and waits for the interaction ray to follow. A positive pitch looks down. A snap shot, which needs no
+    /// ray, settles for a frame.
+    /// </summary>
+    public Playtest Face(float yaw, float pitch = 0f, float settleSeconds = 0.15f)
     {
         Player.Object.Rotation = Quaternion.Euler(0f, yaw, 0f);
         Player.GetInChildren<CameraLook>()!.Pitch = pitch;
-        return Wait(0.15f);
+        return Wait(settleSeconds);
     }
 
-    public Playtest LookAt(Vector3 point)
+    public Playtest LookAt(Vector3 point, float settleSeconds = 0.15f)
     {
         var angles = Quaternion.LookRotation(point - Eyes.Position).EulerAngles;
-        return Face(angles.Y, Maths.DeltaAngle(0f, angles.X));
+        return Face(angles.Y, Maths.DeltaAngle(0f, angles.X), settleSeconds);
     }
 
     /// <summary>Looks at the middle of a thing's first collider.</summary>

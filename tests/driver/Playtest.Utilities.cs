@@ -19,4 +19,16 @@ public sealed partial class Playtest
 
     /// <summary>Lays a cable or pipe with the tool that is in hand.</summary>
     public Playtest Wire(Point from, Point to) => ClickSocket(from).ClickSocket(to);
+
+    /// <summary>
+    /// Lays a cable or pipe standing beside each socket in turn, as a player does whose devices are too big to reach across.
+    /// </summary>
+    public Playtest WireBeside(Point from, Point to) => ClickSocketBeside(from).ClickSocketBeside(to);
+
+    private Playtest ClickSocketBeside(Point socket)
+    {
+        Vector3 outwards = (socket.Object.Position - socket.ed.Object.Position).Flat.Normalized;
+        Teleport(socket.ed.Object.Position + outwards * 1.6f).Wait(0.1f).LookAt(socket.ed.Object).Wait(AimSeconds);
+        return LookAt(socket.Object.Position).Wait(AimSeconds).Press("Fire");
+    }
 }

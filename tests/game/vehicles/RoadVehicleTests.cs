@@ -23,6 +23,25 @@ public class RoadVehicleTests
         game.WalkTo(game.Player.Object.Position + Vector3.Left * 3f);
     }
 
+    [Fact]
+    public void From_the_orbit_the_driver_is_seen_and_the_compass_reads_the_camera()
+    {
+        using var game = ProvingGround.Open();
+        var car = game.Drive("Medium");
+        var driver = car.Object.Find("Driver")!;
+        var view = Camera.Main!;
+        var figures = Layer.Named("Own Body");
+        Assert.True(driver.Active);
+        Assert.False(view.mask.Contains(figures));
+
+        game.Press(Key.V).Look(400f, 0f).Wait(0.3f);
+        Assert.True(view.mask.Contains(figures));
+        Assert.InRange(Math.Abs(Maths.DeltaAngle(0f, float.Parse(game.TextOf("Compass/Degrees")))), 30f, 180f);
+
+        game.Press(Key.E).Wait(0.3f);
+        Assert.False(driver.Active || view.mask.Contains(figures));
+    }
+
     [Theory]
     [InlineData("Medium")]
     [InlineData("Ute")]

@@ -18,6 +18,8 @@ public sealed class Door : DoorLeaf
         else if (!IsCoolingDown)
         {
             StartCoolDown();
+            if (!m_Open)
+                SwingAwayFrom(player.Object.Position);
             Move(!m_Open);
         }
     }

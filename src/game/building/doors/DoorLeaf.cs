@@ -25,6 +25,9 @@ public abstract class DoorLeaf : InteractableObject, IReadable
 
     private float m_NextTimeCanInteract;
 
+    /// <summary>Where this opening swings to: <see cref="m_OpenRotation"/>, or its mirror when that would sweep the opener.</summary>
+    private Vector3? _openTo;
+
     public bool Open => m_Open;
 
     protected bool IsCoolingDown => Clock.Time <= m_NextTimeCanInteract;
@@ -43,8 +46,21 @@ public abstract class DoorLeaf : InteractableObject, IReadable
         Run(C_DoAnimation());
     }
 
+    /// <summary>Opens away from whoever stands at the door, so that the leaf never sweeps them into the corner behind it.</summary>
+    protected void SwingAwayFrom(Vector3 opener)
+    {
+        _openTo = null;
+        if (Object.Parent is not { } frame)
+            return;
+
+        Vector3 freeEdge = Quaternion.Euler(m_OpenRotation) * Vector3.Right;
+        Vector3 toOpener = frame.ToLocalPoint(opener) - Object.LocalPosition;
+        if (freeEdge.Z * toOpener.Z > 0f)
+            _openTo = 2f * m_ClosedRotation - m_OpenRotation;
+    }
+
     protected IEnumerable<Wait> Turn() =>
-        Turning.Towards(Object, Quaternion.Euler(m_Open ? m_OpenRotation : m_ClosedRotation), m_AnimationSpeed);
+        Turning.Towards(Object, Quaternion.Euler(m_Open ? _openTo ?? m_OpenRotation : m_ClosedRotation), m_AnimationSpeed);
 
     protected void StartCoolDown() => m_NextTimeCanInteract = Clock.Time + m_InteractionThreeshold;
 

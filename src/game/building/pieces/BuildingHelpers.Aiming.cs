@@ -4,6 +4,15 @@ namespace Corvanth.Building;
 public sealed partial class BuildingHelpers
 {
     private const float WidestSnapDegrees = 35f;
+
+    /// <summary>Metres within which a piece of the same kind already stands where a socket would put the preview.</summary>
+    private const float TakenReach = 0.1f;
+
+    /// <summary>How many taken sockets are passed over before the aim gives up snapping.</summary>
+    private const int MostTakenSockets = 4;
+
+    /// <summary>Sockets passed over this frame because a piece of the same kind already stands there.</summary>
+    private readonly List<Socket> _taken = new(MostTakenSockets);
     private static readonly Vector2 ViewCentre = new(0.5f, 0.5f);
 
     private Socket? m_LastValidSocket;
@@ -38,7 +47,7 @@ public sealed partial class BuildingHelpers
 
     private bool HandleSnapPreview(BuildingPiece preview, Ray aim)
     {
-        if (SocketNearestAim(preview, aim) is not { } socket || !socket.GetPieceOffsetByName(preview.Name, out var offset))
+        if (FreeSocketNearestAim(preview, aim) is not { } socket || !socket.GetPieceOffsetByName(preview.Name, out var offset))
             return false;
 
         var rotation = socket.Object.Rotation * offset.RotationOffset;
@@ -46,6 +55,40 @@ public sealed partial class BuildingHelpers
             socket.Object.ToWorldPoint(offset.m_PositionOffset), preview.CanRotate ? rotation * PlayersTurn : rotation);
         m_LastValidSocket = socket;
         return true;
+    }
+
+    /// <summary>The free socket nearest the aim: one already holding a piece of this kind never wins it.</summary>
+    private Socket? FreeSocketNearestAim(BuildingPiece preview, Ray aim)
+    {
+        _taken.Clear();
+        while (SocketNearestAim(preview, aim) is { } socket)
+        {
+            if (!IsTaken(socket, preview))
+                return socket;
+            if (_taken.Count == MostTakenSockets)
+                return null;
+
+            _taken.Add(socket);
+        }
+
+        return null;
+    }
+
+    private static bool IsTaken(Socket socket, BuildingPiece preview)
+    {
+        if (!socket.GetPieceOffsetByName(preview.Name, out var offset))
+            return false;
+
+        var place = socket.Object.ToWorldPoint(offset.m_PositionOffset);
+        foreach (var collider in Overlaps.Sphere(place, TakenReach, Layer.Named("Piece")))
+        {
+            if (collider.GetInParents<BuildingPiece>() is { } standing && standing != socket.Piece &&
+                standing.m_NeededSpace == preview.m_NeededSpace &&
+                Vector3.Distance(standing.Object.Position, place) < TakenReach)
+                return true;
+        }
+
+        return false;
     }
 
     private Socket? SocketNearestAim(BuildingPiece preview, Ray aim)
@@ -61,7 +104,8 @@ public sealed partial class BuildingHelpers
             foreach (var socket in piece.Sockets)
             {
                 var place = socket.Object.Position;
-                if (Vector3.DistanceSquared(place, feet) >= m_BuildRange * m_BuildRange || !socket.SupportsPiece(preview))
+                if (Vector3.DistanceSquared(place, feet) >= m_BuildRange * m_BuildRange || !socket.SupportsPiece(preview) ||
+                    _taken.Contains(socket))
                     continue;
 
                 float angle = Vector3.Angle(aim.Direction, place - aim.Origin);

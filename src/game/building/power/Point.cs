@@ -20,6 +20,9 @@ public abstract class Point : Component, ICableSocket, IReadable
     public int MaxOutCount;
     public required WorldLine m_Line;
 
+    /// <summary>What a hanging cable rests on.</summary>
+    private static LayerMask Beneath => LayerMask.Of("Default", "Piece");
+
     // The look while aimed at, and otherwise
     public Material? OnMaterial;
     public Material? UnMaterial;
@@ -59,12 +62,19 @@ public abstract class Point : Component, ICableSocket, IReadable
 
     public void UnSelect() => meshRenderer.Material = UnMaterial;
 
-    public void AddPoint(Vector3 position) => m_Line.points.Add(position);
+    public void AddPoint(Vector3 position)
+    {
+        m_Line.points.Add(position);
+        Hang();
+    }
 
     public void SetLastPoint(Vector3 position)
     {
-        if (m_Line.points.Count > 0)
-            m_Line.points[^1] = position;
+        if (m_Line.points.Count == 0)
+            return;
+
+        m_Line.points[^1] = position;
+        Hang();
     }
 
     /// <summary>Metres of cable that begin here.</summary>
@@ -87,6 +97,21 @@ public abstract class Point : Component, ICableSocket, IReadable
             AddPoint(Object.Position);
         m_Line.points[0] = Object.Position;
         SetLastPoint(end.Object.Position);
+    }
+
+    // A span hangs freely between its corners, but no lower than the floor or ground beneath its middle.
+    private void Hang()
+    {
+        var (points, drops) = (m_Line.points, m_Line.drops);
+        drops.Clear();
+        for (int i = 1; i < points.Count; i++)
+        {
+            float drop = m_Line.SagOf(points[i - 1], points[i]);
+            var middle = Vector3.Lerp(points[i - 1], points[i], 0.5f);
+            if (drop > 0f && Physics.CastRay(new Ray(middle, Vector3.Down), drop + m_Line.width, out var floor, Beneath))
+                drop = MathF.Max(floor.Distance - m_Line.width, 0f);
+            drops.Add(drop);
+        }
     }
 
     /// <summary>Takes the cable away from both its ends.</summary>

@@ -23,6 +23,9 @@ public sealed class RecipeInspector : EntryInspector<RecipeSlot>
     /// <summary>Shows how many a batch makes, where that is more than one.</summary>
     public required Label batchSize;
 
+    /// <summary>Greyed while the ingredients fall short, unless the hotbar holds the rest and a tap can say so.</summary>
+    public PushButton? craftButton;
+
     private int m_CurrentDesiredAmount = 1;
 
     /// <summary>The workbench that the player is at.</summary>
@@ -36,6 +39,7 @@ public sealed class RecipeInspector : EntryInspector<RecipeSlot>
         m_TotalTime.Text = "";
         Player.WorkBench.SetTryer(OnWork);
         m_Inventory.Slot_Refreshed.AddListener(On_InventorySlotRefreshed);
+        InventoryController.Instance.hotbarCollection.Slot_Refreshed.AddListener(On_InventorySlotRefreshed);
     }
 
     public override void ShowRecipeInfo(ItemData item)
@@ -126,6 +130,19 @@ public sealed class RecipeInspector : EntryInspector<RecipeSlot>
             else
                 row.Set(0, "", 0, 0);
         }
+
+        if (craftButton is not null)
+            craftButton.Interactable = Player.Admin.Get() || MayBeCovered(new CraftData(item, m_CurrentDesiredAmount));
+    }
+
+    private bool MayBeCovered(CraftData order) =>
+        order.Amount > 0 && (order.IsCoveredBy(m_Inventory) || IsCoveredWithHotbar(order));
+
+    private static bool IsCoveredWithHotbar(CraftData order)
+    {
+        var inventory = InventoryController.Instance;
+        return order.Recipe.RequiredItems.All(need =>
+            inventory.GetItemCount(need.Name) + inventory.hotbarCollection.GetItemCount(need.Name) >= order.TotalOf(need));
     }
 
     private void ShowWorkLevel(ItemData item)

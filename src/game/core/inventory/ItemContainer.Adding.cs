@@ -3,7 +3,8 @@ using System.Diagnostics.CodeAnalysis;
 namespace Corvanth;
 
 // Putting items in and taking them out. Cells fill in order, so an earlier empty cell comes before a later partial stack.
-// The holders get copies: a caller that means a move empties its own source.
+// The holders get copies: a caller that means a move empties its own source. Only shown cells are filled: a hidden one is
+// beyond the worn bag, where its items would fall out, or still bound to a station that was open before.
 public sealed partial class ItemContainer
 {
     private IEnumerable<Slot> ShownSlots => Slots.Where(slot => slot.Object.Active && slot.ItemHolder is not null);
@@ -50,17 +51,17 @@ public sealed partial class ItemContainer
         return AddItem(item, drop);
     }
 
-    /// <summary>Fills every cell, hidden ones too, and drops the rest. True if anything was stored.</summary>
+    /// <summary>Fills the shown cells and drops the rest. True if anything was stored.</summary>
     public bool TryAddItem([NotNullWhen(true)] SavableItem? item) =>
         item is not null && AllowsItem(item) && TryAddItem(item.ItemData, item.CurrentInStack, out _, item.CurrentPropertyValues);
 
-    /// <summary>Fills every cell whatever the filter says, and drops the rest. True if anything was stored.</summary>
+    /// <summary>Fills the shown cells whatever the filter says, and drops the rest. True if anything was stored.</summary>
     public bool TryAddItem(ItemData data, int amount) => TryAddItem(data, amount, out _);
 
     /// <inheritdoc cref="TryAddItem(ItemData, int)"/>
     public bool TryAddItem(ItemData data, int amount, out int added, IReadOnlyList<ItemProperty.Value>? values = null)
     {
-        added = FillAndDrop(data, amount, values, Slots);
+        added = FillAndDrop(data, amount, values, ShownSlots);
         return added > 0;
     }
 

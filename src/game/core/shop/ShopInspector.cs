@@ -22,13 +22,18 @@ public sealed class ShopInspector : EntryInspector<ShopSlot>
         m_Buy.onClick.Add(OnBuy);
     }
 
+    protected override void OnStart() => Scene.Find<ZombieManage>()?.MoneyHave.AddChangeListener(ShowAffordable);
+
     public override void ShowRecipeInfo(ItemData item)
     {
         base.ShowRecipeInfo(item);
         m_SecondaryDescription.Text = item.Descriptions.ElementAtOrDefault(1) ?? "";
         stats.CreateDesc(new SavableItem(item));
         price.Show(Purchase.PriceOf(item));
+        ShowAffordable();
     }
 
     public void OnBuy() => Purchase.Try(m_InspectedItem, m_OnDestroySound, m_OnDestroyVolume);
+
+    private void ShowAffordable() => m_Buy.Interactable = m_InspectedItem is { } item && Purchase.CanAfford(item);
 }

@@ -21,13 +21,18 @@ public sealed class ShopSlot : ItemEntry
         m_Buy.onClick.Add(OnBuy);
     }
 
+    protected override void OnStart() => Scene.Find<ZombieManage>()?.MoneyHave.AddChangeListener(ShowAffordable);
+
     public void ShowShopForItem(ItemData item)
     {
         Show(item);
         m_Money.Show(Purchase.PriceOf(item));
         m_Desc.Text = item.Descriptions.FirstOrDefault() ?? "";
         units.Text = Purchase.UnitsOf(item) > 1 ? $"x{Purchase.UnitsOf(item)}" : "";
+        ShowAffordable();
     }
 
     public void OnBuy() => Purchase.Try(Result, m_OnDestroySound, m_OnDestroyVolume);
+
+    private void ShowAffordable() => m_Buy.Interactable = Result is { } item && Purchase.CanAfford(item);
 }

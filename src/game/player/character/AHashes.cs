@@ -11,6 +11,8 @@ public static class AHashes
     public const string Bolt = "Bolt Action";
     public const string Holstered = "Holstered";
     public const string Running = "Running";
+    public const string Swimming = "Swimming";
+    public const string Climbing = "Climbing";
     public const string Lowered = "Lowered";
     public const string AlphaActionOffset = "Alpha Action Offset";
     public const string AlphaIKHandLeft = "Alpha IK Hand Left";

@@ -5,6 +5,9 @@ public sealed partial class Character
 {
     private const string BareHands = "Empty";
 
+    /// <summary>What carries any placeable that has no hold of its own.</summary>
+    private const string Placeable = "Placeable";
+
     private ScopeBehaviour? equippedWeaponScope;
     private MagazineBehaviour? equippedWeaponMagazine;
     private bool _itemChangeIsWaiting;
@@ -35,9 +38,12 @@ public sealed partial class Character
 
         _itemChangeIsWaiting = false;
         var item = Player.EquippedItem.Get();
-        if ((IndexOfWeapon(item?.Name ?? BareHands) ?? IndexOfWeapon(BareHands)) is { } index)
+        if ((IndexOfWeapon(item?.Name ?? BareHands) ?? IndexOfCarried(item) ?? IndexOfWeapon(BareHands)) is { } index)
             Equip(index, item);
     }
+
+    private int? IndexOfCarried(SavableItem? item) =>
+        item?.HasProperty("Is Placeable") == true ? IndexOfWeapon(Placeable) : null;
 
     private int? IndexOfWeapon(string name)
     {

@@ -182,6 +182,8 @@ public sealed partial class Character : CharacterBehaviour
         arms.SetBool(AHashes.Aim, aiming);
         arms.SetBool(AHashes.Running, running);
         arms.SetBool(AHashes.Crouching, IsCrouching());
+        arms.SetBool(AHashes.Swimming, Player.SwimmingPelvis.Get());
+        arms.SetBool(AHashes.Climbing, Player.NearLadders.Count > 0);
     }
 
     private void UpdateFieldsOfView()

@@ -19,6 +19,9 @@ public sealed class SmoothFollow : PlayerBehaviour
 
     public required FPCameraController fc;
 
+    /// <summary>The camera that is moved, which takes in the driver's figure on the orbit.</summary>
+    public required Camera view;
+
     /// <summary>The limits of pitch in both views.</summary>
     public Vector2 yClamp = new(-60f, 60f);
 
@@ -32,6 +35,9 @@ public sealed class SmoothFollow : PlayerBehaviour
 
     private Vector3 velocity;
 
+    // What the camera draws in the seat and on foot, which leaves out the player's own figure.
+    private LayerMask _ownMask;
+
     // Pitch and yaw: in the seat from the way that the vehicle faces, in the orbit from north.
     private Vector2 _seatLook, xy;
 
@@ -39,6 +45,7 @@ public sealed class SmoothFollow : PlayerBehaviour
 
     protected override void OnStart()
     {
+        _ownMask = view.mask;
         Player.Vehicle.AddListener(OnVehicle);
         Player.AOV.AddChangeListener(Jump);
         Player.LookInput.AddChangeListener(OnLook);
@@ -49,7 +56,9 @@ public sealed class SmoothFollow : PlayerBehaviour
         if (!m_vehicle.Exists)
             return;
 
-        if (Player.AOV.Get())
+        bool seated = Player.AOV.Get();
+        view.mask = seated ? _ownMask : _ownMask | Layer.Named("Own Body");
+        if (seated)
             Sit(m_vehicle.FastCameraPoint);
         else
             Orbit(m_vehicle);
@@ -59,6 +68,7 @@ public sealed class SmoothFollow : PlayerBehaviour
     {
         (m_vehicle, _seatLook, xy) = (vehicle, Vector2.Zero, Vector2.Zero);
         fc.Enabled = msh.Active = vehicle is null;
+        view.mask = _ownMask;
         Object.SetLocalPose(Vector3.Zero, Quaternion.Identity);
 
         // The player may not have been moved into the seat yet.

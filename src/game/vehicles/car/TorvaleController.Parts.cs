@@ -71,9 +71,21 @@ public sealed partial class TorvaleController
 
             bool staysOn = HasAny(name, "vexlu", "interior", "interieur") || name == "lights"
                 || part.Get<Particles>() is not null;
-            if (!staysOn && part.Get<Model>() is not null && !collision.notCollisionObjects.Contains(part))
+            if (!staysOn && part.Get<Model>() is not null && !IsKeptFromCollisions(part))
                 collision.collisionObjects.Add(part);
         }
+    }
+
+    // What hangs below a part that is kept, such as the driver's figure, is kept with it.
+    private bool IsKeptFromCollisions(SceneObject part)
+    {
+        for (SceneObject? at = part; at is not null && at != Object; at = at.Parent)
+        {
+            if (collision.notCollisionObjects.Contains(at))
+                return true;
+        }
+
+        return false;
     }
 
     private void createWheelColliders()

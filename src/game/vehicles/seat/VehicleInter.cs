@@ -16,6 +16,9 @@ public sealed class VehicleInter : PlayerBehaviour
 
     public required SceneObject FastCameraPoint;
 
+    /// <summary>The figure in the seat, shown while someone drives.</summary>
+    public SceneObject? Driver;
+
     public readonly Value<bool> OnDriving = new(false);
 
     /// <summary>None for a boat, the helicopter and the breakable car.</summary>
@@ -29,6 +32,7 @@ public sealed class VehicleInter : PlayerBehaviour
     public void StartDrive()
     {
         OnDriving.Set(true);
+        Driver?.Active = true;
         SwitchControllers(true);
         _rigidbody?.Kinematic = false;
     }
@@ -36,6 +40,7 @@ public sealed class VehicleInter : PlayerBehaviour
     public void StopDrive()
     {
         OnDriving.Set(false);
+        Driver?.Active = false;
         SwitchControllers(false);
         if (_controller is not null)
             _rigidbody?.Kinematic = true;

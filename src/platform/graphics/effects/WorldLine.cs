@@ -18,6 +18,9 @@ public sealed class WorldLine : Effect
     /// <summary>How far each span hangs down in its middle, as a share of its length.</summary>
     public float sag;
 
+    /// <summary>Metres that each span hangs in its middle, where something set them; the rest hang by <see cref="sag"/>.</summary>
+    public List<float> drops = [];
+
     public WorldLine() => mark = Mark.Square;
 
     internal override float DistanceFrom(Vector3 eye) =>
@@ -31,14 +34,17 @@ public sealed class WorldLine : Effect
         for (int i = 1; i < points.Count; i++)
         {
             if (points[i - 1] != points[i])
-                PaintSpan(batch, PointAt(i - 1), PointAt(i));
+                PaintSpan(batch, PointAt(i - 1), PointAt(i), i - 1 < drops.Count ? drops[i - 1] : null);
         }
     }
 
-    private void PaintSpan(EffectBatch batch, Vector3 from, Vector3 to)
+    /// <summary>How far a span from one point to another hangs by <see cref="sag"/> alone.</summary>
+    public float SagOf(Vector3 from, Vector3 to) => sag * (to - from).Flat.Length();
+
+    private void PaintSpan(EffectBatch batch, Vector3 from, Vector3 to, float? given)
     {
-        int pieces = sag > 0f ? PiecesPerSaggingSpan : 1;
-        float drop = sag * (to - from).Flat.Length();
+        float drop = given ?? SagOf(from, to);
+        int pieces = drop > 0f ? PiecesPerSaggingSpan : 1;
         Span<Vector3> drawn = stackalloc Vector3[pieces + 1];
         for (int piece = 0; piece <= pieces; piece++)
         {

@@ -32,6 +32,25 @@ public sealed class DoorTests
         game.WalkTo(At(0f, Deck, 0.8f)).WalkTo(At(0f, 0f, 3.5f));
     }
 
+    [Theory]
+    [InlineData(-1f)]
+    [InlineData(1f)]
+    public void A_door_swings_away_from_whoever_opens_it(float side)
+    {
+        using var game = Start();
+        game.StandOnFoundation();
+        game.Build("Door Frame", At(0f, Deck, 1.5f));
+        var leaf = game.Place("Wooden Door", At(0.2f, 2f, 1.5f)).GetInChildren<DoorLeaf>()!;
+        var stand = At(0.2f, side < 0f ? Deck : 0f, 1.5f + side * 0.9f);
+
+        game.Teleport(stand).LookAt(leaf.Object.ToWorldPoint(new Vector3(0.75f, 1.2f, 0f))).Press("Interact").Wait(1.5f);
+
+        Assert.True(leaf.Open);
+        float freeEdge = leaf.Object.ToWorldPoint(new Vector3(1.4f, 1f, 0f)).Z - At(0f, 0f, 1.5f).Z;
+        Assert.True(freeEdge * side < -0.5f, $"the free edge is {freeEdge} m from the frame");
+        Assert.Equal(0f, Vector3.Distance(stand with { Y = 0f }, game.Player.Object.Position with { Y = 0f }), 0.1f);
+    }
+
     [Fact]
     public void Enemies_have_a_way_up_through_the_example_house_only_while_its_door_is_open()
     {

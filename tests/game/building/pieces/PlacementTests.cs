@@ -37,6 +37,30 @@ public sealed class PlacementTests
     }
 
     [Fact]
+    public void A_taken_edge_leaves_the_aim_to_the_free_edge_beside_it()
+    {
+        using var game = Start();
+        game.StandOnFoundation();
+        game.Build("Wall", At(0.3f, 1.3f, 1.5f));
+
+        game.LookAt(At(0.9f, 1f, 1.2f)).Step();
+        Assert.True(game.Builder is { HasSocket: true, PlacementAllowed: true });
+        Assert.Equal(0f, Vector3.Distance(At(1.5f, Deck, 0f), game.Builder.CurrentPreviewPiece!.Object.Position), 0.05f);
+    }
+
+    [Fact]
+    public void A_placeable_is_carried_in_both_hands_as_its_own_model()
+    {
+        using var game = Start().Give("Small Box").TakeOut("Small Box").Wait(0.8f);
+        var carried = game.Find<HeldPlaceable>();
+        Assert.True(carried.Object.ActiveInTree);
+        Assert.Same(game.Player.EquippedItem.Get()!.ItemData.Mesh, carried.model.Mesh);
+
+        game.TakeOut("Hammer").Wait(0.8f);
+        Assert.False(carried.Object.ActiveInTree);
+    }
+
+    [Fact]
     public void A_preview_breathes_green_but_is_red_near_a_landmark_and_refused_until_tested()
     {
         using var game = Start().ChoosePiece("Foundation").LookAt(At(0f, 0f, 0f));

@@ -34,17 +34,20 @@ public class ContainerTests
     }
 
     [Fact]
-    public void A_huge_overflow_makes_fifty_pickups_and_picking_up_the_last_loses_nothing()
+    public void A_huge_overflow_fills_the_shown_cells_makes_fifty_pickups_and_picking_up_the_last_loses_nothing()
     {
         using var game = Workshop.Open();
         new LootItem("Nail").AddToInventory(24 * 50 + 3000, out int added);
         var pickups = game.PickupsOf("Nail");
-        Assert.Equal((24 * 50, 50, 3000), (added, pickups.Count, game.CountOnGround("Nail")));
+        // Without a bag six cells show; the hidden ones stay empty, so opening the window drops nothing more.
+        Assert.Equal((6 * 50, 50, 4200 - 300), (added, pickups.Count, game.CountOnGround("Nail")));
+        game.Wait(0.6f).Press("Inventory").Wait(0.3f);
+        Assert.Equal((300, 3900), (game.Count("Nail"), game.CountOnGround("Nail")));
 
-        game.Wait(1.1f);
+        game.Press("Inventory").Wait(0.6f);
         pickups.MaxBy(pickup => pickup.ItemToAdd!.CurrentInStack)!.OnInteract(game.Player);
 
-        Assert.Equal((300, 2700), (game.Count("Nail", "Hotbar"), game.CountOnGround("Nail")));
+        Assert.Equal((300, 3600), (game.Count("Nail", "Hotbar"), game.CountOnGround("Nail")));
     }
 
     [Theory]

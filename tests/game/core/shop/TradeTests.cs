@@ -42,6 +42,10 @@ public class TradeTests
 
         Assert.Equal((1, 2, 36), (game.Count("Pistol"), game.Count("Bandage"), game.Count("Pistol Round")));
         Assert.Equal(20, game.Find<ZombieManage>().MoneyHave.Get());
+
+        // What the purse no longer covers is greyed, in the list and in the panel alike
+        bool Buyable(string path) => game.Find(path).Require<PushButton>().Interactable;
+        Assert.Equal((false, true, false), (Buyable("Recipe Slot (Pistol)/Buy"), Buyable("Recipe Slot (Bandage)/Buy"), Buyable("Goods/Body/Buy")));
     }
 
     [Fact]

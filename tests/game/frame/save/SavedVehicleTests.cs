@@ -53,6 +53,54 @@ public sealed class SavedVehicleTests
         game.Wait(0.5f).Hold(Key.W).WaitUntil(() => Vector3.Distance(start, vehicle.Object.Position) > 5f);
     }
 
+    [Fact]
+    public void A_bought_saloon_and_caravan_come_back_and_the_caravan_still_hitches()
+    {
+        using var game = Playtest.StartSaved("IsLand").Give("Scrap", 1500);
+        var spot = Scene.FindByTag("CarPoint")!;
+        game.TalkTo(game.Find("Stall/Dealer")).Answer("Something on wheels.").Answer("Saloon: 1000 scrap").Wait(2f);
+        var saloon = Vehicles.Single(vehicle => vehicle.Type == VehicleType.Medium && Near(vehicle, spot.Position));
+        saloon.Object.SetPose(spot.Position + spot.Forward * 6f, spot.Rotation);
+
+        game.Answer("Something on wheels.").Answer("Caravan: 500 scrap").Wait(2f);
+        Assert.Single(Vehicles, vehicle => vehicle.Type == VehicleType.Caravan && Near(vehicle, spot.Position));
+        Assert.Equal(0, game.Count("Scrap"));
+
+        game.Wait(1f).SaveAndReload().Wait(2f);
+        saloon = Vehicles.Single(vehicle => vehicle.Type == VehicleType.Medium && Near(vehicle, spot.Position + spot.Forward * 6f));
+        var caravan = Vehicles.Single(vehicle => vehicle.Type == VehicleType.Caravan && Near(vehicle, spot.Position)).Object;
+
+        game.Refuel(saloon.Object, 60).GetInto(saloon.Object);
+        game.WaitUntil(() => game.IsShown("Road/Link")).Press(Key.T).Wait(0.1f).HoldFor(Key.W, 4f).Release(Key.W);
+        Assert.InRange(Vector3.Distance(caravan.Position, spot.Position), 8f, 200f);
+        Assert.InRange(Vector3.Distance(caravan.Position, saloon.Object.Position), 4f, 6.5f);
+    }
+
+    [Theory]
+    [InlineData(VehicleType.Helicopter)]
+    [InlineData(VehicleType.BoatMotor)]
+    public void A_wrecked_craft_comes_back_a_wreck(VehicleType type)
+    {
+        using var game = Playtest.StartSaved("Training");
+        var craft = Vehicles.Single(vehicle => vehicle.Type == type);
+        craft.Require<HitBox>().ReceiveDamage(new HealthEventData(-10000f));
+        game.Wait(1f);
+        Assert.True(craft.IsWrecked);
+        string look = $"{craft.Object.Find("Fire")?.Active} {craft.Get<Model>()!.Tint}";
+
+        game.SaveAndReload().Wait(2f);
+        craft = Vehicles.Single(vehicle => vehicle.Type == type);
+        Assert.True(craft.IsWrecked);
+        Assert.Equal(look, $"{craft.Object.Find("Fire")?.Active} {craft.Get<Model>()!.Tint}");
+        Assert.False(craft.Get<FuelledCraft>()!.Enabled);
+
+        game.Teleport(craft.DownPoint.Position).LookAt(craft.Object.Find(type == VehicleType.Helicopter ? "Door" : "Helm")!);
+        game.Press("Interact").Wait(0.5f);
+        Assert.False(game.Player.Driving.Get());
+    }
+
+    private static bool Near(VehicleInter vehicle, Vector3 place) => Vector3.Distance(vehicle.Object.Position, place) < 1.5f;
+
     private static List<string> Describe() =>
     [
         .. Vehicles.Select(vehicle => $"{vehicle.Type} {vehicle.Entity.Health.Get()} " +

@@ -132,4 +132,53 @@ public sealed class HudTests
         game.Wait(1.5f).LookAt(tin).Wait(0.3f).Click("Situation/Use");
         Assert.Equal(beans + 1, game.Count("Canned Beans"));
     }
+
+    [Fact]
+    public void The_course_levers_bring_out_the_instruments_and_add_the_spawn_points()
+    {
+        using var game = Playtest.Start("Training").Speak("English").Wait(1f);
+        var wakingPlaces = game.Player.Require<PlayerDeathHandler>().v3Points;
+        int places = wakingPlaces.Count;
+
+        Pull("Show");
+        Assert.True(game.IsShown("Instruments/Dial"));
+        Pull("Gather");
+        Assert.Equal(places + Scene.FindAllByTag("Spawn Point").Count, wakingPlaces.Count);
+        Pull("Hide");
+        Assert.False(game.IsShown("Instruments/Dial"));
+
+        void Pull(string lever)
+        {
+            var handle = game.Find($"Instrument Levers/{lever}/Switch");
+            var front = handle.Parent!.Forward.Flat * -1.2f;
+            game.Teleport(handle.Position + front - Vector3.Up * 1.3f).LookAt(handle).Wait(0.3f);
+            Assert.Equal(lever switch { "Show" => "Show instruments", "Hide" => "Hide instruments", _ => "Gather spawn points" },
+                game.TextOf("Prompt/Line/Text"));
+            game.Press(Key.E).Wait(0.2f);
+        }
+    }
+
+    [Fact]
+    public void The_inspect_button_shows_with_a_gun_and_a_finger_on_it_inspects_the_gun()
+    {
+        using var game = Meadow(touch: true);
+        Assert.False(game.IsShown("Situation/Inspect"));
+        game.Wield("Rifle");
+        game.Wait(1.5f).Click("Situation/Inspect").Step();
+        Assert.True(game.Character.IsInspecting());
+    }
+
+    [Fact]
+    public void The_city_map_shows_the_whole_town_from_the_corner_and_never_zooms()
+    {
+        using var game = Playtest.Start("City").Wait(1f);
+        var map = game.Find<qv_MiniMap>();
+        float land = map.Span;
+        Assert.Equal(Land.Current!.size, land);
+
+        game.Press(Key.KeypadPlus).Press(Key.KeypadPlus).Wait(0.5f);
+        Assert.Equal(land, map.Span);
+        game.Press("Map").Wait(0.5f);
+        Assert.Equal(land, map.Span);
+    }
 }

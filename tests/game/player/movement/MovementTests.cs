@@ -52,6 +52,7 @@ public sealed class MovementTests
         using var game = Playtest.Begin(Beach).Open("Beach");
         game.Teleport(new Vector3(0f, 16.5f, -30f)).Wait(1f);
         Assert.Equal(-0.8f, game.Player.Velocity.Get().Y, 0.02f);
+        Assert.Equal("Swim", game.Character.characterAnimator.StateName());
 
         game.Teleport(new Vector3(0f, 16f, -5f)).Wait(0.5f).Press(Key.Space).Wait(1.5f);
         game.Hold(Key.W).WaitUntil(() => !game.Player.SwimmingFoot.Get());
@@ -81,10 +82,12 @@ public sealed class MovementTests
         var ladder = game.Find("Course/Tower/Ladder");
         var foot = ladder.Position + Vector3.Back * 1.5f;
 
-        game.Teleport(foot).Face(0f, -60f).Hold(Key.W);
+        game.Teleport(foot).Face(0f, -60f).Hold(Key.W).Wait(1f);
+        Assert.Equal("Climb", game.Character.characterAnimator.StateName());
         game.WaitUntil(() => game.Player.Object.Position.Y > 25.9f && game.Player.NearLadders.Count == 0, 15f);
         game.Release(Key.W).Wait(1f);
         Assert.Equal(26f, game.Player.Object.Position.Y, 0.1f);
+        Assert.Equal("Move", game.Character.characterAnimator.StateName());
 
         game.Teleport(foot).Face(0f, -60f).HoldFor(Key.W, 2.5f).Wait(1f);
         Assert.True(game.Player.Object.Position.Y > 21f);

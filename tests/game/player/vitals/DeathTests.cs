@@ -3,6 +3,17 @@ namespace Corvanth.Tests;
 public class DeathTests
 {
     [Fact]
+    public void Dying_by_the_console_closes_it_over_the_death_screen()
+    {
+        using var game = Playtest.Start("Training").Wait(1f).Press(Key.Backquote).Wait(0.3f);
+        game.Command("kill").Wait(4.5f);
+
+        Assert.True(InventoryController.Instance.IsConsoleClosed);
+        Assert.False(game.IsShown("Console/Command"));
+        Assert.True(game.IsShown("Respawn/Anywhere"));
+    }
+
+    [Fact]
     public void A_player_who_dies_in_the_inventory_leaves_a_corpse_and_wakes_in_a_named_bag()
     {
         using var game = Playtest.Start("Training").Wait(1f).EmptyPockets();

@@ -1,6 +1,8 @@
+using Corvanth;
+
 namespace Wyndrel.Compass;
 
-/// <summary>Tells the compass which way its object faces.</summary>
+/// <summary>Tells the compass which way its object faces, or, while it drives, which way the camera looks.</summary>
 public sealed class PlayerHeading : Component
 {
     private const float Period = 0.05f;
@@ -8,9 +10,16 @@ public sealed class PlayerHeading : Component
     /// <summary>The scene's compass manager, unless another compass is given.</summary>
     public ICompassBar? _compass;
 
+    private PlayerEventHandler? _player;
+
     protected override void OnStart()
     {
         _compass ??= Scene.Find<CompassManager>(true);
-        Every(0f, Period, () => _compass?.SetHeading(Object));
+        _player = Object.Get<PlayerEventHandler>();
+        Every(0f, Period, () => _compass?.SetHeading(Facing));
     }
+
+    // From the orbit the vehicle's heading would turn the dial against what the player sees.
+    private SceneObject Facing =>
+        _player is { } player && player.Driving.Get() && Camera.Main?.Object is { } eyes ? eyes : Object;
 }
