@@ -140,6 +140,27 @@ public class PeopleTests
     }
 
     [Fact]
+    public void A_guard_in_a_fight_circles_the_player_instead_of_standing_still()
+    {
+        using var game = Open();
+        game.Player.Require<GenericVitals>().m_Resistance = 0.9f;
+        var guard = game.Post("Guard", At(0, 0));
+        game.Teleport(At(0, 4)).WaitUntil(() => guard.state == State.attack, 10f);
+        Vector3 first = guard.Object.Position - Player.Object.Position;
+        List<float> bearings = [];
+
+        for (int look = 0; look < 40; look++)
+        {
+            var way = guard.Object.Position - Player.Object.Position;
+            bearings.Add(Vector3.SignedAngle(first with { Y = 0f }, way with { Y = 0f }, Vector3.Up));
+            game.Wait(0.25f);
+        }
+
+        Assert.True(bearings.Max() - bearings.Min() > 20f, $"It kept to bearings {bearings.Min():F0} to {bearings.Max():F0}.");
+        Assert.InRange(guard.DistanceTo(Player.Object.Position), 1f, 6f);
+    }
+
+    [Fact]
     public void The_dog_follows_once_it_is_told_to()
     {
         using var game = Open();

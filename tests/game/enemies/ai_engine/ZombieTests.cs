@@ -26,6 +26,20 @@ public class ZombieTests
         Assert.Equal(notices ? State.surprised : State.normal, walker.state);
     }
 
+    [Theory]
+    [InlineData(20f, true)]
+    [InlineData(45f, false)]
+    public void A_calm_walker_mutters_now_and_then_where_the_player_can_hear_it(float metres, bool heard)
+    {
+        using var game = Open();
+        var sounds = game.RecordSounds();
+        game.Post(Walker, At(0, -50f + metres));
+
+        game.Wait(32f);
+
+        Assert.Equal(heard, sounds.Contains("zombie-idle"));
+    }
+
     [Fact]
     public void Three_walkers_take_turns_to_strike()
     {

@@ -116,6 +116,22 @@ public sealed class CreatureTests
         Assert.InRange(raider.Position.Z - Here.Z, 16f, 18f);
     }
 
+    [Theory]
+    [InlineData(0f, -2f, 2f)]
+    [InlineData(8f, -20f, -4f)]
+    public void A_raider_leans_back_to_fire_at_someone_above_him(float height, float least, float most)
+    {
+        using var game = Field($"Tower: {{ at: [100, {20f + height / 2f}, 100], BoxCollider: {{ size: [1.5, {height + 0.01f}, 1.5] }} }}");
+        game.Player.Require<GenericVitals>().m_Resistance = 0.9f;
+        game.Teleport(Here + Vector3.Up * height);
+        var raider = Stand(game, "Raider", 14f);
+
+        game.WaitUntil(() => raider.GetInChildren<Quillmoor.Tallowrun.Weapon>()!.GetAmmunitionCurrent() < 15, 20f);
+        float lean = raider.Find("Hips/Spine")!.LocalEulerAngles.X;
+
+        Assert.InRange(lean > 180f ? lean - 360f : lean, least, most);
+    }
+
     [Fact]
     public void A_cave_beast_threatens_without_harm_and_goes_home()
     {

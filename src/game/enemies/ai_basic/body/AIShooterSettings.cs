@@ -7,7 +7,7 @@ public sealed class AIShooterSettings : AISettings
 {
     private const float AimSpeed = 100f;
 
-    /// <summary>The parameter "Body" for a level shot.</summary>
+    /// <summary>The parameter "Body" for a level shot. It grows with a shot upwards and falls with one downwards.</summary>
     private const float LevelAim = 0.1f;
 
     public AudioSource? ShootAudioSource;
@@ -56,7 +56,8 @@ public sealed class AIShooterSettings : AISettings
     private void Shoot(Weapon weapon, Vector3 target)
     {
         var way = target - Object.Position;
-        Animation.SetFloat(HelpStrings.AI.ANIMATOR_PARAM_BODY, Vector3.Angle(way, way with { Y = 0f }) / 180f + LevelAim);
+        float elevation = MathF.CopySign(Vector3.Angle(way, way with { Y = 0f }), way.Y);
+        Animation.SetFloat(HelpStrings.AI.ANIMATOR_PARAM_BODY, elevation / 180f + LevelAim);
 
         var aim = Quaternion.LookRotation(target + Vector3.Up - ShooterPoint.Position);
         ShooterPoint.Rotation = Quaternion.Slerp(ShooterPoint.Rotation, aim, Math.Min(Clock.Delta * AimSpeed, 1f));
