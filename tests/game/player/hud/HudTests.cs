@@ -39,9 +39,11 @@ public sealed class HudTests
     }
 
     [Fact]
-    public void Each_tab_shows_its_own_window_and_closing_gives_back_the_hotbar_and_the_focus()
+    public void Each_tab_shows_its_own_window_and_closing_gives_back_the_hotbar_the_ailments_and_the_focus()
     {
-        using var game = Meadow().OpenInventory();
+        using var game = Meadow();
+        game.Player.Bleed.Set(9f);
+        game.OpenInventory();
         var blur = game.Find<PostVolume>("Post Processing Volume").depthOfField;
         (string, string)[] tabs = [("Map", "Map"), ("Controls", "Vary"), ("Bag", "Inventory"), ("Crafting", "Crafting")];
         foreach (var (tab, window) in tabs)
@@ -52,8 +54,8 @@ public sealed class HudTests
         }
 
         Assert.True(blur.active);
-        Assert.False(game.IsShown("Hotbar/Cell 1"));
-        Assert.True(game.CloseWindow().IsShown("Hotbar/Cell 1"));
+        Assert.False(game.IsShown("Hotbar/Cell 1") || game.IsShown("Ailments/Bleeding"));
+        Assert.True(game.CloseWindow().IsShown("Hotbar/Cell 1") && game.IsShown("Ailments/Bleeding"));
         Assert.False(blur.active);
     }
 
