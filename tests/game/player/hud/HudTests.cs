@@ -183,4 +183,19 @@ public sealed class HudTests
         game.Press("Map").Wait(0.5f);
         Assert.Equal(land, map.Span);
     }
+
+    [Fact]
+    public void The_use_button_pictures_getting_into_a_car_and_goes_in_the_seat()
+    {
+        using var game = Playtest.Start("Training", options => options with { Touch = true }).Wait(1f);
+        var car = game.Find("Vehicles/Motor Pool/Ute");
+        var button = game.Find<TargetButton>();
+        game.Teleport(car.Require<VehicleInter>().DownPoint.Position).Wait(1.2f);
+        game.LookAt(car.GetInChildren<CarDoor>()!.Object).Wait(0.3f);
+        Assert.Equal(("car", true), (button.image.Picture?.Name, game.IsShown("Situation/Use")));
+
+        game.Click("Situation/Use").Wait(0.5f);
+        Assert.True(game.Player.Driving.Get());
+        Assert.False(game.IsShown("Situation/Use"));
+    }
 }
