@@ -9,7 +9,7 @@ public class SoakTests
     [InlineData("IsLand")]
     public void Random_play_breaks_nothing(string world)
     {
-        List<string> problems = Soak.Play(world, seed: 1, seconds: 90f);
+        List<string> problems = Soak.Play(world, seed: 1, seconds: 90f).Problems;
 
         Assert.True(problems.Count == 0, string.Join('\n', problems));
     }

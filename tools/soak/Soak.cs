@@ -1,7 +1,8 @@
 namespace Corvanth.Tools;
 
 /// <summary>
-/// Plays every world at random and reports errors, falls out of the world, and states the player can't get out of.
+/// Plays every world at random, saving, loading and going from one to another, and reports errors, numbers that are no
+/// numbers, falls out of the world, and states the player can't get out of.
 /// </summary>
 public static class Soak
 {
@@ -9,17 +10,19 @@ public static class Soak
 
     public static int Report(int seed, float minutes)
     {
-        List<string> problems = [.. Worlds.SelectMany(world => Play(world, seed, minutes * 60f / Worlds.Length))];
+        List<SoakRun> runs = [.. Worlds.Select(world => Play(world, seed, minutes * 60f / Worlds.Length))];
+        List<string> problems = [.. runs.SelectMany(run => run.Problems)];
         problems.ForEach(problem => Console.Error.WriteLine($"error: {problem}"));
-        Console.WriteLine($"Seed {seed}: {problems.Count} problems.");
+        (int deeds, int changes) = (runs.Sum(run => run.Deeds), runs.Sum(run => run.SceneChanges));
+        Console.WriteLine($"Seed {seed}: {problems.Count} problems in {deeds} deeds and {changes} scene changes.");
         return problems.Count == 0 ? 0 : 1;
     }
 
-    /// <summary>The same seed plays the same game.</summary>
-    public static List<string> Play(string world, int seed, float seconds)
+    /// <summary>Starts in a world, with saves on. The same seed plays the same game.</summary>
+    public static SoakRun Play(string world, int seed, float seconds)
     {
         Dictionary<string, string> problems = [];
-        Playtest game = Playtest.Start(world, options => options with { Seed = seed });
+        Playtest game = Playtest.Begin().UseSaves().Open(world);
         game.FrameSeconds = 1f / 30f;
         var player = new RandomPlayer(game, world, new Random(seed));
 
@@ -31,13 +34,23 @@ public static class Soak
             }
             catch (PlaytestException problem)
             {
-                problems.TryAdd(problem.Message.Split('\n')[0], $"{world}, seed {seed}, while {player.Doing}: {problem.Message}");
+                problems.TryAdd(
+                    problem.Message.Split('\n')[0], $"{player.World}, seed {seed}, while {player.Doing}: {problem.Message}");
             }
         }
 
-        while (Clock.RealTime < seconds)
+        int deeds = 0;
+        for (float played = 0f; played < seconds; deeds++)
+        {
+            float before = Clock.RealTime;
             Try(player.DoSomething);
+            played += Math.Max(0f, Clock.RealTime - before);
+        }
+
         Try(game.Dispose);
-        return [.. problems.Values];
+        return new SoakRun([.. problems.Values], deeds, player.SceneChanges);
     }
 }
+
+/// <summary>What one world's share of a soak came to.</summary>
+public sealed record SoakRun(List<string> Problems, int Deeds, int SceneChanges);

@@ -22,6 +22,7 @@ public class WorldToolTests
         Assert.True(game.Command("hud").Command("fps").IsShown("Frame Rate") && game.IsShown("Frame Buttons"));
         Assert.False(game.Command("aiopen").Find("Agents").Active);
         Assert.Equal(0f, game.Command("kill").Player.Health.Get());
+        Assert.True(game.Wait(0.5f).Find<ConsoleText>().m_Window is { IsOpen: false }, "The console stays over the death screen.");
     }
 
     [Fact]

@@ -24,6 +24,21 @@ public class BreakableCarTests
         Assert.Equal(panels, car.collision.collisionObjects.Count);
     }
 
+    [Theory]
+    [InlineData("Breakable Car", true, false)]
+    [InlineData("Patrol Car", true, true)]
+    [InlineData("Ute", false, false)]
+    public void Its_own_keys_are_shown_in_the_seat_and_go_with_it(string template, bool carKeys, bool patrolKeys)
+    {
+        using var game = ProvingGround.Open();
+        game.Drive(template);
+        game.Wait(0.5f);
+        Assert.Equal((carKeys, patrolKeys), (game.IsShown("Driving/Keys/Car/Reset"), game.IsShown("Patrol Keys/Siren")));
+
+        game.Press(Key.E).Wait(0.5f);
+        Assert.False(game.IsShown("Driving/Keys/Car/Reset") || game.IsShown("Patrol Keys/Siren"));
+    }
+
     [Fact]
     public void It_burns_fuel_standing_still_and_does_not_pull_without()
     {

@@ -24,15 +24,16 @@ public class RoadVehicleTests
     }
 
     [Fact]
-    public void From_the_orbit_the_driver_is_seen_and_the_compass_reads_the_camera()
+    public void From_the_orbit_the_driver_is_seen_dressed_as_the_player_and_the_compass_reads_the_camera()
     {
-        using var game = ProvingGround.Open();
+        using var game = ProvingGround.Open().Wear("Cap");
         var car = game.Drive("Medium");
         var driver = car.Object.Find("Driver")!;
         var view = Camera.Main!;
         var figures = Layer.Named("Own Body");
         Assert.True(driver.Active);
         Assert.False(view.mask.Contains(figures));
+        Assert.Single(Caps(driver));
 
         game.Press(Key.V).Look(400f, 0f).Wait(0.3f);
         Assert.True(view.mask.Contains(figures));
@@ -40,7 +41,14 @@ public class RoadVehicleTests
 
         game.Press(Key.E).Wait(0.3f);
         Assert.False(driver.Active || view.mask.Contains(figures));
+
+        game.GetInto(car.Object);
+        game.Wait(0.3f);
+        Assert.Single(Caps(driver));
     }
+
+    private static IEnumerable<SceneObject> Caps(SceneObject figure) =>
+        figure.Tree().Where(part => part.Name == "Cap" && part.ActiveInTree && part.Layer == figure.Layer);
 
     [Theory]
     [InlineData("Medium")]

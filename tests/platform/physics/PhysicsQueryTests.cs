@@ -79,6 +79,32 @@ public class PhysicsQueryTests
         Assert.False(Physics.AnyInSphere(new Vector3(float.PositiveInfinity), 1f));
     }
 
+    [Theory]
+    [InlineData("block")]
+    [InlineData("hit box")]
+    public void A_query_finds_what_has_changed_layer_under_its_new_layer_alone(string kind)
+    {
+        using Playtest game = Begin();
+        SceneObject figure = At(FarAway).Add(new ColliderGroup()).Object;
+        Collider shape = kind == "hit box"
+            ? At(Vector3.Up, parent: figure).Add(new BoxCollider { Size = new Vector3(0.5f) })
+            : Block(FarAway + Vector3.Up, new Vector3(0.5f));
+        var ray = new Ray(FarAway + new Vector3(0f, 1f, -5f), Vector3.Forward);
+        var found = new Collider[2];
+        game.Step();
+
+        (Layer piece, Layer hitbox) = (Layer.Named("Piece"), Layer.Named("Hitbox"));
+        foreach (Layer layer in new[] { piece, hitbox, Layer.Default })
+        {
+            shape.Object.Layer = layer;
+            foreach (Layer sought in new[] { piece, hitbox, Layer.Default })
+            {
+                Assert.Equal(layer == sought, Physics.CastRay(ray, 10f, out _, sought));
+                Assert.Equal(layer == sought ? 1 : 0, Physics.OverlapSphere(FarAway + Vector3.Up, 0.5f, found, sought));
+            }
+        }
+    }
+
     [Fact]
     public void Rays_and_balls_find_hilly_terrain_from_every_side_and_name_its_layer()
     {

@@ -12,9 +12,15 @@ public sealed class BigDoor : DoorLeaf
             CanInteractive = relationDoor.CanInteractive = list.CheckAuthor(player.Name.Get());
 
         if (CanInteractive && !IsCoolingDown)
+        {
+            SwingAwayFrom(player.Object.Position);
+            relationDoor.SwingAwayFrom(player.Object.Position);
             Move(!m_Open, !relationDoor.m_Open);
+        }
         else
+        {
             Knock();
+        }
     }
 
     public void OpenDoor() => Move(true, true);

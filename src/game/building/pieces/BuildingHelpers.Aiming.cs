@@ -74,13 +74,13 @@ public sealed partial class BuildingHelpers
         return null;
     }
 
-    private static bool IsTaken(Socket socket, BuildingPiece preview)
+    private bool IsTaken(Socket socket, BuildingPiece preview)
     {
         if (!socket.GetPieceOffsetByName(preview.Name, out var offset))
             return false;
 
         var place = socket.Object.ToWorldPoint(offset.m_PositionOffset);
-        foreach (var collider in Overlaps.Sphere(place, TakenReach, Layer.Named("Piece")))
+        foreach (var collider in Overlaps.Sphere(place, TakenReach, m_BuildingPieceMask))
         {
             if (collider.GetInParents<BuildingPiece>() is { } standing && standing != socket.Piece &&
                 standing.m_NeededSpace == preview.m_NeededSpace &&

@@ -61,18 +61,18 @@ public sealed partial class InventoryController : MonoSingleton<InventoryControl
 
     public void RemoveItems(string name, int amount) => inventoryCollection.RemoveItems(name, amount);
 
-    /// <summary>Adds whatever the container's filter says, and drops what doesn't fit.</summary>
+    /// <summary>Adds whatever the container's filter says, and drops what doesn't fit. Nothing while switched off.</summary>
     public bool AddItemToCollection(string itemName, int amount, string collection, out int added)
     {
         added = 0;
-        return FindCollection(collection) is { } container && Database.FindItemByName(itemName, out var data) &&
+        return Enabled && FindCollection(collection) is { } container && Database.FindItemByName(itemName, out var data) &&
             container.TryAddItem(data, amount, out added);
     }
 
     public bool AddItemToCollection(int itemId, int amount, string collection, out int added)
     {
         added = 0;
-        return FindCollection(collection) is { } container && Database.FindItemById(itemId, out var data) &&
+        return Enabled && FindCollection(collection) is { } container && Database.FindItemById(itemId, out var data) &&
             container.TryAddItem(data, amount, out added);
     }
 

@@ -20,9 +20,11 @@ public sealed class AnvilGUI : OneItemWindow<Anvil>
 
     protected override void Begin(Anvil anvil) => anvil.Repairing.TryStart();
 
+    // The button would do nothing without a worn item and its cost, and says so by greying.
     protected override void ShowPrice(Anvil anvil)
     {
         hint.Active = !anvil.InputItemReadyForRepair.Get();
+        m_RepairButton.Interactable = anvil.InputItemReadyForRepair.Get() && anvil.HasRequiredItems();
         CollectionUtils.RemoveObj(m_List);
         foreach (var item in anvil.RequiredItems)
         {

@@ -23,6 +23,12 @@ public sealed class PresetGUI : SwitchedWindow<PresetBench>
 
     protected override ET.InventoryState WindowState => ET.InventoryState.Preset;
 
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        m_Loot.Slot_Refreshed.AddListener(_ => ShowMixable());
+    }
+
     protected override void OnStart()
     {
         base.OnStart();
@@ -67,7 +73,12 @@ public sealed class PresetGUI : SwitchedWindow<PresetBench>
         m_Text.Text = mixing ? CloseOpen : SmeltOpen;
         switchButton.face?.Colour = mixing ? CloseColor : OpenColor;
         Mask.Active = mixing;
+        ShowMixable();
     }
+
+    // "Mix" would do nothing while no formula matches the holders, and says so by greying; "Stop" always works.
+    private void ShowMixable() => switchButton.Interactable =
+        Current is { } bench && (bench.IsBurning.Get() || List.Exists(formula => formula.Matches(bench.ItemHolders)));
 
     private void BackItem(PresetFormula formula, int batches)
     {

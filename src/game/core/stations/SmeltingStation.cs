@@ -91,6 +91,9 @@ public sealed class SmeltingStation : InteractableObject, IHoldsItems, IReadable
     /// <summary>Whether there is fuel. The first holder that has some becomes <see cref="FuelSlot"/>.</summary>
     public bool CheckBurn() => (FuelSlot = LootSlots.Find(HoldsFuel)) is not null;
 
+    /// <summary>Whether fuel lies in a holder, without taking note of which.</summary>
+    public bool HasFuel => LootSlots.Exists(HoldsFuel);
+
     public List<ItemHolder> getMineral() => LootSlots.FindAll(holder => holder.CurrentItem?.HasProperty("Burn Time") == true);
 
     public void StopBurning() => IsBurning.Set(false);

@@ -15,6 +15,22 @@ public class SmeltingStationGUI : SwitchedWindow<SmeltingStation>
 
     protected override Value<bool> SwitchOf(SmeltingStation station) => station.IsBurning;
 
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        m_LootContainer.Slot_Refreshed.AddListener(_ => ShowLightable());
+    }
+
+    protected override void ShowSwitch(bool burning)
+    {
+        base.ShowSwitch(burning);
+        ShowLightable();
+    }
+
+    // Lighting a fire with no fuel in it would leave it out, so the button greys; putting one out always works.
+    private void ShowLightable() =>
+        switchButton.Interactable = Current is { } station && (station.IsBurning.Get() || station.HasFuel);
+
     protected override void Bind(SmeltingStation station)
     {
         m_LootContainer.Setup(station.LootSlots);

@@ -41,8 +41,13 @@ public sealed class ConsoleText : GUIBehaviour
         Windows.ConsoleState.AddChangeListener(OnChanged_ConsoleState);
 
         // Any change of state closes the window, so the console's own state must follow.
-        Windows.State.AddChangeListener(() => Windows.ConsoleState.Set(ET.ConsoleState.Closed));
+        Windows.State.AddChangeListener(Close);
+
+        // "kill" among others: the death screen needs the pointer, and the field would swallow its keys.
+        Player.Death.AddListener(Close);
     }
+
+    private static void Close() => Windows.ConsoleState.Set(ET.ConsoleState.Closed);
 
     private static void Toggle(params ReadOnlySpan<SceneObject?> things)
     {

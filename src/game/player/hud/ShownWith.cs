@@ -5,9 +5,13 @@ public sealed class ShownWith : Component
 {
     public required SceneObject leader;
 
+    /// <summary>Also clear while the inventory or any other window of its kind is open, which would lie over it.</summary>
+    public bool hiddenInWindows;
+
     private UiGroup _group = null!;
 
     protected override void OnCreate() => _group = Object.GetOrAddComponent<UiGroup>();
 
-    protected override void OnLateFrame() => _group.SetShown(leader.Active);
+    protected override void OnLateFrame() =>
+        _group.SetShown(leader.Active && !(hiddenInWindows && !InventoryController.Instance.IsClosed));
 }

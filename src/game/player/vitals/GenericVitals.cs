@@ -18,6 +18,7 @@ public class GenericVitals : EntityBehaviour
 
     private readonly HealthEventData _regeneration = new(0f);
     private bool _healthWasRestored;
+    private Routine? _regenerating;
 
     public float getMaxHealth() => m_MaxHealth;
 
@@ -44,17 +45,30 @@ public class GenericVitals : EntityBehaviour
             Entity.Health.Set(m_MaxHealth);
     }
 
-    protected override void OnFrame()
+    // Most things never regenerate, so only those that do are visited in every frame: a base has a thousand pieces.
+    protected override void OnEnable()
     {
-        if (!m_HealthRegeneration.CanRegenerate)
-            return;
+        if (m_HealthRegeneration.m_Enabled)
+            _regenerating = Run(Regenerate());
+    }
 
-        float health = Entity.Health.Get();
-        if (health <= 0f || health >= m_MaxHealth)
-            return;
+    protected override void OnDisable() => _regenerating?.Stop();
 
-        _regeneration.Delta = m_HealthRegeneration.RegenDelta;
-        Entity.ChangeHealth.Try(_regeneration);
+    private IEnumerable<Wait> Regenerate()
+    {
+        while (true)
+        {
+            yield return Wait.Frame;
+            if (!m_HealthRegeneration.CanRegenerate)
+                continue;
+
+            float health = Entity.Health.Get();
+            if (health <= 0f || health >= m_MaxHealth)
+                continue;
+
+            _regeneration.Delta = m_HealthRegeneration.RegenDelta;
+            Entity.ChangeHealth.Try(_regeneration);
+        }
     }
 
     protected virtual bool Try_ChangeHealth(HealthEventData change)

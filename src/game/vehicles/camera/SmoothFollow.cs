@@ -35,8 +35,8 @@ public sealed class SmoothFollow : PlayerBehaviour
 
     private Vector3 velocity;
 
-    // What the camera draws in the seat and on foot, which leaves out the player's own figure.
-    private LayerMask _ownMask;
+    // What the camera draws in the seat and on foot, which leaves out the player's own figure, and that figure's layer.
+    private LayerMask _ownMask, _figures;
 
     // Pitch and yaw: in the seat from the way that the vehicle faces, in the orbit from north.
     private Vector2 _seatLook, xy;
@@ -45,7 +45,7 @@ public sealed class SmoothFollow : PlayerBehaviour
 
     protected override void OnStart()
     {
-        _ownMask = view.mask;
+        (_ownMask, _figures) = (view.mask, Layer.Named("Own Body"));
         Player.Vehicle.AddListener(OnVehicle);
         Player.AOV.AddChangeListener(Jump);
         Player.LookInput.AddChangeListener(OnLook);
@@ -57,7 +57,7 @@ public sealed class SmoothFollow : PlayerBehaviour
             return;
 
         bool seated = Player.AOV.Get();
-        view.mask = seated ? _ownMask : _ownMask | Layer.Named("Own Body");
+        view.mask = seated ? _ownMask : _ownMask | _figures;
         if (seated)
             Sit(m_vehicle.FastCameraPoint);
         else

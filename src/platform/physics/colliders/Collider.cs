@@ -173,17 +173,36 @@ public abstract class Collider : Component, IAncestryWatcher, ILayerWatcher
     internal void Rebind()
     {
         Body?.RemoveCollider(this);
-        Group?.Members.Remove(this);
+        Leave(Group);
         (Body, IsFixed) = IsLive ? FindOwner() : (null, true);
         Group = IsLive ? Object.Parent?.GetInParents<ColliderGroup>() : null;
         if (Group is { IsLive: false })
             Group = null;
 
         Body?.AddCollider(this);
-        Group?.Members.Add(this);
+        Join(Group);
         _isReshaped = true;
         Entry.IsLazy = Group is not null && !IsDynamic;
         Index.Queue(Entry);
+    }
+
+    // A group is filed under its members' layers, so it is looked at again whenever they change.
+    private void Join(ColliderGroup? group)
+    {
+        if (group is null)
+            return;
+
+        group.Members.Add(this);
+        Index.Queue(group.Entry);
+    }
+
+    private void Leave(ColliderGroup? group)
+    {
+        if (group is null)
+            return;
+
+        group.Members.Remove(this);
+        Index.Queue(group.Entry);
     }
 
     /// <summary>Rebinds the live colliders and wheels at and below an object.</summary>

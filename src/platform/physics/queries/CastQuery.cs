@@ -26,6 +26,9 @@ internal sealed class CastQuery(ColliderIndex index, CollisionTable table)
     /// <summary>It shrinks as hits are found, unless all are wanted.</summary>
     public float Reach { get; private set; }
 
+    /// <summary>The layers that it may hit.</summary>
+    public LayerMask Mask => _filter.Mask;
+
     public bool First(in Ray ray, float radius, float distance, in CastFilter filter, out RayHit hit)
     {
         Run(ray, radius, distance, filter, keepsAll: false);

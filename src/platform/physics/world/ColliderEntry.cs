@@ -15,6 +15,9 @@ internal sealed class ColliderEntry : IDynamicTreeProxy
 
     public ColliderTree? Tree { get; set; }
 
+    /// <summary>What its tree has filed it as.</summary>
+    public EntryKind Filed { get; set; }
+
     /// <summary>It has no leaf of its own, and is found through its group.</summary>
     public bool IsLazy { get; set; }
 
@@ -36,3 +39,8 @@ internal sealed class ColliderEntry : IDynamicTreeProxy
     public int NodePtr { get; set; }
     public int SetIndex { get; set; } = -1;
 }
+
+/// <summary>What a tree of colliders sorts its entries by.</summary>
+/// <param name="Layers">A collider's layer, or all those of a group's members.</param>
+/// <param name="IsOnBody">It belongs to a body, which may be woken.</param>
+internal readonly record struct EntryKind(LayerMask Layers, bool IsOnBody);

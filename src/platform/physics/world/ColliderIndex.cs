@@ -95,7 +95,8 @@ internal sealed class ColliderIndex
     private void Update(ColliderEntry entry, Collider collider)
     {
         ColliderTree? tree = !collider.IsLive || entry.IsLazy ? null : collider.IsTrigger ? Triggers : Solids;
-        if (tree == entry.Tree && (tree is null || collider.Version == entry.Version))
+        bool isAsBefore = tree is null || (collider.Version == entry.Version && !ColliderTree.IsMisfiled(entry));
+        if (tree == entry.Tree && isAsBefore)
             return;
 
         (Bounds before, bool wasScenery) = (entry.Bounds, entry.IsScenery);

@@ -3,47 +3,96 @@ using Jitter2.LinearMath;
 
 namespace Corvanth.Platform;
 
-/// <summary>Nested boxes round colliders and groups, for finding those near a box or along a ray.</summary>
+/// <summary>
+/// Nested boxes round colliders and groups, for finding those near a box or along a ray. Each set of layers has a tree of
+/// its own, and so has what belongs to a body, so that a search passes over whatever it doesn't look for: a sight line
+/// through a crowd meets no one's body, and waking what sleeps among a crowd looks at no one who walks.
+/// </summary>
 internal sealed class ColliderTree
 {
     /// <summary>Metres of room given to a leaf that has moved, so that it needn't be sorted in again for every move.</summary>
     private const float Room = 0.3f;
 
-    // Pairs are found by asking, so the tree is told to keep none.
-    private readonly DynamicTree _tree = new(static (_, _) => false);
-
-    public bool IsEmpty => _tree.Root == DynamicTree.NullNode;
+    /// <summary>One tree for each kind of entry that has come, in the order they first came.</summary>
+    private readonly List<Shelf> _shelves = [];
 
     public void Add(ColliderEntry entry)
     {
         entry.WorldBoundingBox = new JBoundingBox(entry.Bounds.Min, entry.Bounds.Max);
-        _tree.AddProxy(entry, active: false);
+        entry.Filed = KindOf(entry);
+        ShelfFor(entry.Filed).Tree.AddProxy(entry, active: false);
     }
 
     public void Move(ColliderEntry entry)
     {
+        if (IsMisfiled(entry))
+        {
+            Remove(entry);
+            Add(entry);
+            return;
+        }
+
         if (JBoundingBox.Contains(entry.WorldBoundingBox, new JBoundingBox(entry.Bounds.Min, entry.Bounds.Max)))
             return;
 
         Bounds roomy = entry.Bounds.Grown(Room);
         entry.WorldBoundingBox = new JBoundingBox(roomy.Min, roomy.Max);
-        _tree.Update(entry);
+        ShelfFor(entry.Filed).Tree.Update(entry);
     }
 
-    public void Remove(ColliderEntry entry) => _tree.RemoveProxy(entry);
+    public void Remove(ColliderEntry entry) => ShelfFor(entry.Filed).Tree.RemoveProxy(entry);
+
+    /// <summary>Whether an entry is filed as what it no longer is.</summary>
+    public static bool IsMisfiled(ColliderEntry entry) => KindOf(entry) != entry.Filed;
 
     /// <summary>Adds the colliders whose bounds meet a box.</summary>
-    public void Collect(in Bounds box, LayerMask mask, List<Collider> found)
+    /// <param name="onBodiesOnly">Leaves out what belongs to no body.</param>
+    public void Collect(in Bounds box, LayerMask mask, List<Collider> found, bool onBodiesOnly = false)
     {
-        if (!IsEmpty)
-            Collect(_tree.Nodes, _tree.Root, box, mask, found);
+        foreach (Shelf shelf in _shelves)
+        {
+            bool isSought = (shelf.Kind.Layers & mask) != LayerMask.None && (shelf.Kind.IsOnBody || !onBodiesOnly);
+            if (isSought && shelf.Tree.Root != DynamicTree.NullNode)
+                Collect(shelf.Tree.Nodes, shelf.Tree.Root, box, mask, found);
+        }
     }
 
     /// <summary>Offers a cast the colliders along its way, nearer ones first, leaving out those beyond its reach.</summary>
     public void Follow(CastQuery cast)
     {
-        if (!IsEmpty && cast.Crosses(BoxOf(_tree.Nodes[_tree.Root]), out _))
-            Follow(_tree.Nodes, _tree.Root, cast);
+        foreach (Shelf shelf in _shelves)
+        {
+            DynamicTree tree = shelf.Tree;
+            bool isSought = (shelf.Kind.Layers & cast.Mask) != LayerMask.None && tree.Root != DynamicTree.NullNode;
+            if (isSought && cast.Crosses(BoxOf(tree.Nodes[tree.Root]), out _))
+                Follow(tree.Nodes, tree.Root, cast);
+        }
+    }
+
+    /// <summary>A collider's layer and whether it has a body, or the layers of a group's members.</summary>
+    private static EntryKind KindOf(ColliderEntry entry)
+    {
+        if (entry.Collider is { } collider)
+            return new EntryKind(collider.Object.Layer, collider.Body is not null);
+
+        LayerMask layers = LayerMask.None;
+        foreach (Collider member in entry.Group!.Members)
+            layers |= member.Object.Layer;
+        return new EntryKind(layers, IsOnBody: false);
+    }
+
+    private Shelf ShelfFor(EntryKind kind)
+    {
+        foreach (Shelf shelf in _shelves)
+        {
+            if (shelf.Kind == kind)
+                return shelf;
+        }
+
+        // Pairs are found by asking, so the tree is told to keep none.
+        var added = new Shelf(kind, new DynamicTree(static (_, _) => false));
+        _shelves.Add(added);
+        return added;
     }
 
     private static Bounds BoxOf(in DynamicTree.Node node) => new(node.ExpandedBox.Min, node.ExpandedBox.Max);
@@ -118,4 +167,6 @@ internal sealed class ColliderTree
                 cast.Try(member);
         }
     }
+
+    private sealed record Shelf(EntryKind Kind, DynamicTree Tree);
 }

@@ -153,7 +153,7 @@ internal sealed class PhysicsWorld : EngineSystem, IDisposable
                 continue;
 
             _near.Clear();
-            Colliders.Solids.Collect(disturbed, Table.MetBy(collider.Object.Layer), _near);
+            Colliders.Solids.Collect(disturbed, Table.MetBy(collider.Object.Layer), _near, onBodiesOnly: true);
             foreach (Collider other in _near)
             {
                 if (other.Body is { IsAsleep: true } sleeper && !collider.Object.IsWithin(sleeper.Object))

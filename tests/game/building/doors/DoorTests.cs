@@ -33,21 +33,27 @@ public sealed class DoorTests
     }
 
     [Theory]
-    [InlineData(-1f)]
-    [InlineData(1f)]
-    public void A_door_swings_away_from_whoever_opens_it(float side)
+    [InlineData("Wooden Door", -1f)]
+    [InlineData("Wooden Door", 1f)]
+    [InlineData("Double Door", -1f)]
+    [InlineData("Double Door", 1f)]
+    public void A_door_swings_away_from_whoever_opens_it(string item, float side)
     {
         using var game = Start();
         game.StandOnFoundation();
         game.Build("Door Frame", At(0f, Deck, 1.5f));
-        var leaf = game.Place("Wooden Door", At(0.2f, 2f, 1.5f)).GetInChildren<DoorLeaf>()!;
+        var leaves = game.Place(item, At(0.2f, 2f, 1.5f)).GetAllInChildren<DoorLeaf>();
         var stand = At(0.2f, side < 0f ? Deck : 0f, 1.5f + side * 0.9f);
 
-        game.Teleport(stand).LookAt(leaf.Object.ToWorldPoint(new Vector3(0.75f, 1.2f, 0f))).Press("Interact").Wait(1.5f);
+        game.Teleport(stand).LookAt(leaves[0].Object.ToWorldPoint(new Vector3(0.3f, 1.2f, 0f))).Press("Interact").Wait(1.5f);
 
-        Assert.True(leaf.Open);
-        float freeEdge = leaf.Object.ToWorldPoint(new Vector3(1.4f, 1f, 0f)).Z - At(0f, 0f, 1.5f).Z;
-        Assert.True(freeEdge * side < -0.5f, $"the free edge is {freeEdge} m from the frame");
+        foreach (var leaf in leaves)
+        {
+            Assert.True(leaf.Open);
+            float freeEdge = leaf.Object.ToWorldPoint(new Vector3(0.7f, 1f, 0f)).Z - At(0f, 0f, 1.5f).Z;
+            Assert.True(freeEdge * side < -0.4f, $"the free edge is {freeEdge} m from the frame");
+        }
+
         Assert.Equal(0f, Vector3.Distance(stand with { Y = 0f }, game.Player.Object.Position with { Y = 0f }), 0.1f);
     }
 

@@ -50,6 +50,16 @@ public class ContainerTests
         Assert.Equal((300, 3600), (game.Count("Nail", "Hotbar"), game.CountOnGround("Nail")));
     }
 
+    [Fact]
+    public void A_switched_off_inventory_takes_nothing_by_name()
+    {
+        using var game = Workshop.Open();
+        InventoryController.Instance.Enabled = false;
+
+        Assert.False(InventoryController.Instance.AddItemToCollection("Nail", 5, "Inventory", out int added));
+        Assert.Equal((0, 0, 0), (added, game.Count("Nail"), game.CountOnGround("Nail")));
+    }
+
     [Theory]
     [InlineData(false, 5, 0)]
     [InlineData(true, 0, 5)]

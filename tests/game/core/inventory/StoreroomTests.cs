@@ -23,6 +23,21 @@ public class StoreroomTests
         }
     }
 
+    [Theory]
+    [InlineData("Empty Pockets", 0)]
+    [InlineData("Drop Pockets", 12)]
+    public void A_lever_by_the_door_empties_the_pockets_or_drops_what_they_hold(string name, int onGround)
+    {
+        using var game = Playtest.Start("Training").Wait(1.1f).EmptyPockets().Give("Cloth", 12).Give("Pistol");
+        var lever = game.Find(name).GetInChildren<Lever>()!.Object;
+        var (cloth, pistols) = (game.CountOnGround("Cloth"), game.CountOnGround("Pistol"));
+
+        Use(game, lever, from: lever.Forward).Wait(0.5f);
+
+        Assert.Equal((0, 0), (game.Count("Cloth"), game.Count("Pistol")));
+        Assert.Equal((onGround, onGround / 12), (game.CountOnGround("Cloth") - cloth, game.CountOnGround("Pistol") - pistols));
+    }
+
     [Fact]
     public void The_switch_brings_the_marker_lights_out_and_puts_them_away()
     {

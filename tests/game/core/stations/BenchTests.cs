@@ -7,10 +7,13 @@ public class BenchTests
     {
         using var game = Workshop.Open().Speak("English");
         var bench = game.OpenStation<PresetBench>("Mixing Bench");
+        var mix = game.Find<PresetGUI>().switchButton;
         game.Load(bench.ItemHolders, ("Charcoal", 6), ("Sulfur", 7)).Click("Mixing/Switch");
-        Assert.False(bench.IsBurning.Get());
+        Assert.Equal((false, false), (bench.IsBurning.Get(), mix.Interactable));
 
-        game.Load(bench.ItemHolders, ("Sulfur", 7), ("Charcoal", 6), ("Brick", 1)).Click("Mixing/Switch").Step();
+        game.Load(bench.ItemHolders, ("Sulfur", 7), ("Charcoal", 6), ("Brick", 1));
+        Assert.True(mix.Interactable);
+        game.Click("Mixing/Switch").Step();
         Assert.Equal(("Sulfur x1, Charcoal x2, Brick x1", "9s"), (game.Contents(), game.TextOf("Mixing/Time")));
 
         game.Wait(9.3f).Click("Mixing/Take All");
@@ -57,9 +60,12 @@ public class BenchTests
         using var game = Workshop.Open().Speak("English").Give("Wood", 3).Give("Stone", 6);
         var (hatchet, other) = (HalfWornHatchet(game, 3), HalfWornHatchet(game, 4));
         game.OpenStation<Anvil>("Anvil");
+        var start = game.Find<AnvilGUI>().m_RepairButton;
+        Assert.False(start.Interactable);
 
         game.Drag("Inventory/Cell 3", "Anvil/Cell 1");
         Assert.Equal(("x 3", "x 6"), (game.TextOf("Anvil/Wood/Value"), game.TextOf("Anvil/Stone/Value")));
+        Assert.True(start.Interactable);
         Assert.False(game.Click("Anvil/Start").IsShown("Anvil/Start"));
         if (fate == "pulled out")
             game.Drag("Anvil/Cell 1", "Inventory/Cell 5");

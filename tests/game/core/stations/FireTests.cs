@@ -7,9 +7,12 @@ public class FireTests
     {
         using var game = Workshop.Open().Speak("English");
         var furnace = game.OpenStation<SmeltingStation>("Furnace");
-        Assert.Equal("OPEN", game.Click("Furnace/Switch").TextOf("Furnace/Switch/Text"));
+        var light = game.Find("Windows/Furnace").Require<SmeltingStationGUI>().switchButton;
+        Assert.Equal(("OPEN", false), (game.Click("Furnace/Switch").TextOf("Furnace/Switch/Text"), light.Interactable));
 
-        game.Load(furnace.LootSlots, ("Wood", 6), ("Metal Ore", 5), ("Metal Ore", 5)).Click("Furnace/Switch");
+        game.Load(furnace.LootSlots, ("Wood", 6), ("Metal Ore", 5), ("Metal Ore", 5));
+        Assert.True(light.Interactable);
+        game.Click("Furnace/Switch");
         Assert.Equal("OFF", game.TextOf("Furnace/Switch/Text"));
         game.FrameSeconds = 0.11f; // one tick a frame
         List<int> ticks = [];

@@ -39,9 +39,11 @@ public sealed class HudTests
     }
 
     [Fact]
-    public void Each_tab_shows_its_own_window_and_closing_gives_back_the_hotbar_and_the_focus()
+    public void Each_tab_shows_its_own_window_and_closing_gives_back_the_hotbar_the_ailments_and_the_focus()
     {
-        using var game = Meadow().OpenInventory();
+        using var game = Meadow();
+        game.Player.Bleed.Set(9f);
+        game.OpenInventory();
         var blur = game.Find<PostVolume>("Post Processing Volume").depthOfField;
         (string, string)[] tabs = [("Map", "Map"), ("Controls", "Vary"), ("Bag", "Inventory"), ("Crafting", "Crafting")];
         foreach (var (tab, window) in tabs)
@@ -52,8 +54,8 @@ public sealed class HudTests
         }
 
         Assert.True(blur.active);
-        Assert.False(game.IsShown("Hotbar/Cell 1"));
-        Assert.True(game.CloseWindow().IsShown("Hotbar/Cell 1"));
+        Assert.False(game.IsShown("Hotbar/Cell 1") || game.IsShown("Ailments/Bleeding"));
+        Assert.True(game.CloseWindow().IsShown("Hotbar/Cell 1") && game.IsShown("Ailments/Bleeding"));
         Assert.False(blur.active);
     }
 
@@ -180,5 +182,20 @@ public sealed class HudTests
         Assert.Equal(land, map.Span);
         game.Press("Map").Wait(0.5f);
         Assert.Equal(land, map.Span);
+    }
+
+    [Fact]
+    public void The_use_button_pictures_getting_into_a_car_and_goes_in_the_seat()
+    {
+        using var game = Playtest.Start("Training", options => options with { Touch = true }).Wait(1f);
+        var car = game.Find("Vehicles/Motor Pool/Ute");
+        var button = game.Find<TargetButton>();
+        game.Teleport(car.Require<VehicleInter>().DownPoint.Position).Wait(1.2f);
+        game.LookAt(car.GetInChildren<CarDoor>()!.Object).Wait(0.3f);
+        Assert.Equal(("car", true), (button.image.Picture?.Name, game.IsShown("Situation/Use")));
+
+        game.Click("Situation/Use").Wait(0.5f);
+        Assert.True(game.Player.Driving.Get());
+        Assert.False(game.IsShown("Situation/Use"));
     }
 }

@@ -9,6 +9,10 @@ public sealed class TargetButton : PlayerBehaviour
     public required Picture LootSprite;
     public required Picture WorkSprite;
     public required Picture TackSprite;
+
+    /// <summary>Getting in. While seated the button is hidden, but for the picture it takes on getting in.</summary>
+    public required Picture DrivingSprite;
+
     public required Picture DrivingEndSprite;
     public required Picture DoorOpenSprite;
     public required Picture DefSprite;
@@ -34,6 +38,7 @@ public sealed class TargetButton : PlayerBehaviour
     private Picture PictureFor(RaycastData aimed) => aimed switch
     {
         _ when aimed.Find<Fuel>() is not null || aimed.Find<LootObject>() is not null => LootSprite,
+        _ when aimed.Find<VehicleInter>() is not null => Player.Driving.Get() ? DrivingEndSprite : DrivingSprite,
         _ when aimed.Find<DoorLeaf>() is not null => DoorOpenSprite,
         _ when aimed.Find<PieceVitals>() is not null => WorkSprite,
         _ when aimed.Find<ItemPickup>() is not null => TackSprite,

@@ -99,9 +99,6 @@ public sealed class PlayerDeathHandler : PlayerBehaviour
     {
         var inventory = InventoryController.Instance;
         inventory.CloseAtOnce();
-
-        // The death screen comes first, whatever was typed.
-        inventory.ConsoleState.Set(ET.ConsoleState.Closed);
         var carried = CarriedContainers.SelectMany(name => GUIController.Instance.GetContainer(name)?.Holders ?? [])
             .Where(holder => holder.HasItem).ToList();
         if (carried.Count == 0 || DeathLoot.Create(Object.Position, Object.Rotation).Get<DeathLoot>() is not { } corpse)
