@@ -78,8 +78,6 @@ public sealed class Camera : Component
     /// <summary>As <see cref="WorldToViewport"/>, with x and y in pixels.</summary>
     public Vector3 WorldToScreen(Vector3 point) => WorldToViewport(point) * new Vector3(PixelSize, 1);
 
-    public Vector3 ScreenToWorld(Vector3 point) => ViewportToWorld(point / new Vector3(PixelSize, 1));
-
     /// <summary>The line of sight through a point of the picture, starting on the near plane.</summary>
     public Ray ViewportToRay(Vector2 point)
     {
