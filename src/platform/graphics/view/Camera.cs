@@ -73,8 +73,6 @@ public sealed class Camera : Component
     /// <summary>X and y run from 0 to 1 across the picture; z is metres in front of the camera, negative behind it.</summary>
     public Vector3 WorldToViewport(Vector3 point) => Lens.ToViewport(point);
 
-    public Vector3 ViewportToWorld(Vector3 point) => Lens.FromViewport(point);
-
     /// <summary>As <see cref="WorldToViewport"/>, with x and y in pixels.</summary>
     public Vector3 WorldToScreen(Vector3 point) => WorldToViewport(point) * new Vector3(PixelSize, 1);
 
