@@ -39,8 +39,6 @@ public sealed partial class Animator
             _parameters.Fire(index);
     }
 
-    public void ResetTrigger(string name) => SetFloat(name, 0);
-
     private bool TryFind(string name, out int index)
     {
         Prepare();

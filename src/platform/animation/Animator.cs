@@ -32,8 +32,6 @@ public sealed partial class Animator : Animated
     /// <summary>Degrees that the clips turned in the last frame.</summary>
     public float RootTurn { get; private set; }
 
-    public int LayerCount => Layers.Length;
-
     private PlayingLayer[] Layers
     {
         get
@@ -72,8 +70,6 @@ public sealed partial class Animator : Animated
     public float StateDuration(int layer = 0) => LayerAt(layer)?.Timeline.Current.State is { } state
         ? state.Mix(_parameters).Duration / state.Speed(_parameters)
         : 0;
-
-    public bool IsFading(int layer = 0) => LayerAt(layer)?.Timeline.Count > 1;
 
     /// <summary>Cuts to a state, unless it is playing already.</summary>
     public void Play(string state, int layer = 0) => CrossFade(state, 0, layer);

@@ -68,14 +68,6 @@ public static class Input
     /// <summary>Hides a held key from the game until it is let go.</summary>
     public static void Swallow(Key key) => Current.Swallow(key);
 
-    /// <summary>Swallows every key that is held on the keyboard. A focused text field calls it in each frame.</summary>
-    public static void SwallowKeyboard()
-    {
-        var input = Current;
-        for (var key = Key.A; key.IsOnKeyboard; key++)
-            input.Swallow(key);
-    }
-
     public static void SwallowWheel() => Devices.Wheel = 0f;
 
     private static void Request(List<Component> owners, Component owner, bool wanted)

@@ -26,8 +26,6 @@ public sealed class InputPointer
     /// <summary><see cref="MouseId"/> for the mouse; fingers count from 0.</summary>
     public int Id { get; internal set; }
 
-    public bool IsFinger => Id != MouseId;
-
     /// <summary>Pixels from the window's bottom left corner.</summary>
     public Vector2 Position { get; internal set; }
 

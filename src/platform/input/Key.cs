@@ -29,8 +29,6 @@ public static class KeyDevices
     {
         public bool IsOnKeyboard => key is > Key.None and < Key.MouseLeft;
 
-        public bool IsOnMouse => key is >= Key.MouseLeft and <= Key.MouseMiddle;
-
         public bool IsOnGamepad => key >= Key.PadSouth;
     }
 }

@@ -7,9 +7,6 @@ namespace Corvanth.Platform;
 /// </summary>
 public abstract class BoundEvents
 {
-    /// <summary>How many bindings content has made.</summary>
-    public int BoundCount => Bindings.Length;
-
     internal Binding[] Bindings { get; set; } = [];
 
     private protected void CallBindings<T>(T value)

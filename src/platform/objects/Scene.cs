@@ -5,9 +5,6 @@ public static class Scene
 {
     public static string Name => Engine.Get<SceneChanger>().Current?.Name ?? "";
 
-    /// <summary>Its place in the build, or -1.</summary>
-    public static int BuildIndex => Engine.Get<SceneChanger>().Current?.Index ?? -1;
-
     public static IReadOnlyList<SceneObject> Roots => Index.Roots;
 
     private static SceneIndex Index => Engine.Get<SceneIndex>();

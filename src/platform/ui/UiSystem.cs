@@ -15,9 +15,6 @@ public sealed class UiSystem : EngineSystem
     /// <summary>Whether the free mouse pointer, or any finger, is on something that stops it.</summary>
     public static bool PointerIsOver => Engine.Get<UiSystem>().Pointers.IsOverInterface;
 
-    /// <summary>Whether a text field has the keyboard.</summary>
-    public static bool IsTyping => Selection.Current?.Get<TextField>() is { IsFocused: true };
-
     /// <summary>The live canvases, back to front as of the last layout.</summary>
     internal List<Canvas> Canvases { get; } = [];
 

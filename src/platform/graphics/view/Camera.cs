@@ -73,12 +73,8 @@ public sealed class Camera : Component
     /// <summary>X and y run from 0 to 1 across the picture; z is metres in front of the camera, negative behind it.</summary>
     public Vector3 WorldToViewport(Vector3 point) => Lens.ToViewport(point);
 
-    public Vector3 ViewportToWorld(Vector3 point) => Lens.FromViewport(point);
-
     /// <summary>As <see cref="WorldToViewport"/>, with x and y in pixels.</summary>
     public Vector3 WorldToScreen(Vector3 point) => WorldToViewport(point) * new Vector3(PixelSize, 1);
-
-    public Vector3 ScreenToWorld(Vector3 point) => ViewportToWorld(point / new Vector3(PixelSize, 1));
 
     /// <summary>The line of sight through a point of the picture, starting on the near plane.</summary>
     public Ray ViewportToRay(Vector2 point)
