@@ -14,7 +14,8 @@ public sealed partial class SaveManager
     public SavePieceList doSavePiece()
     {
         Log.Debug("SaveWordBuilding");
-        var pieces = BuildingHolder.OfScene.GetAllInChildren<BuildingPiece>().FindAll(Stands);
+        List<BuildingPiece> pieces =
+            [.. BuildingHolder.OfScene.GetAllInChildren<BuildingPiece>().FindAll(Stands), .. PlantsInScenePlanters()];
         GiveOwnIds(pieces);
         return new SavePieceList { SavePieces = pieces.ConvertAll(RecordOf) };
     }
@@ -54,7 +55,7 @@ public sealed partial class SaveManager
             Rotation = piece.Object.Rotation.Normalized,
             PieceName = piece.m_PieceName,
             ID = piece.id,
-            ParentID = holder?.GetInParents<BuildingPiece>()?.id ?? 0,
+            ParentID = IsInBase(piece) ? holder?.GetInParents<BuildingPiece>()?.id ?? 0 : 0,
             PieceType = piece.m_UpFrameObj is null ? default : piece.m_PieceType,
         };
         new PieceContents(piece).WriteTo(record);
@@ -74,9 +75,10 @@ public sealed partial class SaveManager
     private void RestorePiece(SavePiece record)
     {
         RequirePose(record.Position, record.Rotation);
-        var parent = (record.ParentID == 0 ? null : getBuildingHolder(record.ParentID)) ?? BuildingHolder.OfScene;
+        var parent = (record.ParentID == 0 ? null : getBuildingHolder(record.ParentID))?.Object
+            ?? ScenePlanterFor(record) ?? BuildingHolder.OfScene.Object;
         var piece = BuildingPiece.Raise(
-            record.PieceName, record.Position, record.Rotation, parent.Object, record.ID, record.ParentID, record.PieceType);
+            record.PieceName, record.Position, record.Rotation, parent, record.ID, record.ParentID, record.PieceType);
         if (piece is null)
         {
             Log.Warning($"The stored piece '{record.PieceName}' is unknown, and is left out");

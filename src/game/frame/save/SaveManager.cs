@@ -162,7 +162,7 @@ public sealed partial class SaveManager : PlayerBehaviour
 
         // The scene's own pieces and vehicles are in the stored lists too, as the player left them.
         if (world.Pieces is not null)
-            Discard(BuildingHolder.OfScene.GetAllInChildren<BuildingPiece>());
+            Discard([.. BuildingHolder.OfScene.GetAllInChildren<BuildingPiece>(), .. PlantsInScenePlanters()]);
         if (world.Vehicles is not null)
             Discard(SavedVehicles());
 

@@ -87,6 +87,26 @@ public sealed class SavedBaseTests
     }
 
     [Fact]
+    public void Plants_in_the_example_house_stay_as_they_were_picked_and_sown()
+    {
+        using var game = Playtest.StartSaved("Building");
+        SceneObject small = game.Find("House Utilities/Small Planter"), large = game.Find("House Utilities/Large Planter");
+        small.GetInChildren<PlantGrowth>()!.Object.Remove();
+        game.Teleport(small.Position + new Vector3(0f, 0f, -2f)).Wield("Potato Seeds", 2);
+        game.Wait(1f).AimAtDevice(small).LookAt(small.Position + Vector3.Up * 0.42f).Wait(0.3f);
+        game.Press("Fire").Wait(1f).Press("Fire").Step(2);
+        small.GetInChildren<PlantGrowth>()!.setMaturity(2f);
+        large.GetInChildren<PlantGrowth>()!.setMaturity(72f);
+        string before = Plants(small, large);
+
+        game.SaveAndReload().SaveAndReload();
+
+        (small, large) = (game.Find("House Utilities/Small Planter"), game.Find("House Utilities/Large Planter"));
+        Assert.Equal(before, Plants(small, large));
+        Assert.All(large.GetAllInChildren<PlantGrowth>(), plant => Assert.Same(large, plant.GetInParents<PlanterWater>()!.Object));
+    }
+
+    [Fact]
     public void Bad_entries_are_left_out_and_the_rest_is_restored()
     {
         using var game = Playtest.Begin().UseSaves().ExpectError("could not be restored");
@@ -112,6 +132,13 @@ public sealed class SavedBaseTests
 
     private static BuildingPiece Raise(string name, Vector3 place, SceneObject? parent = null, ET.MaterialType tier = default) =>
         BuildingPiece.Raise(name, place, Quaternion.Euler(0f, 30f, 0f), parent ?? BuildingHolder.OfScene.Object, 0, 0, tier)!;
+
+    private static string Plants(params SceneObject[] planters) => string.Join('\n', planters.Select(planter =>
+        $"{planter.Name}: " + string.Join(", ", planter.GetAllInChildren<PlantGrowth>().Select(Describe))));
+
+    // The planters are watered, so the plants go on growing through the seconds of each load.
+    private static string Describe(PlantGrowth plant) =>
+        $"{plant.Require<BuildingPiece>().m_PieceName} {(plant.Maturity >= 72f ? "grown" : plant.Maturity >= 25f ? "half grown" : "sprouting")}";
 
     private static Point Socket(BuildingPiece device, string name) => device.Object.Find(name)!.Require<Point>();
 
