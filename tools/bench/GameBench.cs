@@ -3,8 +3,11 @@ using Corvanth.Building;
 
 namespace Corvanth.Tools;
 
-/// <summary>The island at its busiest: a horde, a large wired base, a car going round and a rifle firing.</summary>
-public sealed class GameBench : Bench
+/// <summary>
+/// The island at its busiest: a horde, a large wired base, a car going round and a rifle firing. Then how long a player
+/// waits for the game, for a world and for the road ahead.
+/// </summary>
+public sealed partial class GameBench : Bench
 {
     private const int Zombies = 50, Pieces = 1000, Devices = 100, Frames = 600;
     private const int DevicesToAGenerator = 10, PiecesToASquare = 4;
@@ -19,6 +22,8 @@ public sealed class GameBench : Bench
 
     protected override void Run()
     {
+        Report("first_frame_s", FirstFrameSeconds());
+
         // A run that is thrown away, in which the code is compiled in full.
         MeanFrame(Zombies, Pieces);
 
@@ -37,6 +42,8 @@ public sealed class GameBench : Bench
 
         Report("growth_4x_agents", MeanFrame(4 * Zombies, Pieces) / usual);
         Report("growth_4x_pieces", MeanFrame(Zombies, 4 * Pieces) / usual);
+        Report("world_load_s", Worlds.Max(WorldLoadSeconds));
+        Report("stream_ms_max", SlowestFrameOnTheRoad());
     }
 
     private static double MeanFrame(int zombies, int pieces)

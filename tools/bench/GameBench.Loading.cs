@@ -1,0 +1,136 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text.RegularExpressions;
+using Tollgarth.Tools;
+
+namespace Corvanth.Tools;
+
+// How long a player waits: for the first picture, for a world, and for the land ahead while driving.
+public sealed partial class GameBench
+{
+    /// <summary>Bar lengths a second: a bar that is full in the frame its load is.</summary>
+    private const float InstantBar = 1e6f;
+
+    /// <summary>Metres a second.</summary>
+    private const float DrivingSpeed = 20f;
+
+    /// <summary>Seconds in which the land round the car comes in, after the player has been put down beside it.</summary>
+    private const float SettlingSeconds = 5f;
+
+    /// <summary>Metres from one point of the drive to the next.</summary>
+    private const float WaypointSpacing = 25f;
+
+    private static readonly string[] Worlds = ["IsLand", "OpenWord", "City", "Training", "Building"];
+
+    private static readonly TimeSpan LongestStart = TimeSpan.FromMinutes(1);
+
+    /// <summary>
+    /// The ends of the drive along the ring road of "OpenWord": from the west farm to short of the north town, whose
+    /// zombies would stop the car.
+    /// </summary>
+    private static readonly Vector2 RoadStart = new(420, 850), RoadEnd = new(760, 1560);
+
+    /// <summary>Starts the game as a player does, in a data folder of its own, and reads when it drew its first frame.</summary>
+    private static double FirstFrameSeconds()
+    {
+        string folder = Directory.CreateTempSubdirectory("corvanth-").FullName;
+        var start = new ProcessStartInfo("dotnet")
+        {
+            ArgumentList = { Path.Combine(AppContext.BaseDirectory, "Corvanth.dll"), "--data-dir", folder, "--language", "en" },
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        using Process game = Process.Start(start)!;
+        try
+        {
+            for (var waited = Stopwatch.StartNew(); waited.Elapsed < LongestStart; Thread.Sleep(50))
+            {
+                if (FirstFrameIn(Path.Combine(folder, "log.txt")) is { } seconds)
+                    return seconds;
+                if (game.HasExited)
+                    break;
+            }
+
+            throw new InvalidOperationException("The game drew no frame within a minute of starting.");
+        }
+        finally
+        {
+            if (!game.HasExited)
+                game.Kill(entireProcessTree: true);
+            game.WaitForExit();
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static double? FirstFrameIn(string log)
+    {
+        if (!File.Exists(log))
+            return null;
+
+        using var reader = new StreamReader(new FileStream(log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+        Match line = Regex.Match(reader.ReadToEnd(), @"first frame was drawn after (\d+\.\d+) s");
+        return line.Success ? double.Parse(line.Groups[1].Value, CultureInfo.InvariantCulture) : null;
+    }
+
+    /// <summary>
+    /// From the menu's choice of a world to that world's first frame on screen, by way of the loading screen, whose fades,
+    /// pause and bar are set to take no time: those waits are the screen's rules, not the loading.
+    /// </summary>
+    private static double WorldLoadSeconds(string world)
+    {
+        using Playtest game = Playtest.Start(SceneChange.MainMenu);
+        game.Window.Frame(game.FrameSeconds);
+        Scenes.Opened.Add(SkipFixedWaits);
+        long start = Stopwatch.GetTimestamp();
+        TGSceneLoadingManager.LoadScene(world);
+        while (Scene.Name != world)
+            game.Window.Frame(game.FrameSeconds);
+        game.Window.Frame(game.FrameSeconds);
+        return Stopwatch.GetElapsedTime(start).TotalSeconds;
+    }
+
+    private static void SkipFixedWaits()
+    {
+        if (Scene.Find<TGSceneLoadingManager>() is not { } screen)
+            return;
+
+        (screen.StartFadeDuration, screen.LoadCompleteDelay, screen.ExitFadeDuration) = (0f, 0f, 0f);
+        screen.ProgressBarSpeed = InstantBar;
+    }
+
+    /// <summary>Milliseconds of the slowest frame, drawing aside, while a car drives the road as tiles come and go.</summary>
+    private static double SlowestFrameOnTheRoad()
+    {
+        using Playtest game = Playtest.Start("OpenWord");
+        Vector2[] road = RoadAhead();
+        SceneObject car = ParkedAt(game, road);
+        game.Step().Refuel(car, 500).GetInto(car);
+        game.Wait(SettlingSeconds);
+
+        FrameWatch watch = Engine.Get<FrameWatch>();
+        watch.Restart();
+        foreach (Vector2 waypoint in road[1..])
+            game.DriveTo(waypoint, DrivingSpeed);
+        return watch.Slowest;
+    }
+
+    /// <summary>Points along the middle of the ring road, from one end of the drive to the other.</summary>
+    private static Vector2[] RoadAhead()
+    {
+        Road ring = Land.Current!.roads[0];
+        Vector2[] line = Plan.Smooth(ring.points, ring.closed, WaypointSpacing);
+        return line[NearestTo(RoadStart)..(NearestTo(RoadEnd) + 1)];
+
+        int NearestTo(Vector2 place) =>
+            Array.IndexOf(line, line.MinBy(point => Vector2.DistanceSquared(point, place)));
+    }
+
+    /// <summary>A car on the road's first point, facing the second, with the player beside it.</summary>
+    private static SceneObject ParkedAt(Playtest game, Vector2[] road)
+    {
+        Vector3 start = OnLand(new Vector3(road[0].X, 0f, road[0].Y)) + Vector3.Up * 0.2f;
+        Vector2 heading = road[1] - road[0];
+        float yaw = MathF.Atan2(heading.X, heading.Y) * Maths.RadiansToDegrees;
+        return game.Teleport(start + Vector3.Left * 3f).Wait(1f).Spawn("Medium", start, yaw);
+    }
+}
