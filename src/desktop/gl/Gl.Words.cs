@@ -6,14 +6,14 @@ namespace Corvanth.Desktop;
 public static unsafe partial class Gl
 {
     public const uint Triangles = 4, TriangleStrip = 5;
-    public const uint UnsignedByte = 0x1401, Float = 0x1406, UnsignedInt24And8 = 0x84FA;
+    public const uint UnsignedByte = 0x1401, UnsignedShort = 0x1403, UnsignedInt = 0x1405, Float = 0x1406, UnsignedInt24And8 = 0x84FA;
     public const uint Blend = 0x0BE2, CullFace = 0x0B44, DepthTest = 0x0B71, StencilTest = 0x0B90;
     public const uint PolygonOffsetFill = 0x8037, ClipDistance0 = 0x3000, DepthClamp = 0x864F;
     public const uint Clockwise = 0x0900, Anticlockwise = 0x0901;
     public const uint Zero = 0, One = 1, SourceAlpha = 0x0302, OneMinusSourceAlpha = 0x0303, Add = 0x8006, Max = 0x8008;
     public const uint Equal = 0x0202, LessOrEqual = 0x0203, Always = 0x0207, Keep = 0x1E00, Replace = 0x1E01;
     public const uint DepthBit = 0x0100, StencilBit = 0x0400, ColourBit = 0x4000;
-    public const uint ArrayBuffer = 0x8892, UniformBuffer = 0x8A11, StreamDraw = 0x88E0, StaticDraw = 0x88E4;
+    public const uint ArrayBuffer = 0x8892, ElementArrayBuffer = 0x8893, UniformBuffer = 0x8A11, StreamDraw = 0x88E0, StaticDraw = 0x88E4;
     public const uint Framebuffer = 0x8D40, ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9, Renderbuffer = 0x8D41;
     public const uint ColourAttachment = 0x8CE0, DepthStencilAttachment = 0x821A, MaxSamples = 0x8D57;
     public const uint Texture2D = 0x0DE1, Texture0 = 0x84C0;

@@ -104,6 +104,12 @@ public static unsafe partial class Gl
     public static readonly delegate* unmanaged<uint, int, int, int, void> DrawArraysInstanced =
         (delegate* unmanaged<uint, int, int, int, void>)Find("glDrawArraysInstanced");
 
+    public static readonly delegate* unmanaged<uint, int, uint, nint, void> DrawElements =
+        (delegate* unmanaged<uint, int, uint, nint, void>)Find("glDrawElements");
+
+    public static readonly delegate* unmanaged<uint, int, uint, nint, int, void> DrawElementsInstanced =
+        (delegate* unmanaged<uint, int, uint, nint, int, void>)Find("glDrawElementsInstanced");
+
     public static readonly delegate* unmanaged<uint, void> DrawBuffer =
         (delegate* unmanaged<uint, void>)Find("glDrawBuffer");
 

@@ -1,30 +1,45 @@
+using System.Runtime.InteropServices;
+
 namespace Corvanth.Desktop;
 
-/// <summary>Triangles on the graphics card. Shaders find position, normal, colour and glow at locations 0 to 3.</summary>
+/// <summary>
+/// Triangles on the graphics card. Shaders find position, normal, colour and glow at locations 0 to 3.
+/// Corners that are alike in every respect are stored once, so that a vertex shader runs for each corner of a facet
+/// rather than for each corner of each of its triangles; a software renderer spends most of its time there.
+/// </summary>
 public sealed unsafe class GpuMesh : IDisposable
 {
     private const uint FirstInstanceLocation = 4;
 
     private readonly uint _layout = Gl.Create(Gl.GenVertexArrays);
     private readonly uint _buffer = Gl.Create(Gl.GenBuffers);
-    private readonly int _vertexCount;
+    private readonly uint _corners = Gl.Create(Gl.GenBuffers);
+    private readonly int _cornerCount;
+    private readonly uint _cornerType;
+    private readonly int _cornerSize;
 
     public GpuMesh(MeshLevel level)
     {
-        _vertexCount = level.Vertices.Length;
+        _cornerCount = level.Vertices.Length;
+        var (vertices, corners) = Weld(level.Vertices);
+        (_cornerType, _cornerSize) = vertices.Length <= ushort.MaxValue ? (Gl.UnsignedShort, 2) : (Gl.UnsignedInt, 4);
         Gl.BindVertexArray(_layout);
-        Gl.Upload<MeshVertex>(Gl.ArrayBuffer, _buffer, level.Vertices, Gl.StaticDraw);
+        Gl.Upload<MeshVertex>(Gl.ArrayBuffer, _buffer, vertices, Gl.StaticDraw);
         Gl.Attribute(0, 3, Gl.Float, sizeof(MeshVertex), 0);
         Gl.Attribute(1, 3, Gl.Float, sizeof(MeshVertex), 12);
         Gl.Attribute(2, 4, Gl.UnsignedByte, sizeof(MeshVertex), 24);
         Gl.Attribute(3, 1, Gl.Float, sizeof(MeshVertex), 28);
+        if (_cornerSize == 2)
+            Gl.Upload<ushort>(Gl.ElementArrayBuffer, _corners, [.. corners.Select(corner => (ushort)corner)], Gl.StaticDraw);
+        else
+            Gl.Upload<int>(Gl.ElementArrayBuffer, _corners, corners, Gl.StaticDraw);
     }
 
     public void Draw(DrawTally tally, float share = 1)
     {
-        var triangles = (int)MathF.Round(_vertexCount / 3 * share);
+        var triangles = (int)MathF.Round(_cornerCount / 3 * share);
         Gl.BindVertexArray(_layout);
-        Gl.DrawArrays(Gl.Triangles, 0, triangles * 3);
+        Gl.DrawElements(Gl.Triangles, triangles * 3, _cornerType, 0);
         tally.Count(triangles);
     }
 
@@ -38,13 +53,51 @@ public sealed unsafe class GpuMesh : IDisposable
             Gl.Attribute(FirstInstanceLocation + (uint)field, 4, Gl.Float, sizeof(Instance), offset, perInstance: true);
         }
 
-        Gl.DrawArraysInstanced(Gl.Triangles, batch.FirstVertex, batch.VertexCount, batch.Count);
+        Gl.DrawElementsInstanced(Gl.Triangles, batch.VertexCount, _cornerType, batch.FirstVertex * _cornerSize, batch.Count);
         tally.Count(batch.VertexCount / 3 * batch.Count);
     }
 
     public void Dispose()
     {
         Gl.Delete(Gl.DeleteBuffers, _buffer);
+        Gl.Delete(Gl.DeleteBuffers, _corners);
         Gl.Delete(Gl.DeleteVertexArrays, _layout);
+    }
+
+    /// <summary>The distinct vertices, and for each corner in order, which of them it is.</summary>
+    private static (MeshVertex[] Vertices, int[] Corners) Weld(MeshVertex[] corners)
+    {
+        var distinct = new List<MeshVertex>(corners.Length);
+        var seen = new Dictionary<MeshVertex, int>(corners.Length, BitForBit.Instance);
+        var order = new int[corners.Length];
+        for (var index = 0; index < corners.Length; index++)
+        {
+            if (!seen.TryGetValue(corners[index], out var found))
+            {
+                seen[corners[index]] = found = distinct.Count;
+                distinct.Add(corners[index]);
+            }
+
+            order[index] = found;
+        }
+
+        return ([.. distinct], order);
+    }
+
+    private sealed class BitForBit : IEqualityComparer<MeshVertex>
+    {
+        public static readonly BitForBit Instance = new();
+
+        public bool Equals(MeshVertex a, MeshVertex b) => Bits(a).SequenceEqual(Bits(b));
+
+        public int GetHashCode(MeshVertex vertex)
+        {
+            var hash = new HashCode();
+            hash.AddBytes(Bits(vertex));
+            return hash.ToHashCode();
+        }
+
+        private static ReadOnlySpan<byte> Bits(in MeshVertex vertex) =>
+            MemoryMarshal.AsBytes(new ReadOnlySpan<MeshVertex>(in vertex));
     }
 }

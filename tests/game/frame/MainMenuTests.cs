@@ -90,15 +90,17 @@ public class MainMenuTests
     [InlineData("file:///notes.txt", false)]
     [InlineData("/bin/sh", false)]
     [InlineData("calc", false)]
-    [InlineData("", false)]
+    [InlineData("", false)] // a build without a website: the button is greyed
     public void Only_web_addresses_are_opened(string link, bool opens)
     {
-        using var game = Playtest.Start("Main Menu").PassSplash();
+        using var game = Playtest.Begin();
         var browser = new Browser();
         Engine.Provide<IBrowser>(browser);
         OutsideServices.Settings.link = link;
 
-        game.Tap("Outfits Tab").Tap("Sections/Shop").Tap("Banner");
+        game.Open("Main Menu").PassSplash().Tap("Outfits Tab").Tap("Sections/Shop");
+        Assert.Equal(link.Length > 0, game.Find<Control>("Banner").Interactable);
+        game.Tap("Banner");
 
         Assert.Equal(opens ? link : null, browser.Opened);
     }

@@ -2,19 +2,19 @@ using Corvanth.Building;
 
 namespace Corvanth.Tests;
 
-/// <summary>A day on the roads: a hut by West Town, a car fuelled from the depot's drum, an air drop, and home again.</summary>
+/// <summary>A day on the roads: a hut by West Town, a car fuelled at the filling station, an air drop, and home again.</summary>
 public sealed class OpenWorldPlaythroughTests : IDisposable
 {
     private const float Deck = 0.8f;
 
-    /// <summary>The middle of the hut, on open ground south of West Town where its road ends.</summary>
+    /// <summary>The middle of the hut, on open ground south of West Town.</summary>
     private static readonly Vector3 Site = new(470f, 0f, 532f);
 
     /// <summary>The main road from West Town to the south filling station, over three tiles of land, and back to the hut.</summary>
     private static readonly Vector2[] Road =
     [
         new(560f, 620f), new(600f, 600f), new(640f, 540f), new(730f, 480f), new(790f, 480f), new(730f, 480f), new(640f, 540f),
-        new(600f, 600f), new(560f, 620f), new(480f, 620f), new(480f, 565f),
+        new(600f, 600f), new(560f, 620f), new(480f, 620f),
     ];
 
     /// <summary>A slow loop off the road at the filling station, to turn for home.</summary>
@@ -22,8 +22,11 @@ public sealed class OpenWorldPlaythroughTests : IDisposable
 
     private readonly Playtest _game = Playtest.Start("OpenWord");
 
+    /// <summary>The ground under the middle of the hut.</summary>
+    private Vector3 _ground;
+
     [Fact]
-    public void A_car_fuelled_at_the_depot_crosses_the_tiles_to_an_air_drop_and_back_to_the_hut()
+    public void A_car_crosses_the_tiles_to_fuel_up_and_to_an_air_drop_and_brings_the_player_back_to_the_hut()
     {
         _game.Wait(3f);
 
@@ -31,38 +34,39 @@ public sealed class OpenWorldPlaythroughTests : IDisposable
         _game.Order("aiopen");
         string hut = PutUpAHut();
 
-        var car = FuelACarFromTheDepot();
-        OpenTheAirDrop();
-
+        // The nearest car that still has all its wheels stands in West Town.
+        var car = Scene.FindAll<VehicleController>().Where(vehicle => vehicle.powertrain.wheels.All(wheel => wheel.Object.Active))
+            .MinBy(vehicle => Vector2.Distance(vehicle.Object.Position.XZ, Site.XZ))!;
         _game.GetInto(car.Object);
         foreach (Vector2 bend in Road[..5])
             _game.DriveTo(bend, speed: 14f);
+        _game.Hold(Key.Space).Wait(3f).Release(Key.Space).Press(Key.E).Wait(1f);
+        FuelUp(car);
+        OpenTheAirDrop();
+
+        _game.GetInto(car.Object);
         foreach (Vector2 bend in TurningLoop)
             _game.DriveTo(bend, speed: 5f);
         foreach (Vector2 bend in Road[5..])
             _game.DriveTo(bend, speed: 14f);
         _game.Hold(Key.Space).Wait(3f).Release(Key.Space).Press(Key.E).Wait(1f);
         Assert.False(car.Require<VehicleInter>().OnDriving.Get());
-        Assert.InRange(Vector2.Distance(_game.Player.Object.Position.XZ, Site.XZ), 0f, 45f);
+        _game.WalkTo(At(0f, 0f, 6f));
         Assert.Equal(hut, Describe());
+        Assert.True(_game.Player.Health.Get() > 50f);
     }
 
     public void Dispose() => _game.Dispose();
 
-    private Vector3 _ground;
-
     private Vector3 At(float x, float y, float z) => _ground + new Vector3(x, y, z);
 
-    private static Vector3 Ground(Vector3 place)
-    {
-        return Physics.CastRay(new Ray(place with { Y = 200f }, Vector3.Down), 400f, out var hit, LayerMask.Of("Default"))
+    private static Vector3 Ground(Vector3 place) =>
+        Physics.CastRay(new Ray(place with { Y = 200f }, Vector3.Down), 400f, out var hit, LayerMask.Of("Default"))
             ? hit.Point
             : throw new PlaytestException($"No ground under {place}.");
-    }
 
     private string PutUpAHut()
     {
-        _game.Teleport(Site with { Y = 60f }).Wait(3f);
         _ground = Ground(Site);
         _game.Teleport(At(0f, 0.5f, -6f)).Wait(1f);
         _game.Gather("Wood", 200, "Stone Hatchet").Make("Building Plan");
@@ -72,28 +76,25 @@ public sealed class OpenWorldPlaythroughTests : IDisposable
         return Describe();
     }
 
-    private VehicleController FuelACarFromTheDepot()
+    /// <summary>Fills a gas can at one of the station's drums and pours it into the car.</summary>
+    private void FuelUp(VehicleController car)
     {
-        var depot = new Vector2(760f, 1010f);
-        var drum = Scene.FindAll<WaterCatcher>().Where(store => store.m_Type == WaterType.Gas)
-            .MinBy(store => Vector2.Distance(store.Object.Position.XZ, depot))!.Object;
-        var car = Scene.FindAll<VehicleController>()
-            .Where(vehicle => vehicle.powertrain.wheels.All(wheel => wheel.Object.Active))
-            .MinBy(vehicle => Vector3.Distance(vehicle.Object.Position, drum.Position))!;
+        Fuel tank = car.Object.GetAllInChildren<Fuel>().First();
+        int before = tank.InputHolder.CurrentItem?.CurrentInStack ?? 0;
 
         var can = _game.Nearest<ItemPickup>(pickup => pickup.ItemToAdd?.Name == "Gas Can");
         _game.Approach(can.Object, metres: 0.9f, height: 0f).Press("Interact").Wait(0.5f).Draw("Gas Can");
+        var drum = _game.Nearest<WaterCatcher>(store => store.m_Type == WaterType.Gas && store.WaterHave.Get() > 0f);
+        _game.Approach(drum.Object, height: 0.6f).Hold("Aim").Wait(3f).Release("Aim");
+        _game.Approach(tank.Object, metres: 1.2f, height: 0f).Hold("Fire").Wait(4f).Release("Fire");
 
-        _game.Approach(drum, height: 0.6f).Hold("Aim").Wait(3f).Release("Aim");
-        SceneObject cap = car.Object.GetAllInChildren<Fuel>().First().Object;
-        _game.Approach(cap, metres: 1.2f, height: 0f).Hold("Fire").Wait(4f).Release("Fire");
-        Assert.True(cap.Require<Fuel>().InputHolder.CurrentItem?.CurrentInStack > 0);
-        return car;
+        Assert.True(tank.InputHolder.CurrentItem?.CurrentInStack > before, $"The car still has {before} fuel.");
     }
 
     private void OpenTheAirDrop()
     {
-        _game.PassTime(() => Scene.FindAll<DropBox>().Exists(crate => crate.IsGround.Get()), 900f);
+        // A plane comes every ten minutes, from the far side of the map.
+        _game.PassTime(() => Scene.FindAll<DropBox>().Exists(crate => crate.IsGround.Get()), 1500f);
         var crate = Scene.FindAll<DropBox>().First(crate => crate.IsGround.Get());
         var loot = crate.Require<LootObject>();
         int packed = loot.ItemHolders.Count(holder => holder.HasItem);

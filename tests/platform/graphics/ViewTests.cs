@@ -107,13 +107,15 @@ public sealed class ViewTests
         using var game = Playtest.Stage(
             $"{Eye}\nRow: {{ children: {{ Lamp: {{ repeat: {{ count: 6, step: [0, 0, 12] }}, Light: {{ range: 8 }} }} }} }}");
         GraphicsSettings.Current.Lamps = 2;
-        Show(Square(), new Vector3(0, 0, 14));
-        Show(Square(), new Vector3(0, 0, 48));
+        Mesh square = Square();
+        Show(square, new Vector3(0, 0, 14));
+        Show(square, new Vector3(0, 0, 48));
 
         ViewPlan plan = Plan();
 
+        // Copies of one mesh go apart, so that the one in the dark isn't lit at the price of the other.
         Assert.Equal(2, plan.Lamps.Count);
-        Assert.Equal([0b10, 0], plan.Models.Solid.Select(batch => batch.Lamps));
+        Assert.Equal([(0b10, 1), (0, 1)], plan.Models.Solid.Select(batch => (batch.Lamps, batch.Count)));
     }
 
     [Theory]

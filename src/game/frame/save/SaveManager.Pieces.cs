@@ -45,14 +45,16 @@ public sealed partial class SaveManager
 
     private static SavePiece RecordOf(BuildingPiece piece)
     {
-        var holder = piece.GetInParents<BuildingHolder>();
+        // A piece that heads a group of its own, as a planter does, still hangs in the group that it was placed in.
+        SceneObject? hangsFrom = piece.Get<BuildingHolder>() is null ? piece.Object : piece.Object.Parent;
+        var holder = hangsFrom?.GetInParents<BuildingHolder>();
         var record = new SavePiece
         {
             Position = piece.Object.Position,
-            Rotation = piece.Object.Rotation,
+            Rotation = piece.Object.Rotation.Normalized,
             PieceName = piece.m_PieceName,
             ID = piece.id,
-            ParentID = holder?.Object == piece.Object ? 0 : holder?.GetInParents<BuildingPiece>()?.id ?? 0,
+            ParentID = holder?.GetInParents<BuildingPiece>()?.id ?? 0,
             PieceType = piece.m_UpFrameObj is null ? default : piece.m_PieceType,
         };
         new PieceContents(piece).WriteTo(record);

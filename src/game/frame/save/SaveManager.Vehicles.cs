@@ -56,7 +56,8 @@ public sealed partial class SaveManager
     /// <summary>Where it is, but for a helicopter in flight: that is put level on the land, roof or sea below.</summary>
     private (Vector3 Position, Quaternion Rotation) RestingPose(VehicleInter vehicle)
     {
-        var (position, rotation) = (vehicle.Object.Position, vehicle.Object.Rotation);
+        // Normalised as the restore will write it, so that saving what was loaded gives the same record.
+        var (position, rotation) = (vehicle.Object.Position, vehicle.Object.Rotation.Normalized);
         if (vehicle.Type != VehicleType.Helicopter)
             return (position, rotation);
 

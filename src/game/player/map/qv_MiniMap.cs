@@ -51,6 +51,9 @@ public sealed class qv_MiniMap : PlayerBehaviour
 
     public readonly List<qv_MiniMapEntityBase> miniMapItems = [];
 
+    /// <summary>Where the captions shown on a large map lie, kept between updates.</summary>
+    private readonly List<Bounds2> _captionsShown = [];
+
     private Vector2 _dragOffset;
     private float _height;
 
@@ -150,6 +153,25 @@ public sealed class qv_MiniMap : PlayerBehaviour
         miniMapItems.RemoveAll(static item => !item.Exists);
         foreach (var item in miniMapItems)
             item.OnUpdateItem();
+        if (isFullScreen)
+            KeepCaptionsApart();
+    }
+
+    /// <summary>
+    /// Near places would write their names over each other. What is held at the border, such as a corpse or a drop, keeps
+    /// its caption first; then the first registered.
+    /// </summary>
+    private void KeepCaptionsApart()
+    {
+        _captionsShown.Clear();
+        foreach (bool heldAtBorder in (ReadOnlySpan<bool>)[true, false])
+        {
+            foreach (var item in miniMapItems)
+            {
+                if (item is qv_MiniMapEntity entity && entity.OffScreen == heldAtBorder)
+                    entity.ShowCaptionIfClear(_captionsShown);
+            }
+        }
     }
 
     public void TakeLayout(Layout layout)

@@ -142,6 +142,24 @@ public sealed class qv_MiniMapEntity : qv_MiniMapEntityBase
         (_icon.area.Enabled, _icon.area.Colour) = (ShowCircleArea, CircleAreaColor);
     }
 
+    /// <summary>Shows the caption unless it would lie over one of those already shown, and then adds its own.</summary>
+    public void ShowCaptionIfClear(List<Bounds2> shown)
+    {
+        if (_icon is not { Object.Active: true, group.Alpha: > 0f } || _icon.caption.Text.Length == 0)
+            return;
+
+        Bounds2 own = _icon.caption.Rect.ScreenBounds;
+        bool clear = true;
+        foreach (Bounds2 other in shown)
+            clear &= !Overlap(own, other);
+        _icon.captionGroup.Alpha = clear ? 1f : 0f;
+        if (clear)
+            shown.Add(own);
+    }
+
+    private static bool Overlap(Bounds2 a, Bounds2 b) =>
+        a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
+
     private float OpacityAt(float distance)
     {
         if (!IsLive || Clock.Time < _startedAt + RenderDelay)

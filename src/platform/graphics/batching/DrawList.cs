@@ -45,7 +45,7 @@ public sealed class Batch
 /// <summary>Turns what a view sees into few draws: solid ones from near to far, then translucent ones from far to near.</summary>
 public sealed class DrawList
 {
-    private readonly Dictionary<(MeshLevel, int), Batch> _byKey = [];
+    private readonly Dictionary<(MeshLevel Level, MeshPart Part, bool IsMirrored, bool IsLamplit), Batch> _byKey = [];
     private readonly Stack<Batch> _spare = [];
     private readonly List<(Batch Batch, Drawable Drawable)> _entries = [];
     private Instance[] _instances = new Instance[1024];
@@ -108,9 +108,10 @@ public sealed class DrawList
             Enter(drawable, level, MeshPart.Glass, distance, lamps);
     }
 
+    /// <remarks>Copies that no lamp reaches are kept apart from those that one does, which cost far more to light.</remarks>
     private void Enter(Drawable drawable, MeshLevel level, MeshPart part, float distance, int lamps)
     {
-        var key = (level, (int)part * 2 + (drawable.IsMirrored ? 1 : 0));
+        var key = (level, part, drawable.IsMirrored, lamps != 0);
         ref var batch = ref CollectionsMarshal.GetValueRefOrAddDefault(_byKey, key, out _);
         if (batch is null)
         {

@@ -198,4 +198,25 @@ public sealed class HudTests
         Assert.True(game.Player.Driving.Get());
         Assert.False(game.IsShown("Situation/Use"));
     }
+
+    [Theory]
+    [InlineData("Training")]
+    [InlineData("IsLand")]
+    public void No_two_names_on_the_open_map_lie_over_each_other(string world)
+    {
+        using var game = Playtest.Start(world).Wait(1f).Press("Map").Wait(1.5f);
+        var shown = Scene.FindAll<Fenwray.MiniMap.MapIcon>()
+            .Where(icon => icon.group.Alpha > 0f && icon.captionGroup.Alpha > 0f && icon.caption.Text.Length > 0)
+            .Select(icon => icon.caption.Rect.ScreenBounds).ToList();
+
+        Assert.True(shown.Count > 5);
+        for (int i = 0; i < shown.Count; i++)
+        {
+            for (int j = i + 1; j < shown.Count; j++)
+                Assert.False(Overlap(shown[i], shown[j]), $"{shown[i]} and {shown[j]}");
+        }
+
+        static bool Overlap(Bounds2 a, Bounds2 b) =>
+            a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
+    }
 }
