@@ -9,7 +9,7 @@ public sealed class CraftingGallery : Gallery
 
     protected override void Draw(string directory, string filter)
     {
-        foreach (string language in Enum.GetNames<LocalizationManager.Language>().Where(language => Matches(language, filter)))
+        foreach (string language in Languages(filter))
         {
             using var game = Playtest.Start("Training").Speak(language);
             foreach (string name in Crafting(game).Concat(Fires(game)).Concat(Benches(game)).Concat(Trade(game, language)))

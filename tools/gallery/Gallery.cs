@@ -30,6 +30,10 @@ public abstract class Gallery
     /// <summary>Writes pictures into the folder and prints their paths.</summary>
     protected abstract void Draw(string directory, string filter);
 
+    /// <summary>The game's languages that the filter asks for.</summary>
+    protected static IEnumerable<string> Languages(string filter) =>
+        Enum.GetNames<LocalizationManager.Language>().Where(language => Matches(language, filter));
+
     /// <summary>Whether a name holds the filter, or any of its comma-separated parts.</summary>
     protected static bool Matches(string name, string filter) =>
         filter.Split(',').Any(part => name.Contains(part, StringComparison.OrdinalIgnoreCase));

@@ -12,7 +12,7 @@ public sealed class HudGallery : Gallery
     protected override void Draw(string directory, string filter)
     {
         _directory = directory;
-        foreach (string language in Enum.GetNames<LocalizationManager.Language>().Where(language => Matches(language, filter)))
+        foreach (string language in Languages(filter))
             DrawPlay(language);
         foreach (string world in new[] { "OpenWord", "City", "Building" }.Where(world => Matches(world, filter)))
         {

@@ -9,7 +9,7 @@ public sealed class InventoryGallery : Gallery
 
     protected override void Draw(string directory, string filter)
     {
-        foreach (string language in Enum.GetNames<LocalizationManager.Language>().Where(language => Matches(language, filter)))
+        foreach (string language in Languages(filter))
         {
             using var game = Playtest.Start("Training").Speak(language).Give("Hatchet").Give("Wood", 1200);
             var crate = game.Spawn("Supply Crate", game.Player.Object.ToWorldPoint(new Vector3(0f, 0f, 2f)));

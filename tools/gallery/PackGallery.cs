@@ -7,7 +7,7 @@ public sealed class PackGallery : Gallery
 
     protected override void Draw(string directory, string filter)
     {
-        foreach (string language in Enum.GetNames<LocalizationManager.Language>().Where(language => Matches(language, filter)))
+        foreach (string language in Languages(filter))
         {
             using var game = Playtest.Start("Training").KeepBanner().Speak(language).Wait(1f).Give("Money", 25);
             Save("window", game.Press("Packs").Wait(0.5f));

@@ -42,6 +42,13 @@ public sealed partial class BuildingPiece
     public static bool HasRequiredItems(List<RequiredItem> cost) =>
         cost.TrueForAll(need => InventoryController.Instance.GetItemCount(need.Name) >= need.Amount);
 
+    /// <summary>Says that a cost can't be met, and what of it is short.</summary>
+    public static void ExplainShortage(List<RequiredItem> cost)
+    {
+        MessageDisplayer.Instance.PushErrMessage("DON'T HAVE");
+        cost.ForEach(need => InventoryController.Instance.ExplainShortage(need.Name, need.Amount));
+    }
+
     /// <summary>Null for anything but the tiers 1 to 4.</summary>
     public List<RequiredItem>? CostOfTier(int tier) => (ET.MaterialType)tier switch
     {
@@ -60,8 +67,7 @@ public sealed partial class BuildingPiece
 
         if (!HasRequiredItems(cost))
         {
-            MessageDisplayer.Instance.PushErrMessage("DON'T HAVE");
-            cost.ForEach(need => InventoryController.Instance.ExplainShortage(need.Name, need.Amount));
+            ExplainShortage(cost);
             return false;
         }
 

@@ -90,8 +90,7 @@ public sealed class PlayerBuilder : PlayerBehaviour
     {
         if (!BuildingPiece.HasRequiredItems(cost) || Player.SelectBuildable.Active)
         {
-            MessageDisplayer.Instance.PushErrMessage("DON'T HAVE");
-            cost.ForEach(need => InventoryController.Instance.ExplainShortage(need.Name, need.Amount));
+            BuildingPiece.ExplainShortage(cost);
             return false;
         }
 

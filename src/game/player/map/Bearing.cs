@@ -11,8 +11,7 @@ public static class Bearing
         MathF.Atan2(from.Z * to.X - from.X * to.Z, Vector2.Dot(from.XZ, to.XZ)) * Maths.RadiansToDegrees;
 
     /// <summary>The unit vector that lies so many degrees clockwise from the top of the screen.</summary>
-    public static Vector2 OnScreen(float degrees) =>
-        new(MathF.Sin(degrees * Maths.DegreesToRadians), MathF.Cos(degrees * Maths.DegreesToRadians));
+    public static Vector2 OnScreen(float degrees) => Vector2.Clockwise(degrees);
 
     /// <summary>The turn that makes a part of the interface point that way.</summary>
     public static Quaternion ScreenTurn(float degrees) => Quaternion.Euler(0f, 0f, -degrees);
