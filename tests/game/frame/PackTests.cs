@@ -73,6 +73,7 @@ public sealed class PackTests : IDisposable
 
         Assert.Equal(20, _game.Count("Canned Beans"));
         Assert.Equal(lying + 3, _game.CountOnGround("Canned Beans") + _game.CountOnGround("Soda"));
+        Assert.True(_game.ShowsText("The backpack is full: the rest of the supplies are at your feet.") && !_game.ShowsText(Granted));
     }
 
     [Fact]

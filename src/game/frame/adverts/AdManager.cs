@@ -11,6 +11,11 @@ public sealed class AdManager : PlayerBehaviour
     private const string Channel = "Varrow";
     private const float GrantSeconds = 1f;
 
+    private const string SentToTheBackpack = "The supplies have been sent to the backpack!";
+
+    // Said instead when the backpack was full, so that nobody walks off from what lies at their feet
+    private const string SentToTheGround = "The backpack is full: the rest of the supplies are at your feet.";
+
     private static readonly JsonSerializerOptions LogFormat = new() { Converters = { new JsonStringEnumConverter() } };
 
     private IAdverts? _adverts;
@@ -66,9 +71,15 @@ public sealed class AdManager : PlayerBehaviour
         }
         else if (pack?.PackGive is { } contents && GUIController.Instance.GetContainer("Inventory") is { } inventory)
         {
+            bool dropped = false;
             foreach (var entry in contents.lootItems)
-                inventory.AddItem(entry.Create(entry.m_SpawnCount), drop: true);
-            MessageDisplayer.Instance.TitleMessage("The supplies have been sent to the backpack!");
+            {
+                var item = entry.Create(entry.m_SpawnCount);
+                dropped |= item is not null && inventory.RoomFor(item.ItemData) < item.CurrentInStack;
+                inventory.AddItem(item, drop: true);
+            }
+
+            MessageDisplayer.Instance.TitleMessage(dropped ? SentToTheGround : SentToTheBackpack);
         }
     }
 

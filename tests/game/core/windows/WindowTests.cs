@@ -56,4 +56,30 @@ public class WindowTests
 
         Assert.Equal((second, row.OnPressedBg, row.OnSelectBg), (heard, first.background.Colour, second.background.Colour));
     }
+
+    [Fact]
+    public void What_was_received_shows_beside_the_open_windows_and_back_in_its_place_after()
+    {
+        using var game = Playtest.Start("Training").Give("Wood", 100).Give("Stone", 100);
+        var messages = game.Find<Rect>("Messages/Items");
+        Bounds2 inPlay = messages.ScreenBounds;
+
+        game.Craft("Stone Hatchet").WaitUntil(() => Shown().Any(), atMostSeconds: 30f);
+
+        Bounds2 aside = messages.ScreenBounds;
+        Assert.All(Shown(), message => Assert.True(Inside(aside, Rect.Of(message).ScreenBounds)));
+        foreach (string window in new[] { "Crafting", "Recipe" })
+            Assert.False(Overlap(aside, game.FindShown(window).ScreenBounds), $"The messages cover the {window} window.");
+
+        game.CloseWindow();
+        Assert.Equal(inPlay, messages.ScreenBounds);
+
+        IEnumerable<SceneObject> Shown() => messages.Object.Children.Where(message => message.Active);
+    }
+
+    private static bool Inside(Bounds2 outer, Bounds2 inner) =>
+        inner.Min.X >= outer.Min.X && inner.Min.Y >= outer.Min.Y && inner.Max.X <= outer.Max.X && inner.Max.Y <= outer.Max.Y;
+
+    private static bool Overlap(Bounds2 a, Bounds2 b) =>
+        a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
 }
