@@ -47,10 +47,12 @@ public sealed class GameWindow : IDisposable
     {
         using var devices = new DesktopDevices();
         using var sound = new SoundDevice();
+        long opening = Stopwatch.GetTimestamp();
         Scenes.OpenNow(firstScene);
         Frame(0f);
-        Log.Info(
-            $"The first frame was drawn after {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds:0.00} s.");
+        double sinceStart = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
+        Log.Info($"The first frame was drawn after {sinceStart:0.00} s, "
+            + $"{Stopwatch.GetElapsedTime(opening).TotalSeconds:0.00} s of them opening {firstScene}.");
 
         var last = Stopwatch.GetTimestamp();
         while (!Engine.IsQuitting && !Raylib.WindowShouldClose())

@@ -1,16 +1,12 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text.RegularExpressions;
-using Tollgarth.Tools;
 
 namespace Corvanth.Tools;
 
 // How long a player waits: for the first picture, for a world, and for the land ahead while driving.
 public sealed partial class GameBench
 {
-    /// <summary>Bar lengths a second: a bar that is full in the frame its load is.</summary>
-    private const float InstantBar = 1e6f;
-
     /// <summary>Metres a second.</summary>
     private const float DrivingSpeed = 20f;
 
@@ -30,8 +26,12 @@ public sealed partial class GameBench
     /// </summary>
     private static readonly Vector2 RoadStart = new(420, 850), RoadEnd = new(760, 1560);
 
-    /// <summary>Starts the game as a player does, in a data folder of its own, and reads when it drew its first frame.</summary>
-    private static double FirstFrameSeconds()
+    /// <summary>
+    /// Starts the game as a player does, in a data folder of its own, and reads from its log when it drew its first frame,
+    /// counted from the start of the process, and how much of that went on opening its first scene.
+    /// </summary>
+    /// <param name="scene">The scene to start in, rather than the first.</param>
+    private static (double SinceStart, double Opening) FirstFrame(string? scene = null)
     {
         string folder = Directory.CreateTempSubdirectory("corvanth-").FullName;
         var start = new ProcessStartInfo("dotnet")
@@ -40,18 +40,22 @@ public sealed partial class GameBench
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
+        if (scene is not null)
+        {
+            start.ArgumentList.Add("--scene");
+            start.ArgumentList.Add(scene);
+        }
+
         using Process game = Process.Start(start)!;
         try
         {
-            for (var waited = Stopwatch.StartNew(); waited.Elapsed < LongestStart; Thread.Sleep(50))
+            for (var waited = Stopwatch.StartNew(); waited.Elapsed < LongestStart && !game.HasExited; Thread.Sleep(50))
             {
                 if (FirstFrameIn(Path.Combine(folder, "log.txt")) is { } seconds)
                     return seconds;
-                if (game.HasExited)
-                    break;
             }
 
-            throw new InvalidOperationException("The game drew no frame within a minute of starting.");
+            throw new InvalidOperationException($"The game drew no frame of {scene ?? "its first scene"} within a minute.");
         }
         finally
         {
@@ -62,41 +66,23 @@ public sealed partial class GameBench
         }
     }
 
-    private static double? FirstFrameIn(string log)
+    private static (double, double)? FirstFrameIn(string log)
     {
         if (!File.Exists(log))
             return null;
 
         using var reader = new StreamReader(new FileStream(log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
-        Match line = Regex.Match(reader.ReadToEnd(), @"first frame was drawn after (\d+\.\d+) s");
-        return line.Success ? double.Parse(line.Groups[1].Value, CultureInfo.InvariantCulture) : null;
+        Match line = Regex.Match(reader.ReadToEnd(), @"first frame was drawn after (\d+\.\d+) s, (\d+\.\d+) s of them opening");
+        return line.Success ? (Seconds(line.Groups[1]), Seconds(line.Groups[2])) : null;
+
+        static double Seconds(Group figure) => double.Parse(figure.Value, CultureInfo.InvariantCulture);
     }
 
     /// <summary>
-    /// From the menu's choice of a world to that world's first frame on screen, by way of the loading screen, whose fades,
-    /// pause and bar are set to take no time: those waits are the screen's rules, not the loading.
+    /// Seconds from asking for a world to its first frame on screen, in a program that has just started, as a player's has
+    /// when the first world is chosen. The loading screen and its fixed waits are left out.
     /// </summary>
-    private static double WorldLoadSeconds(string world)
-    {
-        using Playtest game = Playtest.Start(SceneChange.MainMenu);
-        game.Window.Frame(game.FrameSeconds);
-        Scenes.Opened.Add(SkipFixedWaits);
-        long start = Stopwatch.GetTimestamp();
-        TGSceneLoadingManager.LoadScene(world);
-        while (Scene.Name != world)
-            game.Window.Frame(game.FrameSeconds);
-        game.Window.Frame(game.FrameSeconds);
-        return Stopwatch.GetElapsedTime(start).TotalSeconds;
-    }
-
-    private static void SkipFixedWaits()
-    {
-        if (Scene.Find<TGSceneLoadingManager>() is not { } screen)
-            return;
-
-        (screen.StartFadeDuration, screen.LoadCompleteDelay, screen.ExitFadeDuration) = (0f, 0f, 0f);
-        screen.ProgressBarSpeed = InstantBar;
-    }
+    private static double WorldLoadSeconds(string world) => FirstFrame(world).Opening;
 
     /// <summary>Milliseconds of the slowest frame, drawing aside, while a car drives the road as tiles come and go.</summary>
     private static double SlowestFrameOnTheRoad()

@@ -22,7 +22,7 @@ public sealed partial class GameBench : Bench
 
     protected override void Run()
     {
-        Report("first_frame_s", FirstFrameSeconds());
+        Report("first_frame_s", FirstFrame().SinceStart);
 
         // A run that is thrown away, in which the code is compiled in full.
         MeanFrame(Zombies, Pieces);
