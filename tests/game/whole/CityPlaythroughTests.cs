@@ -6,13 +6,16 @@ public sealed class CityPlaythroughTests : IDisposable
     /// <summary>Where the wave is met: the south side of the square, with open street before it.</summary>
     private static readonly Vector3 Stand = new(190f, 20.7f, 276f);
 
-    /// <summary>A zombie nearer than this is run from.</summary>
-    private const float TooClose = 4f;
+    /// <summary>A zombie nearer than this is run from, early enough that it seldom lands a blow first.</summary>
+    private const float TooClose = 5f;
 
     /// <summary>A zombie nearer than this is shot; one farther is left to come.</summary>
     private const float Range = 15f;
 
     private readonly Playtest _game = Playtest.Start("City");
+
+    /// <summary>Bags that didn't open when used, and aren't tried again.</summary>
+    private readonly HashSet<LootObject> _unopened = [];
 
     [Fact]
     public void A_pistol_bought_with_the_starting_money_outlasts_the_wave()
@@ -86,6 +89,7 @@ public sealed class CityPlaythroughTests : IDisposable
         {
             // A zombie's pockets fall as a bag where it dies.
             var bags = Scene.FindAll<LootObject>().FindAll(loot => loot.Object.Name == "Dropped Bag" && loot.Enabled &&
+                !_unopened.Contains(loot) &&
                 IsClear(loot.Object) && loot.ItemHolders.Exists(holder => holder.CurrentItem?.Name == "Pistol Round"));
             if (bags.Count == 0)
             {
@@ -93,15 +97,23 @@ public sealed class CityPlaythroughTests : IDisposable
                 return;
             }
 
-            Loot(bags.MinBy(bag => Vector3.Distance(bag.Object.Position, _game.Player.Object.Position))!);
+            if (!Loot(bags.MinBy(bag => Vector3.Distance(bag.Object.Position, _game.Player.Object.Position))!))
+                return;
         }
 
         _game.Press("Reload").Wait(2.5f);
     }
 
-    private void Loot(LootObject bag)
+    /// <summary>Empties a bag of rounds and bandages. One that doesn't open is left, for the next nearest.</summary>
+    private bool Loot(LootObject bag)
     {
         _game.Use(bag.Object, 0.2f);
+        if (InventoryController.Instance.IsClosed)
+        {
+            _unopened.Add(bag);
+            return false;
+        }
+
         foreach (string item in (string[])["Pistol Round", "Bandage"])
         {
             while (_game.Container("Loot").Slots.Any(cell => cell.CurrentItem?.Name == item))
@@ -109,6 +121,7 @@ public sealed class CityPlaythroughTests : IDisposable
         }
 
         _game.CloseWindow();
+        return true;
     }
 
     private bool IsClear(SceneObject place) =>

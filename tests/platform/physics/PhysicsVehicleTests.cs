@@ -32,6 +32,27 @@ public class PhysicsVehicleTests
         game.WaitUntil(() => car.IsAsleep, 5f);
     }
 
+    [Fact]
+    public void A_car_laid_to_rest_where_another_settled_stays_put_until_it_is_driven()
+    {
+        using Playtest game = Begin();
+        Land(new Vector3(-32f, 0f, -32f), (_, _) => 0f);
+        (Body settled, _) = Vehicle(Vector3.Up, 1200f, axles: [1.3f, -1.3f]);
+        game.WaitUntil(() => settled.IsAsleep, 5f);
+
+        // As a load brings back one that was stored asleep: its springs and wheels are made anew.
+        Vector3 beside = settled.Object.Position + Vector3.Right * 6f;
+        (Body car, Wheel[] wheels) = Vehicle(beside, 1200f, axles: [1.3f, -1.3f]);
+        car.Object.Rotation = settled.Object.Rotation;
+        car.Sleep();
+        game.Wait(1f);
+        Assert.True(car.IsAsleep);
+        Assert.Equal((beside, settled.Object.Rotation), (car.Object.Position, car.Object.Rotation));
+
+        wheels[2].MotorTorque = wheels[3].MotorTorque = 600f;
+        game.WaitUntil(() => car.Velocity.Z > 1f, 3f);
+    }
+
     [Theory]
     [InlineData(0f)]
     [InlineData(90f)]

@@ -18,7 +18,11 @@ public sealed partial class SaveManager
         GenericVitals.Restore(vehicle.Get<EntityEventHandler>(), record.Health);
         if (vehicle.GetInChildren<Fuel>() is { } fuel)
             SaveItem.Fill([fuel.InputHolder], [record.Fuel]);
-        vehicle.Get<Body>()?.Kinematic = true;
+        // Let loose again, a frozen vehicle leaves its rest anew, and may settle a little lower or higher than it lay.
+        if (record.Resting)
+            vehicle.Get<Body>()?.Sleep();
+        else
+            vehicle.Get<Body>()?.Kinematic = true;
         foreach (var (trunk, loot) in vehicle.GetAllInChildren<LootObject>(true).Zip(record.Loots))
             SaveItem.Fill(trunk.ItemHolders, loot.Items);
     }
@@ -35,6 +39,7 @@ public sealed partial class SaveManager
             Health = vehicle.Get<EntityEventHandler>()?.Health.Get() ?? 0f,
             Type = vehicle.Type,
             Fuel = vehicle.GetInChildren<Fuel>(true) is { } fuel ? SaveItem.Of(fuel.InputHolder) : null,
+            Resting = vehicle.Get<Body>() is { IsAsleep: true },
             Loots = vehicle.GetAllInChildren<LootObject>(true)
                 .ConvertAll(trunk => new SaveLoot { Items = SaveItem.ListOf(trunk.ItemHolders) }),
         };

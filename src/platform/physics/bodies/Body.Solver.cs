@@ -19,6 +19,7 @@ public sealed partial class Body
     private Matrix4x4 _inverseInertia;
     private bool _isWeighed;
     private bool _isWoken;
+    private bool _isLaidToRest;
     private bool _mayHaveMoved;
     private bool _isTouching;
 
@@ -126,8 +127,16 @@ public sealed partial class Body
 
     internal void BeginStep(float seconds)
     {
-        (IsStepping, _isWoken) = (!IsAsleep, false);
         ref RigidBodyData data = ref Solver!.Data;
+        bool isLaidDown = _isLaidToRest;
+        if (isLaidDown)
+        {
+            (data.Velocity, data.AngularVelocity) = (Vector3.Zero, Vector3.Zero);
+            (_force, _torque, _isLaidToRest) = (Vector3.Zero, Vector3.Zero, false);
+            Solver.SetActivationState(false);
+        }
+
+        (IsStepping, _isWoken) = (!IsAsleep && !isLaidDown, false);
         StepStart = (data.Position, data.Orientation);
         if (!IsStepping)
             return;
@@ -182,7 +191,7 @@ public sealed partial class Body
         else if (!isLoose && Solver is not null)
         {
             world.Dismiss(this);
-            (Solver, IsStepping, _force, _torque) = (null, false, Vector3.Zero, Vector3.Zero);
+            (Solver, IsStepping, _force, _torque, _isLaidToRest) = (null, false, Vector3.Zero, Vector3.Zero, false);
         }
 
         Layout++;

@@ -196,6 +196,12 @@ public sealed partial class Body : Component, IAncestryWatcher
         _isWoken = true;
     }
 
+    /// <summary>
+    /// Lays it to rest where it stands, as it lay when it was stored, from the next step until something disturbs it. Being
+    /// placed and given its wheels in the meantime doesn't count.
+    /// </summary>
+    public void Sleep() => _isLaidToRest = Solver is not null;
+
     /// <summary>Whether a push has any effect; if so, it wakes the body.</summary>
     [MemberNotNullWhen(true, nameof(Solver))]
     private bool Takes(Vector3 push)

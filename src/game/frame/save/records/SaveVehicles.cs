@@ -9,6 +9,9 @@ public sealed class SaveVehicles
     public VehicleType Type;
     public SaveItem? Fuel;
 
+    /// <summary>It lay still when stored, and comes back asleep where it lay rather than frozen.</summary>
+    public bool Resting;
+
     /// <summary>One for each container, in the order of the children.</summary>
     public List<SaveLoot> Loots = [];
 }
