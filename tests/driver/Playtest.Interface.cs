@@ -49,8 +49,6 @@ public sealed partial class Playtest
 
     public Playtest RightClick(Rect target) => Hover(target).Press(Key.MouseRight);
 
-    public Playtest DoubleClick(string path) => Click(path).Press(Key.MouseLeft);
-
     public Playtest Drag(string from, string to) => Drag(FindShown(from), FindShown(to));
 
     public Playtest Drag(Rect from, Rect to) => Drag(from, PointOn(to));

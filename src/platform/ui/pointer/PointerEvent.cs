@@ -19,9 +19,6 @@ public sealed class PointerEvent
     /// <summary>The object that the pointer is on now, which during a drag is seldom the pressed one.</summary>
     public SceneObject? Under { get; internal set; }
 
-    /// <summary>2 for the second press of a double click.</summary>
-    public int Clicks { get; internal set; }
-
     /// <summary>Notches; up is positive.</summary>
     public float Scroll { get; internal set; }
 }

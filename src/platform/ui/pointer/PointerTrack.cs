@@ -3,9 +3,6 @@ namespace Corvanth.Platform;
 /// <summary>One pointer's dealings with the interface: what it hovers over, and its press from down to up.</summary>
 internal sealed class PointerTrack(InputPointer pointer)
 {
-    private const float DoubleClickSeconds = 0.35f;
-    private const float DoubleClickPixels = 6f;
-
     private readonly PointerEvent _event = new();
     private readonly List<SceneObject> _hovered = [];
     private SceneObject? _pressed;
@@ -13,7 +10,6 @@ internal sealed class PointerTrack(InputPointer pointer)
     private SceneObject? _dragged;
     private bool _isDown;
     private bool _isDragging;
-    private float _pressTime = float.NegativeInfinity;
 
     public InputPointer Pointer => pointer;
 
@@ -75,10 +71,7 @@ internal sealed class PointerTrack(InputPointer pointer)
 
     private void Press(PointerButton button, SceneObject? under)
     {
-        bool again = button == _event.Button && Clock.RealTime - _pressTime < DoubleClickSeconds
-            && Vector2.Distance(_event.PressPosition, _event.Position) < DoubleClickPixels;
-        (_event.Button, _event.PressPosition, _event.Clicks) = (button, _event.Position, again ? _event.Clicks + 1 : 1);
-        (_isDown, _pressTime) = (true, Clock.RealTime);
+        (_event.Button, _event.PressPosition, _isDown) = (button, _event.Position, true);
         _pressed = Listeners.Nearest<IPressable>(under);
         _clicked = Listeners.Nearest<IClickable>(under);
         _dragged = button == PointerButton.Left ? Listeners.Nearest<IDraggable>(under) : null;
