@@ -36,6 +36,7 @@ public class LoginTests
     {
         using var game = Playtest.Start("Login").Tap("Check Login");
         Assert.Equal("Login", Scene.Name);
+        Assert.False(game.Find<PushButton>("Check Login").Interactable);
 
         game.Tap("Log In").Tap("OK");
         Preferences.Delete("NickName");

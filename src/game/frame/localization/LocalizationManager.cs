@@ -43,8 +43,8 @@ public sealed class LocalizationManager : MonoSingleton<LocalizationManager>
 
     protected override void OnCreate()
     {
-        // An English key shows as itself, so only the few keys that are Chinese need their English line.
-        EnglishDic = ReadTexts("English").Where(entry => IsChinese(entry.Key)).ToDictionary();
+        // An English key shows as itself, so only the keys that are Chinese or misspelt need their English line.
+        EnglishDic = ReadTexts("English");
         ChineseDic = ReadTexts("Chinese");
         defaultIndex = Preferences.GetInt(PreferenceKey, defaultIndex);
         Use(defaultIndex == 0 ? Language.English : Language.Chinese);

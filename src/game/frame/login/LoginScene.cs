@@ -55,11 +55,19 @@ public sealed class LoginScene : Component
         OutsideServices.Account.Initialise(clientID);
         OutsideServices.PlayTime.Initialise(clientID, showSwitchAccount: true, OnPlayTimeChecked);
         login.onClick.Add(Login);
-        OutsideServices.Account.GetCurrentToken(token => resume.Interactable = token is not null, _ => OnNotLoggedIn());
+        OutsideServices.Account.GetCurrentToken(token => resume.Interactable = token is not null, _ => NoProfileYet());
         GraphicsSettings.Current.FrameRateTarget = 0;
     }
 
     private static void OnNotLoggedIn() => Log.Debug("当前未登录");
+
+    // With no profile kept, the button to go on with one would do nothing, so it shows that it can't be pressed.
+    private void NoProfileYet()
+    {
+        if (resume.Exists)
+            resume.Interactable = false;
+        OnNotLoggedIn();
+    }
 
     private static void OnLoginFailed(ServiceError error)
     {

@@ -40,6 +40,10 @@ public class WindowTests
             Assert.Equal(title, game.Speak(language).TextOf("Inventory/Header/Title"), ignoreCase: true);
             Assert.Equal(mix, LocalizationManager.Translate("调制"));
         }
+
+        // The item keeps its old name in saves and recipes; only the screen spells it right.
+        game.Speak("English");
+        Assert.Equal("Metal Fragments", LocalizationManager.Translate("Metal Framents"));
     }
 
     [Fact]
