@@ -18,7 +18,7 @@ public sealed class MeadowPlaythroughTests : IDisposable
         FuelTheGenerator(devices["Large Generator"]);
 
         Assert.True(devices["Floodlight"].Find("Light")!.Active);
-        Assert.All(["Floodlight", "Pump", "Turret", "Sprinkler"],
+        Assert.All(["Junction", "Floodlight", "Pump", "Turret", "Sprinkler"],
             device => Assert.True(devices[device].Require<ElectricalDevice>().isPowered.Get(), $"The {device} has no power."));
 
         SowAndHarvest(devices["Small Planter"]);

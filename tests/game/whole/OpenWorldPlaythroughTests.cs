@@ -71,8 +71,13 @@ public sealed class OpenWorldPlaythroughTests : IDisposable
         _game.Teleport(At(0f, 0.5f, -6f)).Wait(1f);
         _game.Gather("Wood", 200, "Stone Hatchet").Make("Building Plan");
         _game.Teleport(At(0f, 0.5f, -4.8f)).Draw("Building Plan").Build("Foundation", At(0f, 0f, 0f));
+
+        // From the deck every edge is within reach, so each piece goes to the edge it is aimed at.
+        _game.Teleport(At(0f, Deck, -0.5f)).Wait(0.5f);
         foreach (var side in new[] { At(0f, Deck, 1.5f), At(-1.5f, Deck, 0f), At(1.5f, Deck, 0f) })
             _game.Build("Wall", side);
+        var doorway = _game.Build("Door Frame", At(0f, Deck, -1.5f));
+        Assert.Equal(0f, Vector3.Distance(At(0f, Deck, -1.5f), doorway.Object.Position), 0.05f);
         return Describe();
     }
 

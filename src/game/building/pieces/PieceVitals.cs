@@ -38,7 +38,7 @@ public sealed class PieceVitals : GenericVitals, IReadable, IRepairable
         foreach (var need in m_RepairItems)
         {
             inventory.RemoveItems(need.Name, need.Amount);
-            MessageDisplayer.Instance.PushErrMessage(need.Name);
+            MessageDisplayer.Instance.PushCost(need.Name, need.Amount);
         }
 
         if (RepairValue == 0f)

@@ -97,7 +97,7 @@ public sealed class PlayerBuilder : PlayerBehaviour
         foreach (var need in cost)
         {
             InventoryController.Instance.RemoveItems(need.Name, need.Amount);
-            MessageDisplayer.Instance.PushErrMessage(need.Name);
+            MessageDisplayer.Instance.PushCost(need.Name, need.Amount);
         }
 
         return true;

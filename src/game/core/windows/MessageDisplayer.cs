@@ -17,6 +17,9 @@ public sealed class MessageDisplayer : MonoSingleton<MessageDisplayer>
     /// <summary>Opacity a second.</summary>
     public float m_FadeSpeed = 0.3f;
 
+    /// <summary>The cost line of each item, while it shows.</summary>
+    private readonly Dictionary<string, ShownCost> _costs = [];
+
     /// <summary>Tells the player what they have received.</summary>
     public void PushMessage(SavableItem item, Colour colour = default)
     {
@@ -27,19 +30,51 @@ public sealed class MessageDisplayer : MonoSingleton<MessageDisplayer>
     /// <summary>Tells the player why something was refused.</summary>
     public void PushErrMessage(string message, Colour colour = default) => Show(m_ErrMessageTemplate, message, colour);
 
+    /// <summary>
+    /// Tells the player what a piece or a repair took. A cost of the same item still on screen grows by the amount, so that a
+    /// run of walls shows one line for their wood.
+    /// </summary>
+    public void PushCost(string itemName, int amount)
+    {
+        if (_costs.GetValueOrDefault(itemName) is { Message.Exists: true } shown)
+        {
+            var group = shown.Message.Require<UiGroup>();
+            group.Alpha = m_BaseMessageColor.A;
+            shown.Fade.Stop();
+            shown.Fade = Run(FadeMessage(group));
+        }
+        else
+        {
+            var message = Show(m_ErrMessageTemplate, "", default, out var fade);
+            shown = _costs[itemName] = new ShownCost { Message = message, Fade = fade };
+        }
+
+        shown.Amount += amount;
+        shown.Message.TitleText.Text = $"{LocalizationManager.Translate(itemName)} -{shown.Amount}";
+    }
+
     /// <summary>Announces an event.</summary>
     public void TitleMessage(string message, Colour colour = default) =>
         Show(m_TitleMessageTemplate, message, colour).TitleText.Colour = OrBase(colour) with { A = 1f };
 
-    private GiveText Show(GiveText template, string text, Colour colour)
+    private GiveText Show(GiveText template, string text, Colour colour) => Show(template, text, colour, out _);
+
+    private GiveText Show(GiveText template, string text, Colour colour, out Routine fade)
     {
         var message = template.Object.Copy(template.Object.Parent).Require<GiveText>();
         message.Object.Active = true;
         message.TitleText.Text = text;
         var group = message.Require<UiGroup>();
         group.Alpha = OrBase(colour).A;
-        Run(FadeMessage(group));
+        fade = Run(FadeMessage(group));
         return message;
+    }
+
+    private sealed class ShownCost
+    {
+        public required GiveText Message;
+        public required Routine Fade;
+        public int Amount;
     }
 
     private Colour OrBase(Colour colour) => colour == default ? m_BaseMessageColor : colour;

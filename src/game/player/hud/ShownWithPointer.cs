@@ -1,18 +1,49 @@
 namespace Corvanth;
 
-/// <summary>Turns its object clear while the mouse steers the view, for controls that are of no use without a pointer.</summary>
+/// <summary>
+/// Turns its object clear while the mouse steers the view, for controls that are of no use without a pointer. On a touch
+/// screen the pointer is always free, so these show only while the player has unfolded them, moved out of the stick's way.
+/// </summary>
 public sealed class ShownWithPointer : Component
 {
-    /// <summary>Shown in its place, to say how to get at it.</summary>
+    /// <summary>Shown in its place while the mouse steers, to say how to get at it.</summary>
     public SceneObject? hint;
 
-    private UiGroup _group = null!;
+    /// <summary>Pixels it moves by on a touch screen.</summary>
+    public Vector2 touchOffset;
 
-    protected override void OnCreate() => _group = Object.GetOrAddComponent<UiGroup>();
+    /// <summary>The touch controls take the whole screen for looking, so on a touch screen these are drawn above them.</summary>
+    private const int OverTouchControls = 1;
+
+    private UiGroup _group = null!;
+    private Rect _rect = null!;
+    private Canvas? _canvas;
+    private (Vector2 Offset, int Order) _authored;
+
+    /// <summary>Shows or hides every such control on a touch screen.</summary>
+    public void ToggleOnTouch() => Engine.Get<Unfolding>().Unfolded ^= true;
+
+    public static bool UnfoldedOnTouch => Engine.Get<Unfolding>().Unfolded;
+
+    protected override void OnCreate()
+    {
+        _group = Object.GetOrAddComponent<UiGroup>();
+        _rect = Rect.Of(Object);
+        _canvas = GetInParents<Canvas>();
+        _authored = (_rect.Offset, _canvas?.order ?? 0);
+    }
 
     protected override void OnLateFrame()
     {
-        _group.SetShown(!Input.PointerIsCaptured);
-        hint?.Active = Input.PointerIsCaptured;
+        bool touch = Input.TouchMode;
+        _group.SetShown(touch ? UnfoldedOnTouch : !Input.PointerIsCaptured);
+        _rect.Offset = touch ? _authored.Offset + touchOffset : _authored.Offset;
+        _canvas?.order = touch ? Math.Max(_authored.Order, OverTouchControls) : _authored.Order;
+        hint?.Active = !touch && Input.PointerIsCaptured;
+    }
+
+    private sealed class Unfolding
+    {
+        public bool Unfolded;
     }
 }

@@ -54,6 +54,9 @@ public sealed class qv_MiniMap : PlayerBehaviour
     /// <summary>Where the captions shown on a large map lie, kept between updates.</summary>
     private readonly List<Bounds2> _captionsShown = [];
 
+    /// <summary>Where the badges and the player's arrow lie, which no other's caption may run under.</summary>
+    private readonly List<(qv_MiniMapEntity? Owner, Bounds2 Bounds)> _badgesShown = [];
+
     private Vector2 _dragOffset;
     private float _height;
 
@@ -158,18 +161,26 @@ public sealed class qv_MiniMap : PlayerBehaviour
     }
 
     /// <summary>
-    /// Near places would write their names over each other. What is held at the border, such as a corpse or a drop, keeps
-    /// its caption first; then the first registered.
+    /// Near places would write their names over each other, or under each other's badges. What is held at the border, such as
+    /// a corpse or a drop, keeps its caption first; then the first registered.
     /// </summary>
     private void KeepCaptionsApart()
     {
         _captionsShown.Clear();
+        _badgesShown.Clear();
+        _badgesShown.Add((null, ui.sheet.playerIcon.ScreenBounds));
+        foreach (var item in miniMapItems)
+        {
+            if (item is qv_MiniMapEntity { ShownBadge: { } badge } entity)
+                _badgesShown.Add((entity, badge));
+        }
+
         foreach (bool heldAtBorder in (ReadOnlySpan<bool>)[true, false])
         {
             foreach (var item in miniMapItems)
             {
                 if (item is qv_MiniMapEntity entity && entity.OffScreen == heldAtBorder)
-                    entity.ShowCaptionIfClear(_captionsShown);
+                    entity.ShowCaptionIfClear(_captionsShown, _badgesShown);
             }
         }
     }

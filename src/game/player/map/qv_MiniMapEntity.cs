@@ -142,16 +142,26 @@ public sealed class qv_MiniMapEntity : qv_MiniMapEntityBase
         (_icon.area.Enabled, _icon.area.Colour) = (ShowCircleArea, CircleAreaColor);
     }
 
-    /// <summary>Shows the caption unless it would lie over one of those already shown, and then adds its own.</summary>
-    public void ShowCaptionIfClear(List<Bounds2> shown)
+    /// <summary>Where its badge lies on the screen, while it is shown.</summary>
+    public Bounds2? ShownBadge => IsShown ? _icon!.badge.ScreenBounds : null;
+
+    private bool IsShown => _icon is { Object.Active: true, group.Alpha: > 0f };
+
+    /// <summary>
+    /// Shows the caption unless it would lie over one of those already shown or under another's badge or the player's arrow,
+    /// and then adds its own.
+    /// </summary>
+    public void ShowCaptionIfClear(List<Bounds2> shown, List<(qv_MiniMapEntity? Owner, Bounds2 Bounds)> badges)
     {
-        if (_icon is not { Object.Active: true, group.Alpha: > 0f } || _icon.caption.Text.Length == 0)
+        if (!IsShown || _icon!.caption.Text.Length == 0)
             return;
 
         Bounds2 own = _icon.caption.Rect.ScreenBounds;
         bool clear = true;
         foreach (Bounds2 other in shown)
             clear &= !Overlap(own, other);
+        foreach (var (owner, badge) in badges)
+            clear &= owner == this || !Overlap(own, badge);
         _icon.captionGroup.Alpha = clear ? 1f : 0f;
         if (clear)
             shown.Add(own);

@@ -37,6 +37,21 @@ public sealed class PlacementTests
     }
 
     [Fact]
+    public void Walls_put_up_in_a_run_show_one_summed_line_for_their_wood()
+    {
+        using var game = Start();
+        game.StandOnFoundation();
+        game.Wait(7f); // the foundation's line has faded
+
+        game.Build("Wall", At(0f, Deck, 1.5f));
+        game.Build("Wall", At(1.5f, Deck, 0f));
+        game.Build("Wall", At(-1.5f, Deck, 0f));
+
+        var lines = Scene.FindAll<Label>().Where(label => label.IsLive && label.Shown.StartsWith("Wood -")).ToList();
+        Assert.Equal(["Wood -75"], lines.Select(label => label.Shown));
+    }
+
+    [Fact]
     public void A_taken_edge_leaves_the_aim_to_the_free_edge_beside_it()
     {
         using var game = Start();

@@ -46,16 +46,18 @@ public sealed class DeviceTests
     }
 
     [Fact]
-    public void A_junction_offers_each_output_what_the_demand_before_it_leaves()
+    public void A_junction_is_powered_and_offers_each_output_what_the_demand_before_it_leaves()
     {
         using var game = Yard.Open().Link("Wind Turbine/Power Out", "Switch/Power In", "Switch/Power Out", "Junction/Power In",
             "Junction/Power Out 1", "Battery/Power In", "Junction/Power Out 3", "Floodlight/Power In");
-        (int, int) Inputs() => (game.Socket("Battery/Power In").InCount.Get(), game.Socket("Floodlight/Power In").InCount.Get());
+        var junction = game.Device<LineSeparator>("Junction");
+        (int, int, bool) Inputs() => (game.Socket("Battery/Power In").InCount.Get(),
+            game.Socket("Floodlight/Power In").InCount.Get(), junction.isPowered.Get());
 
         game.Use("Switch").Press("Interact").Ticks(2);
-        Assert.Equal((60, 30), Inputs());
+        Assert.Equal((60, 30, true), Inputs());
         game.Press("Interact").Ticks(2);
-        Assert.Equal((0, 0), Inputs());
+        Assert.Equal((0, 0, false), Inputs());
     }
 
     [Fact]

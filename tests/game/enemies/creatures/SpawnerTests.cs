@@ -124,4 +124,22 @@ public sealed class SpawnerTests
         Assert.Single(spawner.AliveCannibals);
         Assert.Equal(2, game.Find("Inmates").Children.Count);
     }
+
+    [Fact]
+    public void On_a_touch_screen_the_world_controls_unfold_on_a_tap_and_stay_clear_of_the_stick()
+    {
+        using var game = Playtest.Start("Training", options => options with { Touch = true }).Wait(1f);
+        var spawner = game.Find<CannibalSpawner>();
+        Assert.False(game.ShowsText("# CANNIBAL SPAWNER"));
+
+        game.Click("World Controls").Wait(0.3f);
+        var stick = game.FindShown("Walking/Home");
+        foreach (string panel in (string[])["Clock Panel", "Spawner Panel"])
+            Assert.True(game.FindShown(panel).ScreenBounds.Min.Y > stick.ScreenBounds.Max.Y, $"The {panel} reaches the stick.");
+
+        game.Click("Spawner Panel/Spawning").Wait(0.3f);
+        Assert.False(spawner.m_EnableSpawning);
+        game.Click("World Controls").Wait(0.3f);
+        Assert.False(game.ShowsText("# CANNIBAL SPAWNER"));
+    }
 }

@@ -202,18 +202,25 @@ public sealed class HudTests
     [Theory]
     [InlineData("Training")]
     [InlineData("IsLand")]
-    public void No_two_names_on_the_open_map_lie_over_each_other(string world)
+    public void No_name_on_the_open_map_lies_over_another_or_under_a_badge_or_the_arrow(string world)
     {
         using var game = Playtest.Start(world).Wait(1f).Press("Map").Wait(1.5f);
-        var shown = Scene.FindAll<Fenwray.MiniMap.MapIcon>()
-            .Where(icon => icon.group.Alpha > 0f && icon.captionGroup.Alpha > 0f && icon.caption.Text.Length > 0)
-            .Select(icon => icon.caption.Rect.ScreenBounds).ToList();
+        var icons = Scene.FindAll<Fenwray.MiniMap.MapIcon>().Where(icon => icon.group.Alpha > 0f).ToList();
+        var named = icons.Where(icon => icon.captionGroup.Alpha > 0f && icon.caption.Text.Length > 0).ToList();
 
-        Assert.True(shown.Count > 5);
-        for (int i = 0; i < shown.Count; i++)
+        Assert.True(named.Count > 5);
+        var arrow = game.Find<Fenwray.MiniMap.MapSheet>().playerIcon.ScreenBounds;
+        foreach (var icon in named)
         {
-            for (int j = i + 1; j < shown.Count; j++)
-                Assert.False(Overlap(shown[i], shown[j]), $"{shown[i]} and {shown[j]}");
+            var caption = icon.caption.Rect.ScreenBounds;
+            string name = icon.caption.Text;
+            Assert.False(Overlap(caption, arrow), $"The arrow is over {name}");
+            foreach (var other in icons.Where(other => other != icon))
+            {
+                Assert.False(Overlap(caption, other.badge.ScreenBounds), $"{other.caption.Text}'s badge is over {name}");
+                if (named.Contains(other))
+                    Assert.False(Overlap(caption, other.caption.Rect.ScreenBounds), $"{name} and {other.caption.Text}");
+            }
         }
 
         static bool Overlap(Bounds2 a, Bounds2 b) =>
