@@ -7,6 +7,7 @@ public class RoadVehicleTests
     {
         using var game = ProvingGround.Open();
         game.Wield("Hatchet");
+        var heard = game.RecordSounds();
         var car = game.Drive("Medium");
         Assert.Null(game.Player.EquippedItem.Get());
         Assert.True(car._controller!.input.LowBeamLights);
@@ -18,6 +19,7 @@ public class RoadVehicleTests
         Assert.Equal("100", game.TextOf("Bars/Speed/Value"));
 
         game.Press(Key.E).Wait(0.3f);
+        Assert.Equal(2, heard.Count(sound => sound == "car-door"));
         Assert.InRange(Vector3.Distance(game.Player.Object.Position, car.DownPoint.Position), 0f, 0.5f);
         Assert.False(game.IsShown("Driving/Bars") || game.Player.Driving.Get());
         game.WalkTo(game.Player.Object.Position + Vector3.Left * 3f);

@@ -19,6 +19,9 @@ public sealed class VehicleInter : PlayerBehaviour
     /// <summary>The figure in the seat, shown while someone drives.</summary>
     public SceneObject? Driver;
 
+    /// <summary>Heard as the driver gets in and out: a car's door; a boat or the helicopter has none.</summary>
+    public SoundPlayer doorSound = new();
+
     public readonly Value<bool> OnDriving = new(false);
 
     /// <summary>None for a boat, the helicopter and the breakable car.</summary>
@@ -32,6 +35,7 @@ public sealed class VehicleInter : PlayerBehaviour
     public void StartDrive()
     {
         OnDriving.Set(true);
+        doorSound.PlayAtPosition(ItemSelectionMethod.Randomly, Object.Position);
         Driver?.Active = true;
         SwitchControllers(true);
         _rigidbody?.Kinematic = false;
@@ -40,6 +44,7 @@ public sealed class VehicleInter : PlayerBehaviour
     public void StopDrive()
     {
         OnDriving.Set(false);
+        doorSound.PlayAtPosition(ItemSelectionMethod.Randomly, Object.Position);
         Driver?.Active = false;
         SwitchControllers(false);
         if (_controller is not null)
