@@ -1,6 +1,9 @@
 namespace Corvanth;
 
-/// <summary>Turns its object clear while the mouse steers the view, for controls that are of no use without a pointer.</summary>
+/// <summary>
+/// Turns its object clear while the mouse steers the view, for controls that are of no use without a pointer. It stays clear
+/// under an open inventory-type window too, where it would only peek out at the window's edge.
+/// </summary>
 public sealed class ShownWithPointer : Component
 {
     /// <summary>Shown in its place, to say how to get at it.</summary>
@@ -8,11 +11,17 @@ public sealed class ShownWithPointer : Component
 
     private UiGroup _group = null!;
 
+    /// <summary>The scene's windows, where it has any.</summary>
+    private InventoryController? _windows;
+
     protected override void OnCreate() => _group = Object.GetOrAddComponent<UiGroup>();
+
+    protected override void OnStart() => _windows = InventoryController.Instance;
 
     protected override void OnLateFrame()
     {
-        _group.SetShown(!Input.PointerIsCaptured);
+        bool underWindow = _windows.Exists && !_windows.IsClosed;
+        _group.SetShown(!Input.PointerIsCaptured && !underWindow);
         hint?.Active = Input.PointerIsCaptured;
     }
 }
