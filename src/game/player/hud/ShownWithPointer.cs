@@ -3,6 +3,7 @@ namespace Corvanth;
 /// <summary>
 /// Turns its object clear while the mouse steers the view, for controls that are of no use without a pointer. On a touch
 /// screen the pointer is always free, so these show only while the player has unfolded them, moved out of the stick's way.
+/// Either way it stays clear under an open inventory-type window, where it would only peek out at the window's edge.
 /// </summary>
 public sealed class ShownWithPointer : Component
 {
@@ -16,6 +17,7 @@ public sealed class ShownWithPointer : Component
     private const int OverTouchControls = 1;
 
     private UiGroup _group = null!;
+    private InventoryController? _windows;
     private Rect _rect = null!;
     private Canvas? _canvas;
     private (Vector2 Offset, int Order) _authored;
@@ -33,10 +35,13 @@ public sealed class ShownWithPointer : Component
         _authored = (_rect.Offset, _canvas?.order ?? 0);
     }
 
+    protected override void OnStart() => _windows = InventoryController.Instance;
+
     protected override void OnLateFrame()
     {
         bool touch = Input.TouchMode;
-        _group.SetShown(touch ? UnfoldedOnTouch : !Input.PointerIsCaptured);
+        bool underWindow = _windows.Exists && !_windows.IsClosed;
+        _group.SetShown(!underWindow && (touch ? UnfoldedOnTouch : !Input.PointerIsCaptured));
         _rect.Offset = touch ? _authored.Offset + touchOffset : _authored.Offset;
         _canvas?.order = touch ? Math.Max(_authored.Order, OverTouchControls) : _authored.Order;
         hint?.Active = !touch && Input.PointerIsCaptured;

@@ -81,6 +81,22 @@ public class WindowTests
         IEnumerable<SceneObject> Shown() => messages.Object.Children.Where(message => message.Active);
     }
 
+    [Fact]
+    public void The_world_controls_stay_hidden_under_an_open_inventory()
+    {
+        using var game = Playtest.Start("Training").Wait(0.5f);
+        var panel = game.Find<UiGroup>("Clock Panel");
+        Assert.Equal(0f, panel.Alpha);
+
+        game.Hold(Key.LeftAlt).Wait(0.1f);
+        Assert.Equal(1f, panel.Alpha);
+        game.Release(Key.LeftAlt).OpenInventory();
+        Assert.Equal(0f, panel.Alpha);
+
+        game.CloseWindow().Hold(Key.LeftAlt).Wait(0.1f);
+        Assert.Equal(1f, panel.Alpha);
+    }
+
     private static bool Inside(Bounds2 outer, Bounds2 inner) =>
         inner.Min.X >= outer.Min.X && inner.Min.Y >= outer.Min.Y && inner.Max.X <= outer.Max.X && inner.Max.Y <= outer.Max.Y;
 
