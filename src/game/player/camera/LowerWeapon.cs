@@ -1,6 +1,6 @@
 namespace Quillmoor.Tallowrun;
 
-/// <summary>Lowers the weapon on request, or in front of a wall.</summary>
+/// <summary>Lowers the weapon on request, or in front of a wall that it can't strike.</summary>
 public sealed class LowerWeapon : PlayerBehaviour
 {
     public required Animator characterAnimator;
@@ -24,10 +24,16 @@ public sealed class LowerWeapon : PlayerBehaviour
 
     protected override void OnFrame()
     {
-        bool wanted = loweredPressed || wallAvoidance is { HasWall: true };
+        var equipped = characterBehaviour.GetInventory().GetEquipped();
+        bool wanted = loweredPressed || (wallAvoidance is { HasWall: true } && !Strikes(equipped));
         bool firing = stopWhileFiring && characterBehaviour.IsHoldingButtonFire();
-        var data = characterBehaviour.GetInventory().GetEquipped()?.Get<ItemAnimationDataBehaviour>();
+        var data = equipped?.Get<ItemAnimationDataBehaviour>();
         IsLowered = wanted && !HandsAreBusy && !firing && data?.GetLowerData() is not null;
         characterAnimator.SetBool(AHashes.Lowered, IsLowered);
     }
+
+    // A blade or a can is used on what stands right before it: a trunk, a rock, a plant. Lowering it there, as soon as
+    // the button is let go, would leave it tipped over as if held at the end of its blow.
+    private static bool Strikes(WeaponBehaviour? weapon) =>
+        weapon?.GetWeaponType() is WeaponType.Melee or WeaponType.FluidGiver;
 }

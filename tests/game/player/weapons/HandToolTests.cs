@@ -20,6 +20,22 @@ public sealed class HandToolTests
     }
 
     [Fact]
+    public void A_hatchet_stays_raised_against_the_trunk_it_chops_where_a_pistol_is_lowered()
+    {
+        using var game = Start();
+        var tree = game.Spawn("Pine Tree", Ahead(1.2f));
+        game.WieldLoaded("Pistol");
+        game.WieldLoaded("Stone Hatchet", cell: 2);
+        game.HoldFor(Key.W, 1.5f).LookAt(tree);
+
+        game.Press(Key.Digit1).Wait(1f);
+        Assert.True(game.Character.IsLowered());
+
+        game.Press(Key.Digit2).Wait(1f).Press("Fire").Wait(1f);
+        Assert.Equal((false, true), (game.Character.IsLowered(), game.Count("Wood") > 0));
+    }
+
+    [Fact]
     public void What_is_taken_from_an_endless_rack_is_a_fresh_copy()
     {
         using var game = Start();
