@@ -39,11 +39,16 @@ internal sealed class NavCrowd
             widest = MathF.Max(widest, agent.radius);
         }
 
+        // Two agents further apart than this along x, or along z, are too far apart to meet.
+        var reach = 2 * widest + FurthestLook;
         for (var i = 0; i < _walking.Count; i++)
         {
-            var limit = _walking[i].Feet.X + 2 * widest + FurthestLook;
-            for (var j = i + 1; j < _walking.Count && _walking[j].Feet.X < limit; j++)
-                Meet(_walking[i], _walking[j], seconds);
+            var feet = _walking[i].Feet;
+            for (var j = i + 1; j < _walking.Count && _walking[j].Feet.X < feet.X + reach; j++)
+            {
+                if (MathF.Abs(_walking[j].Feet.Z - feet.Z) <= reach)
+                    Meet(_walking[i], _walking[j], seconds);
+            }
         }
 
         foreach (var agent in _walking)

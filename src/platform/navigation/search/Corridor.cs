@@ -6,7 +6,7 @@ internal sealed class Corridor
     // How far back a new step is compared; doubling back further than this is left for the next search to mend.
     private const int LoopMemory = 12;
 
-    private readonly List<CorridorStep> _steps = [];
+    private List<CorridorStep> _steps = [];
 
     public int Count => _steps.Count;
 
@@ -45,11 +45,8 @@ internal sealed class Corridor
             Add(other[i]);
     }
 
-    public void CopyFrom(Corridor other)
-    {
-        _steps.Clear();
-        _steps.AddRange(other._steps);
-    }
+    /// <summary>Takes the steps of another corridor, which is left with steps of no use, to be begun afresh.</summary>
+    public void TakeFrom(Corridor other) => (_steps, other._steps) = (other._steps, _steps);
 
     /// <summary>Where a face comes before the first link, or -1.</summary>
     public int IndexOf(NavFace face)

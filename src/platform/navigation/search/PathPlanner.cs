@@ -59,7 +59,7 @@ internal sealed class PathPlanner(NavSurface surface)
         if (!surface.CanWalk(start, goal, _draft))
             return false;
 
-        path.Corridor.CopyFrom(_draft);
+        path.Corridor.TakeFrom(_draft);
         path.Searched = new SearchRecord(start, goal, goal, NavAreas.Ground, surface.Version);
         return true;
     }
@@ -87,7 +87,7 @@ internal sealed class PathPlanner(NavSurface surface)
         if (!surface.CanWalk(path.End, end, _draft))
             return false;
 
-        path.Corridor.CopyFrom(_draft);
+        path.Corridor.TakeFrom(_draft);
         return true;
     }
 
@@ -125,7 +125,7 @@ internal sealed class PathPlanner(NavSurface surface)
             from = to;
         }
 
-        corridor.CopyFrom(_draft);
+        corridor.TakeFrom(_draft);
         return hasCut;
     }
 
