@@ -10,6 +10,12 @@ public static class Content
 
     public static ContentLibrary Library => Engine.Options.Content;
 
+    /// <summary>
+    /// Whether this thread is in the middle of reading an asset. Workers that read content wait for it to finish, so it must
+    /// not wait for them.
+    /// </summary>
+    internal static bool IsReadingHere => Gate.IsHeldByCurrentThread;
+
     /// <exception cref="ContentException">There is none of that name, or it is broken.</exception>
     public static T Get<T>(string name, DataNode? namedAt = null) where T : Asset => (T)Get(typeof(T), name, namedAt);
 
@@ -48,12 +54,13 @@ public static class Content
     {
         lock (Gate)
         {
-            Dictionary<object, Asset> ofThisRun = Engine.Get<RunAssets>();
-            if (Unchanging.TryGetValue(key, out Asset? asset) || ofThisRun.TryGetValue(key, out asset))
+            // Workers read unchanging assets alone, so they never touch the run, which may have ended meanwhile.
+            Dictionary<object, Asset> shelf =
+                type.IsDefined(typeof(UnchangingAttribute), inherit: true) ? Unchanging : Engine.Get<RunAssets>();
+            if (shelf.TryGetValue(key, out Asset? asset))
                 return asset;
 
             // It is listed before it is read, so that assets can refer to one another.
-            var shelf = type.IsDefined(typeof(UnchangingAttribute), inherit: true) ? Unchanging : ofThisRun;
             shelf[key] = asset = (Asset)Activator.CreateInstance(type, nonPublic: true)!;
             asset.Name = name;
             try
