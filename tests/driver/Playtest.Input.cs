@@ -10,6 +10,13 @@ public sealed partial class Playtest
     /// <summary>Holds the keys together for one frame and lets them go.</summary>
     public Playtest Press(params Key[] keys) => Hold(keys).Release(keys);
 
+    /// <summary>Presses and lets go of the key between two frames, as a quick click on a slow frame does.</summary>
+    public Playtest Tap(Key key)
+    {
+        Input.Devices.SetKey(key, true);
+        return SetKeys([key], down: false);
+    }
+
     public Playtest HoldFor(Key key, float seconds) => Hold(key).Wait(seconds).Release(key);
 
     /// <summary>Holds the first key that is bound to an action.</summary>

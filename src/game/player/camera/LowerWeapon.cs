@@ -8,13 +8,21 @@ public sealed class LowerWeapon : PlayerBehaviour
     public required CharacterBehaviour characterBehaviour;
     public bool stopWhileFiring = true;
 
+    /// <summary>Seconds that the weapon stays raised after each use, so a click shorter than a frame still fires it up.</summary>
+    public float raisedAfterUse = 0.4f;
+
     private bool loweredPressed;
+    private float lastUse = float.NegativeInfinity;
 
     public bool IsLowered { get; private set; }
 
     private bool HandsAreBusy =>
         characterBehaviour.IsAiming() || characterBehaviour.IsInspecting() || characterBehaviour.IsRunning() ||
         characterBehaviour.IsHolstered();
+
+    protected override void OnStart() => Player.AttackOnce.AddListener(NoteUse);
+
+    protected override void OnRemove() => Player.AttackOnce.RemoveListener(NoteUse);
 
     public void Lower(InputPhase phase)
     {
@@ -26,11 +34,14 @@ public sealed class LowerWeapon : PlayerBehaviour
     {
         var equipped = characterBehaviour.GetInventory().GetEquipped();
         bool wanted = loweredPressed || (wallAvoidance is { HasWall: true } && !Strikes(equipped));
-        bool firing = stopWhileFiring && characterBehaviour.IsHoldingButtonFire();
+        bool firing = stopWhileFiring &&
+            (characterBehaviour.IsHoldingButtonFire() || Clock.Time - lastUse < raisedAfterUse);
         var data = equipped?.Get<ItemAnimationDataBehaviour>();
         IsLowered = wanted && !HandsAreBusy && !firing && data?.GetLowerData() is not null;
         characterAnimator.SetBool(AHashes.Lowered, IsLowered);
     }
+
+    private void NoteUse() => lastUse = Clock.Time;
 
     // A blade or a can is used on what stands right before it: a trunk, a rock, a plant. Lowering it there, as soon as
     // the button is let go, would leave it tipped over as if held at the end of its blow.

@@ -36,6 +36,22 @@ public sealed class HandToolTests
     }
 
     [Fact]
+    public void A_lowered_pistol_stays_up_through_its_shot_even_on_the_quickest_click()
+    {
+        using var game = Start();
+        var tree = game.Spawn("Pine Tree", Ahead(1.2f));
+        var pistol = game.WieldLoaded("Pistol");
+        game.HoldFor(Key.W, 1.5f).LookAt(tree).Wait(1f);
+        Assert.True(game.Character.IsLowered());
+        int loaded = pistol.Rounds();
+
+        game.Tap(Key.MouseLeft).Wait(0.2f);
+
+        Assert.Equal((false, loaded - 1), (game.Character.IsLowered(), pistol.Rounds()));
+        Assert.True(game.Wait(1f).Character.IsLowered());
+    }
+
+    [Fact]
     public void What_is_taken_from_an_endless_rack_is_a_fresh_copy()
     {
         using var game = Start();
