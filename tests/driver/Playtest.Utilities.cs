@@ -25,10 +25,13 @@ public sealed partial class Playtest
     /// </summary>
     public Playtest WireBeside(Point from, Point to) => ClickSocketBeside(from).ClickSocketBeside(to);
 
-    private Playtest ClickSocketBeside(Point socket)
+    private Playtest ClickSocketBeside(Point socket) => AimAtSocketBeside(socket).Press("Fire");
+
+    /// <summary>Stands on the socket's side of its device and aims at the socket.</summary>
+    public Playtest AimAtSocketBeside(Point socket)
     {
         Vector3 outwards = (socket.Object.Position - socket.ed.Object.Position).Flat.Normalized;
         Teleport(socket.ed.Object.Position + outwards * 1.6f).Wait(0.1f).LookAt(socket.ed.Object).Wait(AimSeconds);
-        return LookAt(socket.Object.Position).Wait(AimSeconds).Press("Fire");
+        return LookAt(socket.Object.Position).Wait(AimSeconds);
     }
 }

@@ -5,6 +5,9 @@ public sealed class SceneGallery : Gallery
 {
     private const float SettleSeconds = 0.6f;
 
+    /// <summary>Game seconds after which a structure still rising is pictured as it stands.</summary>
+    private const float MaxRaiseSeconds = 60f;
+
     private static readonly int[] Levels = [0, 4];
 
     public override string Name => "scenes";
@@ -28,6 +31,7 @@ public sealed class SceneGallery : Gallery
     private static void DrawScene(string scene, string filter, string stem)
     {
         using var game = Playtest.Start(scene);
+        AwaitStructures(game);
         Viewpoint[] viewpoints = [.. Scene.FindAll<Viewpoint>()];
         if (viewpoints.Length == 0)
             DrawLevels(game, stem);
@@ -40,6 +44,14 @@ public sealed class SceneGallery : Gallery
             viewpoint.Visit();
             DrawLevels(game, $"{stem} - {viewpoint.Object.Name}");
         }
+    }
+
+    /// <summary>Ready-made houses rise a piece at a time; a picture taken before would show them half built.</summary>
+    private static void AwaitStructures(Playtest game)
+    {
+        var loaders = Scene.FindAll<Building.BuildingLoader>().ToArray();
+        for (float waited = 0f; waited < MaxRaiseSeconds && !loaders.All(loader => loader.IsRaised); waited += 0.5f)
+            game.Wait(0.5f);
     }
 
     private static void DrawLevels(Playtest game, string stem)

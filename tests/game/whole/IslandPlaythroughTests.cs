@@ -13,6 +13,10 @@ public sealed class IslandPlaythroughTests : IDisposable
     /// <summary>The door swings inwards, and shoves aside whoever stands nearer its hinge.</summary>
     private static readonly Vector3 ClearOfTheDoor = At(-0.4f, Deck + 0.3f, 0f);
 
+    /// <summary>Dry sand where the meadow runs down to the sea, and the seabed three metres under the water beyond it.</summary>
+    private static readonly Vector3 WestShore = new(166f, 19f, 560f);
+    private static readonly Vector3 Seabed = new(130f, 15.5f, 560f);
+
     private readonly Playtest _game = Playtest.Begin().UseSaves();
 
     [Fact]
@@ -38,10 +42,6 @@ public sealed class IslandPlaythroughTests : IDisposable
         _game.FrameSeconds = 0.05f;
         _game.Open(Scenes.NameOf(0)).WaitFor("Login").Tap("Log In").Tap("OK");
         EnterTheIsland();
-
-        // Whoever skips the walks would drop in among enemies that a walker sees coming, so they rest until the gun is made.
-        _game.Order("aiopen");
-        Assert.False(_game.Find("Agents").Active);
     }
 
     private void EnterTheIsland()
@@ -120,7 +120,6 @@ public sealed class IslandPlaythroughTests : IDisposable
 
     private void KillAZombieAndSearchIt()
     {
-        _game.Order("aiopen");
         var enemies = Scene.FindAll<TrevaskAI>(includeInactive: true);
         var zombie = enemies.Where(enemy => enemy.Object.Name.StartsWith("Drifter")).MaxBy(Elbowroom)!.Object;
         _game.Teleport(zombie.Position + new Vector3(0f, 1f, 4f)).Wait(1f);
@@ -135,7 +134,7 @@ public sealed class IslandPlaythroughTests : IDisposable
         Vector3 hips = zombie.Require<TrevaskAI>().hipBone!.Position;
         _game.Teleport(hips + new Vector3(1f, 0.3f, 0f)).Wait(0.4f).LookAt(hips).Wait(0.3f).Press("Interact").Wait(0.3f);
         Assert.Contains(body.ItemHolders, holder => holder.HasItem);
-        _game.Click("Loot/Take All").CloseWindow().Order("aiopen");
+        _game.Click("Loot/Take All").CloseWindow();
         Assert.DoesNotContain(body.ItemHolders, holder => holder.HasItem);
 
         float Elbowroom(TrevaskAI enemy) =>
@@ -146,8 +145,9 @@ public sealed class IslandPlaythroughTests : IDisposable
     {
         string belongings = _game.Belongings().Tally();
         int loaded = _game.Weapon.GetAmmunitionCurrent();
-        _game.Order("kill").Wait(4.5f);
+        SwimOutAndDrown();
         var corpse = Scene.FindAll<DeathLoot>().Single();
+        Assert.True(corpse.Object.Position.Y < _game.Movement.m_seaLevel, $"The corpse lies at {corpse.Object.Position}.");
         Assert.Equal(belongings, corpse.Loot.Select(holder => holder.CurrentItem).Tally());
 
         _game.Click(Scene.FindAll<SpawnItem>().Single().Require<Rect>()).Wait(3.5f);
@@ -160,6 +160,14 @@ public sealed class IslandPlaythroughTests : IDisposable
         Assert.Equal(loaded, _game.Draw("Pistol").Weapon.GetAmmunitionCurrent());
 
         string Together() => _game.Belongings().Concat(corpse.Loot.Select(holder => holder.CurrentItem)).Tally();
+    }
+
+    /// <summary>Wades into the sea west of the meadow and swims down, farther than one breath lasts.</summary>
+    private void SwimOutAndDrown()
+    {
+        _game.Teleport(WestShore, yaw: 270f).LookAt(Seabed, settleSeconds: 0.3f).Hold(Key.W);
+        _game.WaitUntil(() => _game.Player.SwimmingHead.Get(), 20f).Release(Key.W);
+        _game.WaitUntil(() => _game.Player.Health.Get() <= 0f, 40f).Wait(4.5f);
     }
 
     private void QuitAndComeBack()

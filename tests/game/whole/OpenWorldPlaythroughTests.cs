@@ -29,9 +29,6 @@ public sealed class OpenWorldPlaythroughTests : IDisposable
     public void A_car_crosses_the_tiles_to_fuel_up_and_to_an_air_drop_and_brings_the_player_back_to_the_hut()
     {
         _game.Wait(3f);
-
-        // As on the island, the enemies rest while the walks are skipped.
-        _game.Order("aiopen");
         string hut = PutUpAHut();
 
         // The nearest car that still has all its wheels stands in West Town.

@@ -135,12 +135,6 @@ internal static class SurvivalVerbs
         return game;
     }
 
-    public static Playtest Order(this Playtest game, string word) =>
-        game.Press("Console").Wait(0.3f).Command(word).Wait(0.3f).CloseConsole();
-
-    private static Playtest CloseConsole(this Playtest game) =>
-        InventoryController.Instance.IsConsoleClosed ? game : game.Press("Console").Wait(0.3f);
-
     private static bool Yields(MineableObject node, string item) =>
         node.m_TreeGather.Concat(node.m_OreGather).Concat(node.m_FleshGather).Any(entry => entry.m_ItemName == item);
 

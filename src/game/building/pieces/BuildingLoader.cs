@@ -13,6 +13,9 @@ public sealed class BuildingLoader : PlayerBehaviour
 
     public readonly Dictionary<int, BuildingPiece> PieceObjects = [];
 
+    /// <summary>Whether every record has had its turn, so that the structure stands as far as it ever will.</summary>
+    public bool IsRaised { get; private set; }
+
     public BuildingHolder? getBuildingHolder(int id) =>
         PieceObjects.GetValueOrDefault(id) is { Exists: true } piece ? piece.GetInChildren<BuildingHolder>() : null;
 
@@ -29,6 +32,7 @@ public sealed class BuildingLoader : PlayerBehaviour
             else
                 Log.Warning($"{Object.Path} skipped its record {record.GID}, '{record.name}'");
         }
+        IsRaised = true;
     }
 
     private BuildingPiece? Raise(TreeObject record)

@@ -13,6 +13,8 @@ public sealed class MobileManage : PlayerBehaviour
     public List<SceneObject> Defs = [];
     public List<SceneObject> Builds = [];
     public List<SceneObject> Driving = [];
+
+    /// <summary>The wiring set, shown while a cable or pipe tool is in hand.</summary>
     public List<SceneObject> Power = [];
     public List<SceneObject> Move = [];
 
@@ -130,7 +132,7 @@ public sealed class MobileManage : PlayerBehaviour
             return;
 
         var item = Player.EquippedItem.Get();
-        ShowOnly(HeldItemHas("Is Placeable") ? Builds : item?.Name == "Wire" ? Power : Defs);
+        ShowOnly(HeldItemHas("Is Placeable") ? Builds : PlayerPower.NetworkOf(item) is not null ? Power : Defs);
         if (item is not null)
             Reload?.Active = item.ItemData.Category is "Gun" or "Bow";
     }

@@ -34,6 +34,24 @@ public sealed class WiringTests
         Assert.False(output.IsLinked || game.Device("Floodlight/Light").Active);
     }
 
+    [Theory]
+    [InlineData("Connector", "Small Generator/Power Out", "Pump/Power In")]
+    [InlineData("Water Pipes", "Pump/Water Out", "Water Tank/Water In")]
+    public void On_a_touch_screen_the_wiring_button_shows_with_either_tool_and_lays_a_cable(string tool, string from, string to)
+    {
+        using var game = Playtest.Start("Training", options => options with { Touch = true }).EmptyPockets().Wait(1.1f);
+        Assert.False(game.IsShown("Wiring/Link"));
+        game.Holding(tool);
+        Assert.Equal((true, false), (game.IsShown("Wiring/Link"), game.IsShown("Weapon/Fire")));
+
+        var (start, end) = (game.Socket(from), game.Socket(to));
+        game.AimAtSocketBeside(start).Click("Wiring/Link").AimAtSocketBeside(end).Click("Wiring/Link").Step(2);
+        Assert.True(start.IsLinked && end.IsLinked);
+
+        game.Holding("Rifle");
+        Assert.Equal((false, true), (game.IsShown("Wiring/Link"), game.IsShown("Weapon/Fire")));
+    }
+
     [Fact]
     public void A_cable_that_has_run_out_takes_no_corner_but_still_completes()
     {

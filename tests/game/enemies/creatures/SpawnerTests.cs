@@ -141,5 +141,8 @@ public sealed class SpawnerTests
         Assert.False(spawner.m_EnableSpawning);
         game.Click("World Controls").Wait(0.3f);
         Assert.False(game.ShowsText("# CANNIBAL SPAWNER"));
+
+        game.Click("Inventory Button").Wait(0.6f);
+        Assert.False(game.IsShown("World Controls"));
     }
 }
