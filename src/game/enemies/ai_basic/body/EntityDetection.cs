@@ -16,7 +16,7 @@ public sealed class EntityDetection
 
     public int m_ViewRadius = 3;
 
-    /// <summary>Must find a collider on the very object that has the target's hub.</summary>
+    /// <summary>Must find a collider, trigger or not, on the very object that has the target's hub.</summary>
     public LayerMask m_SpotMask;
 
     public LayerMask m_ObstacleMask;
@@ -93,7 +93,7 @@ public sealed class EntityDetection
 
     private void Search()
     {
-        int count = Physics.OverlapSphere(m_Transform.Position, m_ViewRadius, _inRange, m_SpotMask);
+        int count = Physics.OverlapSphere(m_Transform.Position, m_ViewRadius, _inRange, m_SpotMask, Triggers.Hit);
         foreach (var collider in _inRange.AsSpan(0, count))
         {
             if (collider.Get<EntityEventHandler>() is not null && Sees(collider.Object.Position + Vector3.Up))

@@ -1,0 +1,90 @@
+using Corvanth.AI;
+using static Corvanth.Tests.Arena;
+using static Corvanth.TrevaskAI;
+
+namespace Corvanth.Tests;
+
+public sealed class EnemiesAndVehiclesTests
+{
+    private static PlayerEventHandler Player => GameController.LocalPlayer!;
+
+    private static SceneObject Park(Playtest game, string template, Vector3 place)
+    {
+        var vehicle = game.Spawn(template, place);
+        game.Step(2);
+        return vehicle;
+    }
+
+    /// <summary>A creature set down facing the vehicle, that stands still until it sees something.</summary>
+    private static void Face(Playtest game, string kind, Vector3 place) =>
+        game.Spawn(kind, place, 0f).Require<AISettings>().Movement.m_WalkSpeed = 0f;
+
+    [Fact]
+    public void A_walker_chases_a_player_who_gets_into_a_car_and_beats_on_the_car()
+    {
+        using var game = Open();
+        var car = Park(game, "Medium", At(0, 12));
+        var damage = car.Require<DamageHandler>();
+        game.Teleport(At(0, 4));
+        var walker = game.Post("Drifter Walker", At(0, -6));
+        walker.IgnoreStayIdle();
+        game.WaitFor(walker, State.attack);
+
+        game.GetInto(car);
+        game.WaitUntil(() => damage.Damage > 0f, 20f);
+
+        Assert.Equal(Player.Object, walker.enemyToAttack);
+        Assert.InRange(walker.DistanceTo(car.Position), 1f, 3.5f);
+        Assert.Equal(100f, Player.Health.Get());
+    }
+
+    [Fact]
+    public void A_walker_that_sees_a_parked_driver_comes_for_him_and_after_he_gets_out_for_him_on_foot()
+    {
+        using var game = Open();
+        var car = Park(game, "Medium", At(0, 10));
+        game.GetInto(car);
+        var walker = game.Post("Drifter Walker", At(0, 2));
+
+        game.WaitFor(walker, State.attack, 12f);
+        Assert.Equal(Player.Object, walker.enemyToAttack);
+
+        game.Press(Key.E).Step();
+        Assert.False(Player.Driving.Get());
+        Assert.Equal(Layer.Named("Player"), Player.Object.Layer);
+        Assert.False(Player.Require<SeatedPresence>().presence.Enabled);
+        game.WaitUntil(() => Player.Health.Get() < 100f, 20f);
+        Assert.Equal(Player.Object, walker.enemyToAttack);
+    }
+
+    [Theory]
+    [InlineData("Wolf")]
+    [InlineData("Roaming Zombie")]
+    public void A_creature_runs_down_a_seated_player_and_bites_his_boat_or_car_not_him(string kind)
+    {
+        using var game = Open();
+        var car = Park(game, "Breakable Car", At(0, 10));
+        var health = car.Require<EntityEventHandler>().Health;
+        float whole = health.Get();
+        game.GetInto(car);
+        Face(game, kind, At(0, -8));
+
+        game.WaitUntil(() => health.Get() < whole, 30f);
+
+        Assert.Equal(100f, Player.Health.Get());
+    }
+
+    [Fact]
+    public void A_raider_fires_at_the_car_the_player_sits_in()
+    {
+        using var game = Open();
+        var car = Park(game, "Medium", At(0, 10));
+        var damage = car.Require<DamageHandler>();
+        game.GetInto(car);
+        Face(game, "Raider", At(0, -10));
+
+        game.WaitUntil(() => damage.Damage > 0f, 30f);
+
+        Assert.Equal(100f, Player.Health.Get());
+    }
+}
