@@ -58,6 +58,21 @@ public sealed class EnemiesAndVehiclesTests
     }
 
     [Theory]
+    [InlineData(0, false)]
+    [InlineData(20, true)]
+    public void A_walker_with_its_back_to_a_car_hears_the_engine_and_comes(int fuel, bool comes)
+    {
+        using var game = Open();
+        var car = Park(game, "Medium", At(0, 6));
+        game.Refuel(car, fuel).GetInto(car);
+        var walker = game.Post("Drifter Walker", At(0, -12), 180f);
+
+        game.Wait(25f);
+
+        Assert.Equal(comes, walker.enemyToAttack == Player.Object);
+    }
+
+    [Theory]
     [InlineData("Wolf")]
     [InlineData("Roaming Zombie")]
     public void A_creature_runs_down_a_seated_player_and_bites_his_boat_or_car_not_him(string kind)
