@@ -15,9 +15,13 @@ public sealed class EnemiesAndVehiclesTests
         return vehicle;
     }
 
-    /// <summary>A creature set down facing the vehicle, that stands still until it sees something.</summary>
-    private static void Face(Playtest game, string kind, Vector3 place) =>
-        game.Spawn(kind, place, 0f).Require<AISettings>().Movement.m_WalkSpeed = 0f;
+    /// <summary>An enemy set down facing north, that stands still until it sees something.</summary>
+    private static void Face(Playtest game, string kind, Vector3 place)
+    {
+        var enemy = game.Spawn(kind, place, 0f);
+        enemy.Get<AISettings>()?.Movement.m_WalkSpeed = 0f;
+        enemy.Get<TrevaskAI>()?.StayIdle();
+    }
 
     [Fact]
     public void A_walker_chases_a_player_who_gets_into_a_car_and_beats_on_the_car()
@@ -89,17 +93,34 @@ public sealed class EnemiesAndVehiclesTests
         Assert.Equal(100f, Player.Health.Get());
     }
 
-    [Fact]
-    public void A_raider_fires_at_the_car_the_player_sits_in()
+    [Theory]
+    [InlineData("Raider")]
+    [InlineData("Soldier")]
+    public void A_gunman_fires_at_the_car_the_player_sits_in(string kind)
     {
         using var game = Open();
         var car = Park(game, "Medium", At(0, 10));
         var damage = car.Require<DamageHandler>();
         game.GetInto(car);
-        Face(game, "Raider", At(0, -10));
+        Face(game, kind, At(0, -10));
 
         game.WaitUntil(() => damage.Damage > 0f, 30f);
 
+        Assert.Equal(100f, Player.Health.Get());
+    }
+
+    [Fact]
+    public void A_car_driven_into_a_walker_that_comes_at_it_still_knocks_it_about()
+    {
+        using var game = Open();
+        var car = Park(game, "Breakable Car", At(0, -20));
+        game.GetInto(car);
+        var walker = game.Post("Drifter Walker", At(0, 0), 180f);
+        var health = walker.Entity.Health;
+
+        game.HoldFor(Key.W, 5f);
+
+        Assert.True(health.Get() < 100f);
         Assert.Equal(100f, Player.Health.Get());
     }
 }
