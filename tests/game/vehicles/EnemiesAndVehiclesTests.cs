@@ -35,8 +35,10 @@ public sealed class EnemiesAndVehiclesTests
         game.WaitFor(walker, State.attack);
 
         game.GetInto(car);
+        var sounds = game.RecordSounds();
         game.WaitUntil(() => damage.Damage > 0f, 20f);
 
+        Assert.Contains("hit-metal", sounds);
         Assert.Equal(Player.Object, walker.enemyToAttack);
         Assert.InRange(walker.DistanceTo(car.Position), 1f, 3.5f);
         Assert.Equal(100f, Player.Health.Get());

@@ -28,8 +28,22 @@ public static class Blow
         var point = body.Position + Vector3.Up + body.Forward / 2f;
         var blow = new HealthEventData(-damage, attacker, point, victim.Object.Position - body.Position);
         if (VehicleInter.Carrying(victim.Object) is { } vehicle)
-            vehicle.Get<IDamageable>()?.ReceiveDamage(blow);
+            Dent(vehicle, blow);
         else
             victim.ChangeHealth.Try(blow);
+    }
+
+    // A vehicle has no voice to cry out with, so the blow is heard and seen where it lands on the body.
+    private static void Dent(VehicleInter vehicle, HealthEventData blow)
+    {
+        if (vehicle.Get<Collider>() is { } hull)
+        {
+            var point = hull.ClosestPoint(blow.HitPoint);
+            var surface = GameController.SurfaceDatabase?.GetSurfaceData(hull, point);
+            surface?.PlaySound(ItemSelectionMethod.RandomlyButExcludeLast, SoundType.Hit, point);
+            surface?.CreateHitFX(point, Quaternion.LookRotation(-blow.HitDirection));
+        }
+
+        vehicle.Get<IDamageable>()?.ReceiveDamage(blow);
     }
 }
