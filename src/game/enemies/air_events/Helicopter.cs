@@ -28,6 +28,9 @@ public sealed partial class Helicopter : EntityBehaviour
 
     public PlayerEventHandler? target { get; private set; }
 
+    /// <summary>The player on foot, and in a vehicle.</summary>
+    private static LayerMask Sought => LayerMask.Of("Player", "Seated");
+
     public int currentPatrolIndex { get; private set; }
 
     protected override void OnStart()
@@ -79,7 +82,7 @@ public sealed partial class Helicopter : EntityBehaviour
         PlayerEventHandler player = GameController.LocalPlayer;
         if (!player.Exists || player.Object.Tag != "Player" || player.Health.Get() <= 0f)
             return;
-        if (!Physics.AnyInSphere(Object.Position, FindRange, Layer.Named("Player")) || IsOccluded(Object, player.Object))
+        if (!Physics.AnyInSphere(Object.Position, FindRange, Sought, Triggers.Hit) || IsOccluded(Object, player.Object))
             return;
 
         LastRocketTime = Clock.Time;
@@ -104,10 +107,11 @@ public sealed partial class Helicopter : EntityBehaviour
         target = null;
     }
 
-    // Hit boxes belong to the two ends of the line, so they never block it.
+    // Hit boxes belong to the two ends of the line, so they never block it, and nor does the vehicle that the player sits in.
     private static bool IsOccluded(SceneObject start, SceneObject end) => Physics.CastLine(
         start.Position + Vector3.Down, end.Position + Vector3.Up, out _,
-        ~((LayerMask)start.Layer | end.Layer | LayerMask.Of("Hitbox", "Projectile", "Own Body", "Boundary")));
+        ~((LayerMask)start.Layer | end.Layer | LayerMask.Of("Hitbox", "Projectile", "Own Body", "Boundary")),
+        ignoring: VehicleInter.Carrying(end)?.Object);
 
     private void GetNavPoint() => NavHeight = Navigation.NearestPoint(Object.Position, GroundSearchRange)?.Y ?? NavHeight;
 

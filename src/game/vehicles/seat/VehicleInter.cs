@@ -51,6 +51,9 @@ public sealed class VehicleInter : PlayerBehaviour
             _rigidbody?.Kinematic = true;
     }
 
+    /// <summary>The vehicle in whose seat an actor sits, if any: only a seated player is carried below one.</summary>
+    public static VehicleInter? Carrying(SceneObject actor) => actor.Parent?.GetInParents<VehicleInter>();
+
     /// <summary>Puts the driver out, if it is this vehicle that they are in.</summary>
     public void Eject()
     {

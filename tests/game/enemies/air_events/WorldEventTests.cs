@@ -111,6 +111,20 @@ public sealed class WorldEventTests : IDisposable
     }
 
     [Fact]
+    public void The_helicopter_finds_a_player_in_a_car_and_shoots_the_car()
+    {
+        _game.Teleport(OpenField).FrameSeconds = 1f / 30f;
+        SceneObject car = _game.Spawn("Medium", OpenField + new Vector3(6f, 0.5f, 0f));
+        _game.Step(2).GetInto(car);
+        Helicopter helicopter = _game.Spawn("Attack Helicopter", OpenField + new Vector3(40f, 45f, 10f)).Require<Helicopter>();
+
+        _game.WaitUntil(() => car.Require<DamageHandler>().Damage > 0f, 60f);
+
+        Assert.Equal(_game.Player, helicopter.target);
+        Assert.Equal(100f, _game.Player.Health.Get());
+    }
+
+    [Fact]
     public void A_helicopter_that_was_provoked_forgets_a_dead_player_and_shot_down_leaves_crates_and_a_wreck()
     {
         SceneObject craft = _game.Spawn("Attack Helicopter", OpenField + new Vector3(0f, 45f, 0f));
