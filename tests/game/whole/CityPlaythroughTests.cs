@@ -1,6 +1,6 @@
 namespace Corvanth.Tests;
 
-/// <summary>Zombie mode: a minute at the trader with the money the city gives, then the wave, with nothing but what was bought.</summary>
+/// <summary>Zombie mode: the trader, with the money the city gives, before the wave or once it is on, then the wave.</summary>
 public sealed class CityPlaythroughTests : IDisposable
 {
     /// <summary>Where the wave is met: the south side of the square, with open street before it.</summary>
@@ -12,15 +12,23 @@ public sealed class CityPlaythroughTests : IDisposable
     /// <summary>A zombie nearer than this is shot; one farther is left to come.</summary>
     private const float Range = 15f;
 
+    /// <summary>Turns off the straight way from a zombie, in degrees, tried in order when running from it.</summary>
+    private static readonly float[] Swerves = [-40f, -80f, 0f, 40f, -120f, 80f, 120f];
+
+    /// <summary>Open ground ahead that a run needs, in metres.</summary>
+    private const float RoomToRun = 8f;
+
     private readonly Playtest _game = Playtest.Start("City");
 
     /// <summary>Bags that didn't open when used, and aren't tried again.</summary>
     private readonly HashSet<LootObject> _unopened = [];
 
-    [Fact]
-    public void A_pistol_bought_with_the_starting_money_outlasts_the_wave()
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(68f)] // looked round first, and shops only once the wave has begun
+    public void A_pistol_bought_with_the_starting_money_outlasts_the_wave(float secondsBeforeShopping)
     {
-        _game.Wait(1f);
+        _game.Wait(secondsBeforeShopping);
         BuyAPistol();
         OutlastTheWave();
     }
@@ -68,13 +76,17 @@ public sealed class CityPlaythroughTests : IDisposable
         Assert.Equal("0", _game.Wait(0.1f).TextOf("Wave/Plate/Count"));
     }
 
-    /// <summary>Runs for a second, away from the zombie and round to the left, as one does who is not to be cornered.</summary>
+    /// <summary>Runs for a second away from the zombie, bearing round to the left, or wherever there is room to run.</summary>
     private void RunFrom(SceneObject zombie)
     {
         Vector3 away = (_game.Player.Object.Position - zombie.Position).Flat.Normalized;
-        Vector3 round = Vector3.Transform(away, Quaternion.Euler(0f, -40f, 0f));
-        _game.Face(Bearing.Of(round), settleSeconds: 0f).Hold(Key.LeftShift, Key.W).Wait(1f).Release(Key.LeftShift, Key.W);
+        Vector3 way = Array.ConvertAll(Swerves, swerve => Vector3.Transform(away, Quaternion.Euler(0f, swerve, 0f)))
+            .FirstOrDefault(HasRoom, away);
+        _game.Face(Bearing.Of(way), settleSeconds: 0f).Hold(Key.LeftShift, Key.W).Wait(1f).Release(Key.LeftShift, Key.W);
     }
+
+    private bool HasRoom(Vector3 way) =>
+        !Physics.CastRay(new Ray(_game.Player.Object.Position + Vector3.Up, way), RoomToRun, out _, LayerMask.Of("Default"));
 
     private void BindTheWounds()
     {
@@ -101,7 +113,11 @@ public sealed class CityPlaythroughTests : IDisposable
                 return;
         }
 
-        _game.Press("Reload").Wait(2.5f);
+        // The magazine is filled on the move when a zombie is on its way.
+        _game.Press("Reload");
+        if (Nearest(3f * TooClose) is { } coming)
+            RunFrom(coming);
+        _game.Wait(1.5f);
     }
 
     /// <summary>Empties a bag of rounds and bandages. One that doesn't open is left, for the next nearest.</summary>
