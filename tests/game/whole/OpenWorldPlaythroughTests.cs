@@ -39,12 +39,20 @@ public sealed class OpenWorldPlaythroughTests : IDisposable
             _game.DriveTo(bend, speed: 14f);
         _game.Hold(Key.Space).Wait(3f).Release(Key.Space).Press(Key.E).Wait(1f);
         FuelUp(car);
-        OpenTheAirDrop();
 
+        // The walkers on the road have followed the car in: leave them behind, and wait for the drop out on the road.
         _game.GetInto(car.Object);
         foreach (Vector2 bend in TurningLoop)
             _game.DriveTo(bend, speed: 5f);
-        foreach (Vector2 bend in Road[5..])
+        foreach (Vector2 bend in Road[5..7])
+            _game.DriveTo(bend, speed: 14f);
+        _game.Hold(Key.Space).Wait(3f).Release(Key.Space).Press(Key.E).Wait(1f);
+        OpenTheAirDrop();
+
+        // Back from wherever the drop fell, the land round the car is let in before the player looks for its door.
+        _game.Teleport(car.Require<VehicleInter>().DownPoint.Position).Wait(3f);
+        _game.GetInto(car.Object);
+        foreach (Vector2 bend in Road[7..])
             _game.DriveTo(bend, speed: 14f);
         _game.Hold(Key.Space).Wait(3f).Release(Key.Space).Press(Key.E).Wait(1f);
         Assert.False(car.Require<VehicleInter>().OnDriving.Get());
