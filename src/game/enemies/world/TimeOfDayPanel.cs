@@ -31,7 +31,10 @@ public sealed class TimeOfDayPanel : Component
             return;
 
         _shown = (clock.CurrentHour, clock.m_DayDuration);
-        timeLabel.Show(clock.NormalizedTime >= 0.5f ? "Time: {0} PM" : "Time: {0} AM", _shown.Hour);
+        timeLabel.Show(clock.NormalizedTime >= 0.5f ? "Time: {0} PM" : "Time: {0} AM", OnTwelveHourDial(_shown.Hour));
         durationLabel.Show("Day Duration: {0} seconds", _shown.Duration);
     }
+
+    /// <summary>The hour as it reads beside AM or PM: midnight and noon are 12, and 15 o'clock is 3.</summary>
+    private static int OnTwelveHourDial(int hour) => (hour + 11) % 12 + 1;
 }

@@ -3,7 +3,7 @@ namespace Corvanth;
 /// <summary>
 /// Turns its object clear while the mouse steers the view, for controls that are of no use without a pointer. On a touch
 /// screen the pointer is always free, so these show only while the player has unfolded them, moved out of the stick's way.
-/// Either way it stays clear under an open inventory-type window, where it would only peek out at the window's edge.
+/// Either way it stays clear under an open window, the settings among them, where it would only peek out at the window's edge.
 /// </summary>
 public sealed class ShownWithPointer : Component
 {
@@ -40,7 +40,7 @@ public sealed class ShownWithPointer : Component
     protected override void OnLateFrame()
     {
         bool touch = Input.TouchMode;
-        bool underWindow = _windows.Exists && !_windows.IsClosed;
+        bool underWindow = _windows.Exists && _windows.HoldsView;
         _group.SetShown(!underWindow && (touch ? UnfoldedOnTouch : !Input.PointerIsCaptured));
         _rect.Offset = touch ? _authored.Offset + touchOffset : _authored.Offset;
         _canvas?.order = touch ? Math.Max(_authored.Order, OverTouchControls) : _authored.Order;

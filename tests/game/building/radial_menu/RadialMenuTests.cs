@@ -77,6 +77,19 @@ public sealed class RadialMenuTests
         Assert.Equal("Wall", game.Builder.CurrentPreviewPiece?.Name);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // a touch screen has no key to name, and no gap is left for one
+    public void The_build_button_names_its_key_only_where_there_is_one(bool touch)
+    {
+        using var game = Playtest.Start("Building", options => options with { Touch = touch }).Wait(0.5f);
+        var (symbol, text) = (game.FindShown("Build Button/Symbol").ScreenBounds, game.FindShown("Build Button/Text").ScreenBounds);
+        float key = game.Find("Build Button/Key").Require<Rect>().ScreenBounds.Size.X;
+
+        const float Gap = 8f;
+        Assert.Equal(touch ? Gap : key + 2f * Gap, text.Min.X - symbol.Max.X, 1f);
+    }
+
     [Fact]
     public void A_cleared_cabinet_forbids_building_until_it_is_used_again()
     {

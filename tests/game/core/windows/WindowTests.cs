@@ -82,7 +82,7 @@ public class WindowTests
     }
 
     [Fact]
-    public void The_world_controls_stay_hidden_under_an_open_inventory()
+    public void The_world_controls_stay_hidden_under_an_open_inventory_or_the_settings()
     {
         using var game = Playtest.Start("Training").Wait(0.5f);
         var panel = game.Find<UiGroup>("Clock Panel");
@@ -95,6 +95,9 @@ public class WindowTests
 
         game.CloseWindow().Hold(Key.LeftAlt).Wait(0.1f);
         Assert.Equal(1f, panel.Alpha);
+
+        game.Release(Key.LeftAlt).Press(Key.Escape).Wait(0.3f);
+        Assert.Equal(0f, panel.Alpha);
     }
 
     private static bool Inside(Bounds2 outer, Bounds2 inner) =>

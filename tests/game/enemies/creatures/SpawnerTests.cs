@@ -144,5 +144,7 @@ public sealed class SpawnerTests
 
         game.Click("Inventory Button").Wait(0.6f);
         Assert.False(game.IsShown("World Controls"));
+        game.CloseWindow().Press(Key.Escape).Wait(0.3f);
+        Assert.False(game.IsShown("World Controls"));
     }
 }

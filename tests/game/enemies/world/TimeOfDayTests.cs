@@ -28,8 +28,10 @@ public class TimeOfDayTests
     {
         using var game = Playtest.Stage("Sky: { use: Sky and Clock with Panel }");
 
+        game.Slide("Time Slider", 0.01f).Wait(0.1f);
+        Assert.Equal("Time: 12 AM", game.TextOf("Time Label"));
         game.Slide("Time Slider", 0.635f).Wait(2f);
-        Assert.Equal("Time: 15 PM", game.TextOf("Time Label"));
+        Assert.Equal("Time: 3 PM", game.TextOf("Time Label"));
         float stoppedAt = TimeOfDay.Instance.NormalizedTime;
 
         game.Slide("Duration Slider", 0f).Step();

@@ -3,7 +3,7 @@ namespace Corvanth;
 /// <summary>Keeps its object clear, and out of the pointer's way, unless the game is played by touch.</summary>
 public sealed class TouchOnly : Component
 {
-    /// <summary>Also clear while the inventory or any other window of its kind is open, which it would lie over.</summary>
+    /// <summary>Also clear while the inventory, the settings or any other window that holds the view is open.</summary>
     public bool hiddenInWindows;
 
     private UiGroup _group = null!;
@@ -12,5 +12,5 @@ public sealed class TouchOnly : Component
 
     protected override void OnLateFrame() => _group.SetShown(Input.TouchMode && !(hiddenInWindows && UnderWindow));
 
-    private static bool UnderWindow => InventoryController.Instance.Exists && !InventoryController.Instance.IsClosed;
+    private static bool UnderWindow => InventoryController.Instance.Exists && InventoryController.Instance.HoldsView;
 }
