@@ -49,6 +49,12 @@ public sealed class qv_MiniMap : PlayerBehaviour
     public bool FadeOnFullScreen;
     public bool ResetOffSetOnChange = true;
 
+    /// <summary>Heard as the map opens to the full screen, and as it goes back to the corner.</summary>
+    public SoundPlayer openSound = new();
+
+    /// <inheritdoc cref="openSound"/>
+    public SoundPlayer closeSound = new();
+
     public readonly List<qv_MiniMapEntityBase> miniMapItems = [];
 
     /// <summary>Where the captions shown on a large map lie, kept between updates.</summary>
@@ -219,7 +225,10 @@ public sealed class qv_MiniMap : PlayerBehaviour
     private void OnChanged_MapState()
     {
         if (CurrentLayout != Layout.Death)
+        {
             TakeLayout(Windows.IsMapClosed ? Layout.Corner : Layout.FullScreen);
+            (Windows.IsMapClosed ? closeSound : openSound).Play2D();
+        }
 
         if (Windows.IsMapClosed)
             ViewLock.Release();

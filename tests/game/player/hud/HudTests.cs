@@ -60,9 +60,11 @@ public sealed class HudTests
     }
 
     [Fact]
-    public void The_map_opens_with_icons_and_grid_and_goes_back_to_the_corner_without()
+    public void The_map_opens_with_icons_grid_and_a_sound_and_goes_back_to_the_corner_without()
     {
-        using var game = Meadow().Press("Map").Wait(0.5f);
+        using var game = Meadow();
+        var heard = game.RecordSounds();
+        game.Press("Map").Wait(0.5f);
         var map = game.Find<qv_MiniMap>();
         Assert.Equal((1000f, true), (map.Zoom, game.Player.ViewLocked.Get()));
         Assert.All(["Squares/A1", "Squares/J10", "Icon (Meadow)/Badge"], part => Assert.True(game.IsShown(part)));
@@ -70,6 +72,7 @@ public sealed class HudTests
         game.Press("Map");
         Assert.Equal((150f, false), (map.Zoom, game.Player.ViewLocked.Get()));
         Assert.False(game.IsShown("Icon (Meadow)/Badge"));
+        Assert.Equal(["window-open", "window-close"], heard);
         game.Press(Key.KeypadPlus);
         Assert.Equal(80f, map.Zoom);
     }
