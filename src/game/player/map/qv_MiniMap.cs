@@ -167,8 +167,8 @@ public sealed class qv_MiniMap : PlayerBehaviour
     }
 
     /// <summary>
-    /// Near places would write their names over each other, or under each other's badges. What is held at the border, such as
-    /// a corpse or a drop, keeps its caption first; then the first registered.
+    /// Near places would write their names over each other, under each other's badges or past the edge of the view. What is held
+    /// at the border, such as a corpse or a drop, keeps its caption first; then the first registered.
     /// </summary>
     private void KeepCaptionsApart()
     {
@@ -181,12 +181,13 @@ public sealed class qv_MiniMap : PlayerBehaviour
                 _badgesShown.Add((entity, badge));
         }
 
+        Bounds2 view = Rect.Of(ui.mask.Object).ScreenBounds;
         foreach (bool heldAtBorder in (ReadOnlySpan<bool>)[true, false])
         {
             foreach (var item in miniMapItems)
             {
                 if (item is qv_MiniMapEntity entity && entity.OffScreen == heldAtBorder)
-                    entity.ShowCaptionIfClear(_captionsShown, _badgesShown);
+                    entity.ShowCaptionIfClear(_captionsShown, _badgesShown, view);
             }
         }
     }

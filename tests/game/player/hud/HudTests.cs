@@ -203,21 +203,29 @@ public sealed class HudTests
     }
 
     [Theory]
-    [InlineData("Training")]
-    [InlineData("IsLand")]
-    public void No_name_on_the_open_map_lies_over_another_or_under_a_badge_or_the_arrow(string world)
+    [InlineData("Training", false)]
+    [InlineData("IsLand", false)]
+    [InlineData("IsLand", true)] // the death screen's map shows part of the island, and names at its edge
+    public void No_name_on_the_open_map_lies_over_another_or_under_a_badge_or_the_arrow_or_past_the_edge(string world, bool dead)
     {
-        using var game = Playtest.Start(world).Wait(1f).Press("Map").Wait(1.5f);
+        using var game = Playtest.Start(world).Wait(1f);
+        if (dead)
+            game.Teleport(new Vector3(300f, 22f, 300f)).Wait(0.5f).Player.Health.Set(0f);
+        else
+            game.Press("Map");
+        game.Wait(1.5f);
         var icons = Scene.FindAll<Fenwray.MiniMap.MapIcon>().Where(icon => icon.group.Alpha > 0f).ToList();
         var named = icons.Where(icon => icon.captionGroup.Alpha > 0f && icon.caption.Text.Length > 0).ToList();
 
-        Assert.True(named.Count > 5);
+        Assert.True(named.Count > (dead ? 1 : 5));
         var arrow = game.Find<Fenwray.MiniMap.MapSheet>().playerIcon.ScreenBounds;
+        var view = Rect.Of(game.Find<Fenwray.MiniMap.qv_MiniMapUI>().mask.Object).ScreenBounds;
         foreach (var icon in named)
         {
             var caption = icon.caption.Rect.ScreenBounds;
             string name = icon.caption.Text;
             Assert.False(Overlap(caption, arrow), $"The arrow is over {name}");
+            Assert.True(caption.Min.X >= view.Min.X && caption.Max.X <= view.Max.X, $"{name} runs past the edge");
             foreach (var other in icons.Where(other => other != icon))
             {
                 Assert.False(Overlap(caption, other.badge.ScreenBounds), $"{other.caption.Text}'s badge is over {name}");
