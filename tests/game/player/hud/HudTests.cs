@@ -206,6 +206,7 @@ public sealed class HudTests
     [InlineData("Training", false)]
     [InlineData("IsLand", false)]
     [InlineData("IsLand", true)] // the death screen's map shows part of the island, and names at its edge
+    [InlineData("OpenWord", false)]
     public void No_name_on_the_open_map_lies_over_another_or_under_a_badge_or_the_arrow_or_past_the_edge(string world, bool dead)
     {
         using var game = Playtest.Start(world).Wait(1f);
@@ -218,6 +219,8 @@ public sealed class HudTests
         var named = icons.Where(icon => icon.captionGroup.Alpha > 0f && icon.caption.Text.Length > 0).ToList();
 
         Assert.True(named.Count > (dead ? 1 : 5));
+        if (world == "OpenWord") // the smith's badge lies under the town's, so the town's name goes above
+            Assert.Contains("West Town", named.Select(icon => icon.caption.Text));
         var arrow = game.Find<Fenwray.MiniMap.MapSheet>().playerIcon.ScreenBounds;
         var view = Rect.Of(game.Find<Fenwray.MiniMap.qv_MiniMapUI>().mask.Object).ScreenBounds;
         foreach (var icon in named)
