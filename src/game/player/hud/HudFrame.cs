@@ -1,7 +1,8 @@
 namespace Corvanth;
 
 /// <summary>
-/// Hides a part of the display for the causes that are switched on. Each cause decides alone: the last one wins.
+/// Hides a part of the display for the causes that are switched on. A cause that ends shows it again only when none of the
+/// others still holds, so a window that closes as another opens leaves the part hidden.
 /// </summary>
 public abstract class HudFrame : GUIBehaviour
 {
@@ -25,6 +26,9 @@ public abstract class HudFrame : GUIBehaviour
 
     public bool Pack = true;
 
+    /// <summary>One test for each cause switched on: whether it hides the part now.</summary>
+    private readonly List<Func<bool>> _holding = [];
+
     protected UiGroup Group { get; private set; } = null!;
 
     protected override void OnStart()
@@ -37,7 +41,10 @@ public abstract class HudFrame : GUIBehaviour
         if (Respawn)
             Player.Respawn.AddListener(() => SetAlive(true));
         if (Invent)
-            inventory.State.AddChangeListener(() => SetShown(inventory.IsClosed));
+        {
+            _holding.Add(() => !inventory.IsClosed);
+            inventory.State.AddChangeListener(() => OnCause(!inventory.IsClosed));
+        }
 
         HideWhile(Drive, Player.Driving, true);
         HideWhile(Setting, inventory.SettingState, ET.SettingState.Open);
@@ -56,18 +63,23 @@ public abstract class HudFrame : GUIBehaviour
     private void On_SetState(ET.InventoryState state)
     {
         if (state == ET.InventoryState.Closed)
-            SetShown(true);
+            SetShown(!AnyCauseHolds());
     }
 
     private void HideWhile<T>(bool switchedOn, Value<T> cause, T hiding)
     {
-        if (switchedOn)
-            cause.AddChangeListener(() => OnCause(cause.Is(hiding)));
+        if (!switchedOn)
+            return;
+
+        _holding.Add(() => cause.Is(hiding));
+        cause.AddChangeListener(() => OnCause(cause.Is(hiding)));
     }
+
+    private bool AnyCauseHolds() => _holding.Exists(holds => holds());
 
     private void OnCause(bool hides)
     {
-        SetShown(!hides);
+        SetShown(!hides && !AnyCauseHolds());
 
         // A panel that closes at the player's death must not bring the display back.
         if (Death && Player.Health.Get() <= 0f)

@@ -49,6 +49,12 @@ public sealed class qv_MiniMap : PlayerBehaviour
     public bool FadeOnFullScreen;
     public bool ResetOffSetOnChange = true;
 
+    /// <summary>Heard as the map opens to the full screen, and as it goes back to the corner.</summary>
+    public SoundPlayer openSound = new();
+
+    /// <inheritdoc cref="openSound"/>
+    public SoundPlayer closeSound = new();
+
     public readonly List<qv_MiniMapEntityBase> miniMapItems = [];
 
     /// <summary>Where the captions shown on a large map lie, kept between updates.</summary>
@@ -161,8 +167,8 @@ public sealed class qv_MiniMap : PlayerBehaviour
     }
 
     /// <summary>
-    /// Near places would write their names over each other, or under each other's badges. What is held at the border, such as
-    /// a corpse or a drop, keeps its caption first; then the first registered.
+    /// Near places would write their names over each other, under each other's badges or past the edge of the view. What is held
+    /// at the border, such as a corpse or a drop, keeps its caption first; then the first registered.
     /// </summary>
     private void KeepCaptionsApart()
     {
@@ -175,12 +181,13 @@ public sealed class qv_MiniMap : PlayerBehaviour
                 _badgesShown.Add((entity, badge));
         }
 
+        Bounds2 view = Rect.Of(ui.mask.Object).ScreenBounds;
         foreach (bool heldAtBorder in (ReadOnlySpan<bool>)[true, false])
         {
             foreach (var item in miniMapItems)
             {
                 if (item is qv_MiniMapEntity entity && entity.OffScreen == heldAtBorder)
-                    entity.ShowCaptionIfClear(_captionsShown, _badgesShown);
+                    entity.ShowCaptionIfClear(_captionsShown, _badgesShown, view);
             }
         }
     }
@@ -219,7 +226,10 @@ public sealed class qv_MiniMap : PlayerBehaviour
     private void OnChanged_MapState()
     {
         if (CurrentLayout != Layout.Death)
+        {
             TakeLayout(Windows.IsMapClosed ? Layout.Corner : Layout.FullScreen);
+            (Windows.IsMapClosed ? closeSound : openSound).Play2D();
+        }
 
         if (Windows.IsMapClosed)
             ViewLock.Release();

@@ -148,23 +148,36 @@ public sealed class qv_MiniMapEntity : qv_MiniMapEntityBase
     private bool IsShown => _icon is { Object.Active: true, group.Alpha: > 0f };
 
     /// <summary>
-    /// Shows the caption unless it would lie over one of those already shown or under another's badge or the player's arrow,
-    /// and then adds its own.
+    /// Shows the caption below the badge, or above it where below is taken, unless it would lie over one of those already
+    /// shown, under another's badge or the player's arrow, or run past the edge of the map's view. Then adds its own.
     /// </summary>
-    public void ShowCaptionIfClear(List<Bounds2> shown, List<(qv_MiniMapEntity? Owner, Bounds2 Bounds)> badges)
+    public void ShowCaptionIfClear(List<Bounds2> shown, List<(qv_MiniMapEntity? Owner, Bounds2 Bounds)> badges, Bounds2 view)
     {
         if (!IsShown || _icon!.caption.Text.Length == 0)
             return;
 
-        Bounds2 own = _icon.caption.Rect.ScreenBounds;
-        bool clear = true;
+        Rect caption = _icon.caption.Rect;
+        caption.Offset = Vector2.Zero;
+        bool clear = IsClear(caption.ScreenBounds, shown, badges, view);
+        if (!clear)
+        {
+            caption.Offset = new Vector2(0f, _icon.badge.ActualSize.Y + caption.ActualSize.Y);
+            clear = IsClear(caption.ScreenBounds, shown, badges, view);
+        }
+
+        _icon.captionGroup.Alpha = clear ? 1f : 0f;
+        if (clear)
+            shown.Add(caption.ScreenBounds);
+    }
+
+    private bool IsClear(Bounds2 own, List<Bounds2> shown, List<(qv_MiniMapEntity? Owner, Bounds2 Bounds)> badges, Bounds2 view)
+    {
+        bool clear = own.Min.X >= view.Min.X && own.Max.X <= view.Max.X && own.Min.Y >= view.Min.Y && own.Max.Y <= view.Max.Y;
         foreach (Bounds2 other in shown)
             clear &= !Overlap(own, other);
         foreach (var (owner, badge) in badges)
             clear &= owner == this || !Overlap(own, badge);
-        _icon.captionGroup.Alpha = clear ? 1f : 0f;
-        if (clear)
-            shown.Add(own);
+        return clear;
     }
 
     private static bool Overlap(Bounds2 a, Bounds2 b) =>

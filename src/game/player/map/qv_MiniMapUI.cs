@@ -31,7 +31,7 @@ public sealed class qv_MiniMapUI : UiElement, IDraggable, IClickable
     public float cornerSide = 160f;
     public Vector2 fromTopRight = new(100f, 100f);
     public float deathSide = 376f;
-    public Vector2 fromBottomMiddle = new(404f, 316f);
+    public Vector2 fromBottomMiddle = new(208f, 316f);
 
     /// <summary>What the corner map is multiplied by, to keep it quieter than the world.</summary>
     public Colour cornerTint = Colour.White;

@@ -63,14 +63,16 @@ public class ResearchTests
     [Theory]
     [InlineData("Settings", false)]
     [InlineData("Inventory", true)]
-    public void The_tree_closes_for_a_key_and_frees_the_view_unless_another_window_opens(string key, bool staysLocked)
+    public void The_tree_hides_the_compass_and_closes_for_a_key_and_frees_the_view_unless_another_window_opens(string key, bool staysLocked)
     {
         using var game = Workshop.Open().Wait(0.6f);
         game.Station<Technological>("Workbench 1").OnInteract(game.Player);
         Assert.True(game.Wait(0.3f).Player.ViewLocked.Get() && !Input.PointerIsCaptured);
+        Assert.False(game.IsShown("Compass/Degrees")); // its markers would lie on the tree's title
 
         game.Press(key).Wait(0.3f);
 
         Assert.Equal((true, staysLocked), (InventoryController.Instance.IsTechClosed, game.Player.ViewLocked.Get()));
+        Assert.Equal(!staysLocked, game.IsShown("Compass/Degrees")); // under the inventory it stays hidden
     }
 }

@@ -60,9 +60,11 @@ public sealed class HudTests
     }
 
     [Fact]
-    public void The_map_opens_with_icons_and_grid_and_goes_back_to_the_corner_without()
+    public void The_map_opens_with_icons_grid_and_a_sound_and_goes_back_to_the_corner_without()
     {
-        using var game = Meadow().Press("Map").Wait(0.5f);
+        using var game = Meadow();
+        var heard = game.RecordSounds();
+        game.Press("Map").Wait(0.5f);
         var map = game.Find<qv_MiniMap>();
         Assert.Equal((1000f, true), (map.Zoom, game.Player.ViewLocked.Get()));
         Assert.All(["Squares/A1", "Squares/J10", "Icon (Meadow)/Badge"], part => Assert.True(game.IsShown(part)));
@@ -70,6 +72,7 @@ public sealed class HudTests
         game.Press("Map");
         Assert.Equal((150f, false), (map.Zoom, game.Player.ViewLocked.Get()));
         Assert.False(game.IsShown("Icon (Meadow)/Badge"));
+        Assert.Equal(["window-open", "window-close"], heard);
         game.Press(Key.KeypadPlus);
         Assert.Equal(80f, map.Zoom);
     }
@@ -200,21 +203,32 @@ public sealed class HudTests
     }
 
     [Theory]
-    [InlineData("Training")]
-    [InlineData("IsLand")]
-    public void No_name_on_the_open_map_lies_over_another_or_under_a_badge_or_the_arrow(string world)
+    [InlineData("Training", false)]
+    [InlineData("IsLand", false)]
+    [InlineData("IsLand", true)] // the death screen's map shows part of the island, and names at its edge
+    [InlineData("OpenWord", false)]
+    public void No_name_on_the_open_map_lies_over_another_or_under_a_badge_or_the_arrow_or_past_the_edge(string world, bool dead)
     {
-        using var game = Playtest.Start(world).Wait(1f).Press("Map").Wait(1.5f);
+        using var game = Playtest.Start(world).Wait(1f);
+        if (dead)
+            game.Teleport(new Vector3(300f, 22f, 300f)).Wait(0.5f).Player.Health.Set(0f);
+        else
+            game.Press("Map");
+        game.Wait(1.5f);
         var icons = Scene.FindAll<Fenwray.MiniMap.MapIcon>().Where(icon => icon.group.Alpha > 0f).ToList();
         var named = icons.Where(icon => icon.captionGroup.Alpha > 0f && icon.caption.Text.Length > 0).ToList();
 
-        Assert.True(named.Count > 5);
+        Assert.True(named.Count > (dead ? 1 : 5));
+        if (world == "OpenWord") // the smith's badge lies under the town's, so the town's name goes above
+            Assert.Contains("West Town", named.Select(icon => icon.caption.Text));
         var arrow = game.Find<Fenwray.MiniMap.MapSheet>().playerIcon.ScreenBounds;
+        var view = Rect.Of(game.Find<Fenwray.MiniMap.qv_MiniMapUI>().mask.Object).ScreenBounds;
         foreach (var icon in named)
         {
             var caption = icon.caption.Rect.ScreenBounds;
             string name = icon.caption.Text;
             Assert.False(Overlap(caption, arrow), $"The arrow is over {name}");
+            Assert.True(caption.Min.X >= view.Min.X && caption.Max.X <= view.Max.X, $"{name} runs past the edge");
             foreach (var other in icons.Where(other => other != icon))
             {
                 Assert.False(Overlap(caption, other.badge.ScreenBounds), $"{other.caption.Text}'s badge is over {name}");
