@@ -8,6 +8,9 @@ public sealed class QueueElement : GUIBehaviour
     public required Image m_ProgressBar;
     public SoundPlayer madeSound = new();
 
+    // Said after the item's own line when it had to be put down, so that nobody walks off from what lies at their feet
+    private const string PutDown = "No room in the backpack: it is at your feet.";
+
     public readonly Message<QueueElement> Cancel = new();
     public readonly Message Complete = new();
 
@@ -85,11 +88,14 @@ public sealed class QueueElement : GUIBehaviour
         foreach (var (i, ingredient) in order.Recipe.RequiredItems.Index())
             _unspent[i] -= ingredient.Amount;
 
+        bool fits = m_Inventory.RoomFor(order.Result) >= order.Recipe.Count;
         m_Inventory.TryAddItem(order.Result.Name, order.Recipe.Count, true);
         m_ProgressBar.Fill = 0f;
         ShowTime(0);
         madeSound.Play2D();
         MessageDisplayer.Instance.PushMessage(new SavableItem(order.Result) { CurrentInStack = order.Recipe.Count });
+        if (!fits)
+            MessageDisplayer.Instance.TitleMessage(PutDown);
     }
 
     /// <summary>The item it makes; nothing before it is given an order.</summary>

@@ -23,7 +23,7 @@ public class CraftingTests
         using var game = Workshop.Open().Speak("English").Give("Wood", 30).Give("Stone", 21).FillUp("Inventory");
 
         game.Craft("Arrow").Craft("Stone Hatchet").CloseWindow().WaitUntil(() => game.CountOnGround("Arrow") == 2);
-        Assert.True(game.ShowsText("Arrow + 2"));
+        Assert.True(game.ShowsText("Arrow + 2") && game.ShowsText("No room in the backpack: it is at your feet."));
         Assert.Equal(0, game.CountOnGround("Stone Hatchet"));
 
         Assert.Equal(1, game.Wait(6.1f).CountOnGround("Stone Hatchet"));
