@@ -47,10 +47,13 @@ public sealed class Landscape : Asset
     private readonly ConcurrentDictionary<(Vector2 Corner, float Size), Mesh> _farMeshes = new();
     private readonly Dictionary<string, List<ScatterSpot>> _spots = [];
 
+    /// <summary>Begun on a worker as soon as the land is read, so that it is ready, or nearly, when the world opens.</summary>
+    private Lazy<LandSurvey>? _surveying;
+
     /// <summary>All of the ground, with nothing planted on it.</summary>
     public TerrainData Ground => Survey.Ground;
 
-    internal LandSurvey Survey => field ??= new LandSurvey(this);
+    internal LandSurvey Survey => (_surveying ??= Surveying()).Value;
 
     internal List<(Mesh Mesh, Vector3 Position)> RoadMeshes =>
         field ??= [.. Survey.Courses.SelectMany(course => RoadRibbon.Build(course, Ground))];
@@ -93,7 +96,17 @@ public sealed class Landscape : Asset
     internal List<ScatterSpot> SpotsIn(string scatterName, Vector2 corner, float side) =>
         ((List<ScatterSpot>)SpotsOf(scatterName)).FindAll(spot => spot.IsIn(corner, side));
 
+    protected internal override void OnLoad()
+    {
+        Lazy<LandSurvey> surveying = _surveying = Surveying();
+
+        // A failure stays in the survey, and is thrown again on the main thread at first use.
+        Task.Run(() => surveying.Value);
+    }
+
     protected internal override void Check() => _ = Survey;
+
+    private Lazy<LandSurvey> Surveying() => new(() => new LandSurvey(this), LazyThreadSafetyMode.ExecutionAndPublication);
 
     private TerrainData PlantSquare(Vector2 corner, float side)
     {
