@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Corvanth.Platform;
 
 /// <summary>The run's content, by name. Assets are read on first use.</summary>
@@ -7,6 +9,17 @@ public static class Content
 
     // Keyed by definition, or by type and text for an asset written in place, so that equal ones are one.
     private static readonly Dictionary<object, Asset> Unchanging = [];
+
+    /// <summary>
+    /// Unchanging assets whose reading is over, to be had without the gate: workers making meshes ask for colours by the
+    /// thousand while the main thread reads a world, and would otherwise queue at the gate with it.
+    /// </summary>
+    private static readonly ConcurrentDictionary<object, Asset> Whole = new();
+
+    private static readonly ConcurrentDictionary<Type, bool> IsUnchangingType = new();
+
+    /// <summary>How deep the reading under way is, on the thread that holds the gate.</summary>
+    private static int _depth;
 
     public static ContentLibrary Library => Engine.Options.Content;
 
@@ -52,31 +65,49 @@ public static class Content
 
     private static Asset Load(object key, Type type, string name, DataNode node, ContentLibrary library)
     {
+        bool unchanging = IsUnchangingType.GetOrAdd(
+            type, static type => type.IsDefined(typeof(UnchangingAttribute), inherit: true));
+        if (unchanging && Whole.TryGetValue(key, out Asset? whole))
+            return whole;
+
         lock (Gate)
         {
             // Workers read unchanging assets alone, so they never touch the run, which may have ended meanwhile.
-            Dictionary<object, Asset> shelf =
-                type.IsDefined(typeof(UnchangingAttribute), inherit: true) ? Unchanging : Engine.Get<RunAssets>();
+            Dictionary<object, Asset> shelf = unchanging ? Unchanging : Engine.Get<RunAssets>();
             if (shelf.TryGetValue(key, out Asset? asset))
-                return asset;
+                return Handed(key, asset, unchanging);
 
             // It is listed before it is read, so that assets can refer to one another.
             shelf[key] = asset = (Asset)Activator.CreateInstance(type, nonPublic: true)!;
             asset.Name = name;
+            _depth++;
             try
             {
                 if (asset is PlannedAsset planned)
                     planned.Load(node, library);
                 else
                     asset.Load(Inheritance.MergeAsset(library, type, name, node));
-                return asset;
             }
             catch
             {
                 shelf.Remove(key);
                 throw;
             }
+            finally
+            {
+                _depth--;
+            }
+
+            return Handed(key, asset, unchanging);
         }
+    }
+
+    /// <summary>Once no reading is under way, an unchanging asset is whole, and may be handed out without the gate.</summary>
+    private static Asset Handed(object key, Asset asset, bool unchanging)
+    {
+        if (unchanging && _depth == 0)
+            Whole.TryAdd(key, asset);
+        return asset;
     }
 
     private sealed class RunAssets : Dictionary<object, Asset>;

@@ -12,6 +12,7 @@ internal sealed class NavWorld : EngineSystem
         var workshop = new TileWorkshop(_settings.Rules, _survey.Take);
         Surface = new NavSurface(workshop);
         Schedule = new TileSchedule(Surface, workshop);
+        Surface.Unforeseen = Schedule.OrderAround;
         Planner = new PathPlanner(Surface);
         Edges = new EdgeFinder(Surface);
         Physics.FixedColliderChanged += OnColliderChanged;

@@ -49,7 +49,10 @@ public sealed class AnimationClip : Asset
     /// <summary>Seconds that one pass takes.</summary>
     public float Duration => Baked.Duration;
 
-    internal BakedClip Baked => field ??= ClipBaker.Bake(this);
+    internal BakedClip Baked => (_baking ??= Baking()).Value;
+
+    /// <summary>Begun on a worker as soon as the clip is read, since the figures of a world opening need it soon.</summary>
+    private Lazy<BakedClip>? _baking;
 
     protected internal override void OnLoad()
     {
@@ -60,7 +63,14 @@ public sealed class AnimationClip : Asset
             throw Mistake("needs a rate above 0");
         if (alternate && (length <= 0 || keys.Keys.Any(time => time >= length / 2)))
             throw Mistake("alternates, so it needs a length, with all its keys in the first half");
+
+        Lazy<BakedClip> baking = _baking = Baking();
+
+        // A failure stays in the baking, and is thrown again on the main thread at first use.
+        Task.Run(() => baking.Value);
     }
+
+    private Lazy<BakedClip> Baking() => new(() => ClipBaker.Bake(this), LazyThreadSafetyMode.ExecutionAndPublication);
 
     protected internal override void Check() => _ = Baked;
 

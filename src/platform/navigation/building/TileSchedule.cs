@@ -11,12 +11,17 @@ internal sealed class TileSchedule(NavSurface surface, TileWorkshop workshop)
     private const int NewTilesPerBatch = 12;
     private const int RingsAhead = 3;
 
+    /// <summary>Rings round a tile that was wanted unforeseen, which are ordered with it.</summary>
+    private const int RingsAround = 2;
+
     private readonly Queue<TileKey> _stale = [];
     private readonly HashSet<TileKey> _isStale = [];
     private readonly Queue<TileKey> _wanted = [];
     private readonly HashSet<TileKey> _everWanted = [];
     private readonly List<TileKey> _batch = [];
+    private readonly List<TileKey> _around = [];
     private int _framesLeft;
+    private int _aroundLandsIn;
 
     /// <summary>Notes that the geometry in a rectangle of the map has changed.</summary>
     public void Invalidate(Vector2 min, Vector2 max)
@@ -43,12 +48,38 @@ internal sealed class TileSchedule(NavSurface surface, TileWorkshop workshop)
         }
     }
 
+    /// <summary>
+    /// Orders the tiles round one that was wanted at once. Whatever wanted it, a search or a patrol, is likely to want
+    /// its neighbours next, and the workers build them side by side meanwhile. They land a few frames later.
+    /// </summary>
+    public void OrderAround(TileKey centre)
+    {
+        for (var ring = 1; ring <= RingsAround; ring++)
+        {
+            for (var index = 0; index < TileKey.RingLength(ring); index++)
+            {
+                var key = centre.InRing(ring, index);
+                if (surface.IsBuilt(key) || workshop.IsOrdered(key))
+                    continue;
+
+                workshop.Order(key);
+                _around.Add(key);
+            }
+        }
+
+        if (_aroundLandsIn <= 0 && _around.Count > 0)
+            _aroundLandsIn = FramesPerBatch;
+    }
+
     public void Advance()
     {
+        if (_aroundLandsIn > 0 && --_aroundLandsIn == 0)
+            Land(_around);
+
         if (--_framesLeft > 0)
             return;
 
-        LandBatch();
+        Land(_batch);
         OrderRebuilds(RebuildsPerBatch);
         OrderNewTiles();
         _framesLeft = _batch.Count > 0 ? FramesPerBatch : 0;
@@ -57,9 +88,9 @@ internal sealed class TileSchedule(NavSurface surface, TileWorkshop workshop)
     /// <summary>Brings every built tile up to date at once.</summary>
     public void CatchUp()
     {
-        LandBatch();
+        Land(_batch);
         OrderRebuilds(int.MaxValue);
-        LandBatch();
+        Land(_batch);
     }
 
     /// <summary>Builds all the tiles of a rectangle at once, on every core.</summary>
@@ -68,7 +99,7 @@ internal sealed class TileSchedule(NavSurface surface, TileWorkshop workshop)
         CatchUp();
         foreach (var key in TileKey.Covering(min, max).Where(key => !surface.IsBuilt(key)))
             Order(key);
-        LandBatch();
+        Land(_batch);
     }
 
     public void Clear()
@@ -78,6 +109,8 @@ internal sealed class TileSchedule(NavSurface surface, TileWorkshop workshop)
         _wanted.Clear();
         _everWanted.Clear();
         _batch.Clear();
+        _around.Clear();
+        _aroundLandsIn = 0;
         workshop.CancelOrders();
     }
 
@@ -94,7 +127,7 @@ internal sealed class TileSchedule(NavSurface surface, TileWorkshop workshop)
     {
         while (_batch.Count < NewTilesPerBatch && _wanted.TryDequeue(out var key))
         {
-            if (!surface.IsBuilt(key))
+            if (!surface.IsBuilt(key) && !workshop.IsOrdered(key))
                 Order(key);
         }
     }
@@ -105,15 +138,15 @@ internal sealed class TileSchedule(NavSurface surface, TileWorkshop workshop)
         _batch.Add(key);
     }
 
-    private void LandBatch()
+    private void Land(List<TileKey> keys)
     {
         // A query may have taken a new tile early.
-        foreach (var key in _batch)
+        foreach (var key in keys)
         {
             if (workshop.IsOrdered(key))
                 surface.Place(workshop.Take(key));
         }
 
-        _batch.Clear();
+        keys.Clear();
     }
 }

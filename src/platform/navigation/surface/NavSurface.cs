@@ -14,9 +14,24 @@ internal sealed class NavSurface(TileWorkshop workshop)
 
     public IReadOnlyCollection<NavTile> Tiles => _tiles.Values;
 
+    /// <summary>Told of a tile that was asked for before anyone ordered it, once it is ordered.</summary>
+    public Action<TileKey>? Unforeseen { get; set; }
+
     public bool IsBuilt(TileKey key) => _tiles.ContainsKey(key);
 
-    public NavTile TileAt(TileKey key) => _tiles.TryGetValue(key, out var tile) ? tile : Place(workshop.Take(key));
+    public NavTile TileAt(TileKey key)
+    {
+        if (_tiles.TryGetValue(key, out var tile))
+            return tile;
+
+        if (!workshop.IsOrdered(key))
+        {
+            workshop.Order(key);
+            Unforeseen?.Invoke(key);
+        }
+
+        return Place(workshop.Take(key));
+    }
 
     /// <summary>Joins a tile to its neighbours, in place of the one that was there.</summary>
     public NavTile Place(NavTile tile)

@@ -26,20 +26,45 @@ public sealed class LandChart
     private readonly Colour[] _colours = new Colour[Side * Side];
     private readonly float[] _heights = new float[Side * Side];
 
-    private LandChart(Landscape land) => (_land, _pixelsPerMetre) = (land, Side / land.size);
+    /// <summary>What is read from the scene and the land on the main thread, so that any thread can paint.</summary>
+    private readonly List<Roof> _roofs = [];
 
-    /// <summary>The chart of a land, with the buildings that stand in the scene when it is first shown.</summary>
-    public static Picture Of(Landscape land) => Picture.Drawn(Side, Side, () => new LandChart(land).Draw());
+    private readonly List<ScatterSpot> _trees = [];
+
+    private LandChart(Landscape land)
+    {
+        (_land, _pixelsPerMetre) = (land, Side / land.size);
+        land.Ground.Generate();
+        foreach (string kind in land.scatter.Keys.Where(kind => land.scatter[kind].seenFromAfar))
+            _trees.AddRange(land.SpotsOf(kind));
+        foreach (Model model in Scene.FindAll<Model>().Where(IsBuilding))
+            _roofs.Add(new Roof(model.Mesh!, model.Object.WorldMatrix, model.Object.Rotation, model.Tint));
+    }
+
+    /// <summary>A building's model, as it stands.</summary>
+    private readonly record struct Roof(Mesh Mesh, Matrix4x4 Pose, Quaternion Turn, Colour Tint);
+
+    /// <summary>
+    /// The chart of a land, with the buildings that stand in the scene now. Where pictures are drawn, it is painted on
+    /// workers from now on, since a world's first frame shows it on the corner map; elsewhere it waits to be asked for.
+    /// </summary>
+    public static Picture Of(Landscape land)
+    {
+        if (Scenery.Current.Photographer is null)
+            return Picture.Drawn(Side, Side, () => new LandChart(land).Draw());
+
+        Task<uint[]> painting = Task.Run(new LandChart(land).Draw);
+        return Picture.Drawn(Side, Side, () => painting.GetAwaiter().GetResult());
+    }
 
     private uint[] Draw()
     {
-        _land.Ground.Generate();
         Parallel.For(0, Side, PaintGround);
         PaintWoods();
         PaintRoads(verge: 1f, _ => RoadEdge);
         PaintRoads(verge: 0f, road => road.paved ? Paved : Track);
-        foreach (Model model in Scene.FindAll<Model>().Where(IsBuilding))
-            PaintRoof(model);
+        foreach (Roof roof in _roofs)
+            PaintRoof(roof);
 
         var pixels = new uint[Side * Side];
         for (int i = 0; i < pixels.Length; i++)
@@ -84,11 +109,8 @@ public sealed class LandChart
 
     private void PaintWoods()
     {
-        foreach (string kind in _land.scatter.Keys.Where(kind => _land.scatter[kind].seenFromAfar))
-        {
-            foreach (ScatterSpot tree in _land.SpotsOf(kind))
-                Dab(tree.Position.XZ, TreeRadius * tree.Scale, Wood, strength: 0.6f);
-        }
+        foreach (ScatterSpot tree in _trees)
+            Dab(tree.Position.XZ, TreeRadius * tree.Scale, Wood, strength: 0.6f);
     }
 
     private void PaintRoads(float verge, Func<Road, Colour> colourOf)
@@ -116,21 +138,21 @@ public sealed class LandChart
         && model.GetInParents<Body>() is null
         && model.GetInParents<Strewn>() is null;
 
-    private void PaintRoof(Model model)
+    private void PaintRoof(Roof roof)
     {
-        MeshVertex[] vertices = model.Mesh!.Vertices;
+        MeshVertex[] vertices = roof.Mesh.Vertices;
         for (int i = 0; i < vertices.Length; i += 3)
         {
-            Vector3 normal = model.Object.ToWorldDirection(vertices[i].Normal);
+            Vector3 normal = roof.Turn * vertices[i].Normal;
             if (normal.Y < 0.2f)
                 continue;
 
-            Colour paint = new Colour(vertices[i].R / 255f, vertices[i].G / 255f, vertices[i].B / 255f) * model.Tint;
+            Colour paint = new Colour(vertices[i].R / 255f, vertices[i].G / 255f, vertices[i].B / 255f) * roof.Tint;
             Colour lit = paint * (0.95f + 0.35f * (normal.Z - normal.X));
             PaintFace(Corner(i), Corner(i + 1), Corner(i + 2), lit with { A = 1f });
         }
 
-        Vector3 Corner(int index) => model.Object.ToWorldPoint(vertices[index].Position);
+        Vector3 Corner(int index) => Vector3.Transform(vertices[index].Position, roof.Pose);
     }
 
     private void PaintFace(Vector3 first, Vector3 second, Vector3 third, Colour colour)

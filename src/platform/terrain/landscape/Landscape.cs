@@ -45,12 +45,15 @@ public sealed class Landscape : Asset
 
     private readonly ConcurrentDictionary<(Vector2 Corner, float Size), TerrainData> _squares = new();
     private readonly ConcurrentDictionary<(Vector2 Corner, float Size), Mesh> _farMeshes = new();
-    private readonly Dictionary<string, List<ScatterSpot>> _spots = [];
+    private readonly ConcurrentDictionary<string, List<ScatterSpot>> _spots = new();
+
+    /// <summary>Begun on a worker as soon as the land is read, so that it is ready, or nearly, when the world opens.</summary>
+    private Lazy<LandSurvey>? _surveying;
 
     /// <summary>All of the ground, with nothing planted on it.</summary>
     public TerrainData Ground => Survey.Ground;
 
-    internal LandSurvey Survey => field ??= new LandSurvey(this);
+    internal LandSurvey Survey => (_surveying ??= Surveying()).Value;
 
     internal List<(Mesh Mesh, Vector3 Position)> RoadMeshes =>
         field ??= [.. Survey.Courses.SelectMany(course => RoadRibbon.Build(course, Ground))];
@@ -68,7 +71,7 @@ public sealed class Landscape : Asset
     {
         if (!scatter.TryGetValue(scatterName, out Scatter? wanted))
             throw Source!.Error(Spelling.Unknown("scatter", scatterName, scatter.Keys));
-        return _spots.GetValueOrDefault(scatterName) ?? (_spots[scatterName] = wanted.Sow(scatterName, Survey));
+        return _spots.GetOrAdd(scatterName, _ => wanted.Sow(scatterName, Survey));
     }
 
     /// <summary>A square of the ground with its painted plants. Neighbouring squares share their edges exactly.</summary>
@@ -78,14 +81,18 @@ public sealed class Landscape : Asset
     public Mesh FarMesh(Vector2 corner, float side) =>
         _farMeshes.GetOrAdd((corner, side), _ => FarLand.Build(this, corner, side));
 
-    /// <summary>Works out these squares and their far meshes now, so that showing one later is quick.</summary>
+    /// <summary>
+    /// Sets workers to work out these squares and their far meshes, so that showing one later is quick. One shown before
+    /// they reach it is worked out on the spot, and is the same square.
+    /// </summary>
     public void Prepare(IEnumerable<Vector2> corners, float side)
     {
         // What the squares share is made first, on this thread.
         foreach ((string name, Scatter plants) in Painted())
             _ = (SpotsOf(name), plants.paint!.mesh.Levels);
 
-        Parallel.ForEach(corners, corner => _ = (Square(corner, side), FarMesh(corner, side)));
+        List<Vector2> all = [.. corners];
+        Task.Run(() => Parallel.ForEach(all, corner => _ = (Square(corner, side), FarMesh(corner, side))));
     }
 
     internal IEnumerable<KeyValuePair<string, Scatter>> Painted() => scatter.Where(entry => entry.Value.paint is not null);
@@ -93,7 +100,17 @@ public sealed class Landscape : Asset
     internal List<ScatterSpot> SpotsIn(string scatterName, Vector2 corner, float side) =>
         ((List<ScatterSpot>)SpotsOf(scatterName)).FindAll(spot => spot.IsIn(corner, side));
 
+    protected internal override void OnLoad()
+    {
+        Lazy<LandSurvey> surveying = _surveying = Surveying();
+
+        // A failure stays in the survey, and is thrown again on the main thread at first use.
+        Task.Run(() => surveying.Value);
+    }
+
     protected internal override void Check() => _ = Survey;
+
+    private Lazy<LandSurvey> Surveying() => new(() => new LandSurvey(this), LazyThreadSafetyMode.ExecutionAndPublication);
 
     private TerrainData PlantSquare(Vector2 corner, float side)
     {
