@@ -144,16 +144,25 @@ internal sealed class PathPlanner(NavSurface surface)
         return furthest;
     }
 
+    // From the end backwards, each corner is weighed against the nearest one kept after it. Those kept are packed
+    // towards the end as it goes, so that a long path costs one pass and not a shift for every corner dropped.
     private void DropNeedlessCorners()
     {
+        var kept = _corners.Count - 1;
         for (var i = _corners.Count - 2; i > 0; i--)
         {
-            var (before, corner, after) = (_corners[i - 1], _corners[i], _corners[i + 1]);
+            var (before, corner, after) = (_corners[i - 1], _corners[i], _corners[kept]);
 
             // The first corner is always tried: a mended corridor may keep one that the walker has already passed.
             var isDoubtful = i == 1 || TopView.DistanceToSegment(corner.Spot.XZ, before.Spot.XZ, after.Spot.XZ) < SlightBend;
-            if (isDoubtful && before.Link is null && corner.Link is null && surface.CanWalk(before.Spot, after.Spot))
-                _corners.RemoveAt(i);
+            if (!isDoubtful || before.Link is not null || corner.Link is not null || !surface.CanWalk(before.Spot, after.Spot))
+                _corners[--kept] = corner;
+        }
+
+        if (kept > 1)
+        {
+            _corners[kept - 1] = _corners[0];
+            _corners.RemoveRange(0, kept - 1);
         }
     }
 }
