@@ -9,7 +9,7 @@ namespace Corvanth.Tools;
 /// </summary>
 public sealed partial class GameBench : Bench
 {
-    private const int Zombies = 50, Pieces = 1000, Devices = 100, Frames = 600;
+    private const int Zombies = 50, Pieces = 1000, Devices = 100, Frames = 600, GrowthRuns = 2;
     private const int DevicesToAGenerator = 10, PiecesToASquare = 4;
     private const float Square = 3f;
 
@@ -40,10 +40,27 @@ public sealed partial class GameBench : Bench
             Report("memory_mb", Environment.WorkingSet / (1024.0 * 1024.0));
         }
 
-        Report("growth_4x_agents", MeanFrame(4 * Zombies, Pieces) / usual);
+        Report("growth_4x_agents", AgentGrowth());
         Report("growth_4x_pieces", MeanFrame(Zombies, 4 * Pieces) / usual);
         Report("world_load_s", Worlds.Max(WorldLoadSeconds));
         Report("stream_ms_max", SlowestFrameOnTheRoad());
+    }
+
+    /// <summary>
+    /// The horde and the quadrupled horde, each played <see cref="GrowthRuns"/> times in turn, and each one's quickest run
+    /// kept. The seed makes every run of a size the same frames, so they differ only by what else the machine does,
+    /// which can only add time.
+    /// </summary>
+    private static double AgentGrowth()
+    {
+        (double usual, double crowded) = (double.MaxValue, double.MaxValue);
+        for (int run = 0; run < GrowthRuns; run++)
+        {
+            usual = Math.Min(usual, MeanFrame(Zombies, Pieces));
+            crowded = Math.Min(crowded, MeanFrame(4 * Zombies, Pieces));
+        }
+
+        return crowded / usual;
     }
 
     private static double MeanFrame(int zombies, int pieces)
