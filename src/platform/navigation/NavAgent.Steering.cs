@@ -35,6 +35,9 @@ public sealed partial class NavAgent
     /// <summary>The velocity that it would like.</summary>
     internal Vector2 Wish { get; private set; }
 
+    /// <summary>Whether it steers round those ahead this frame, rather than only being pushed.</summary>
+    internal bool Steers => avoidance == NavAvoidance.High && Wish != Vector2.Zero;
+
     /// <summary>How much those ahead turn it aside this frame: 1 is half right, -1 half left.</summary>
     internal float Swerve { get; set; }
 
