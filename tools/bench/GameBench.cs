@@ -47,7 +47,7 @@ public sealed partial class GameBench : Bench
     }
 
     /// <summary>
-    /// The horde and the quadrupled horde, each played <see cref="GrowthRuns"/> times in turn, and each one's quickest run
+    /// The horde and the quadrupled horde, each played <see cref="GrowthRuns"/> times in turn, and each one's cheapest run
     /// kept. The seed makes every run of a size the same frames, so they differ only by what else the machine does,
     /// which can only add time.
     /// </summary>
@@ -56,11 +56,30 @@ public sealed partial class GameBench : Bench
         (double usual, double crowded) = (double.MaxValue, double.MaxValue);
         for (int run = 0; run < GrowthRuns; run++)
         {
-            usual = Math.Min(usual, MeanFrame(Zombies, Pieces));
-            crowded = Math.Min(crowded, MeanFrame(4 * Zombies, Pieces));
+            usual = Math.Min(usual, MeanFrameCost(Zombies, Pieces));
+            crowded = Math.Min(crowded, MeanFrameCost(4 * Zombies, Pieces));
         }
 
         return crowded / usual;
+    }
+
+    /// <summary>
+    /// As <see cref="MeanFrame"/>, but in the processor time of the thread that plays the frames, where the system tells
+    /// it: game code runs on that thread alone.
+    /// </summary>
+    private static double MeanFrameCost(int zombies, int pieces)
+    {
+        using Playtest game = Stage(zombies, pieces);
+        if (ThreadClock.Milliseconds() is null)
+            return Time(game).Average();
+
+        // As in Time, the first half lets the horde close in.
+        for (int i = 0; i < Frames; i++)
+            Play(game).Step();
+        double start = ThreadClock.Milliseconds()!.Value;
+        for (int i = 0; i < Frames; i++)
+            Play(game).Step();
+        return (ThreadClock.Milliseconds()!.Value - start) / Frames;
     }
 
     private static double MeanFrame(int zombies, int pieces)
