@@ -9,7 +9,7 @@ namespace Corvanth.Tools;
 /// </summary>
 public sealed partial class GameBench : Bench
 {
-    private const int Zombies = 50, Pieces = 1000, Devices = 100, Frames = 600;
+    private const int Zombies = 50, Pieces = 1000, Devices = 100, Frames = 600, GrowthRuns = 2;
     private const int DevicesToAGenerator = 10, PiecesToASquare = 4;
     private const float Square = 3f;
 
@@ -40,10 +40,46 @@ public sealed partial class GameBench : Bench
             Report("memory_mb", Environment.WorkingSet / (1024.0 * 1024.0));
         }
 
-        Report("growth_4x_agents", MeanFrame(4 * Zombies, Pieces) / usual);
+        Report("growth_4x_agents", AgentGrowth());
         Report("growth_4x_pieces", MeanFrame(Zombies, 4 * Pieces) / usual);
         Report("world_load_s", Worlds.Max(WorldLoadSeconds));
         Report("stream_ms_max", SlowestFrameOnTheRoad());
+    }
+
+    /// <summary>
+    /// The horde and the quadrupled horde, each played <see cref="GrowthRuns"/> times in turn, and each one's cheapest run
+    /// kept. The seed makes every run of a size the same frames, so they differ only by what else the machine does,
+    /// which can only add time.
+    /// </summary>
+    private static double AgentGrowth()
+    {
+        (double usual, double crowded) = (double.MaxValue, double.MaxValue);
+        for (int run = 0; run < GrowthRuns; run++)
+        {
+            usual = Math.Min(usual, MeanFrameCost(Zombies, Pieces));
+            crowded = Math.Min(crowded, MeanFrameCost(4 * Zombies, Pieces));
+        }
+
+        return crowded / usual;
+    }
+
+    /// <summary>
+    /// As <see cref="MeanFrame"/>, but in the processor time of the thread that plays the frames, where the system tells
+    /// it: game code runs on that thread alone.
+    /// </summary>
+    private static double MeanFrameCost(int zombies, int pieces)
+    {
+        using Playtest game = Stage(zombies, pieces);
+        if (ThreadClock.Milliseconds() is null)
+            return Time(game).Average();
+
+        // As in Time, the first half lets the horde close in.
+        for (int i = 0; i < Frames; i++)
+            Play(game).Step();
+        double start = ThreadClock.Milliseconds()!.Value;
+        for (int i = 0; i < Frames; i++)
+            Play(game).Step();
+        return (ThreadClock.Milliseconds()!.Value - start) / Frames;
     }
 
     private static double MeanFrame(int zombies, int pieces)

@@ -13,6 +13,10 @@ public sealed partial class NavAgent
 
     private Vector2 _steering;
 
+    // The frame in which the path was last planned. Code that sends an agent on and then moves it in the same frame
+    // has just had a path made, and a step of a few centimetres doesn't call for another.
+    private int _plannedInFrame = -1;
+
     /// <summary>Where it was last sent, if anywhere. It keeps this on arrival, and returns there if it is pushed away.</summary>
     public Vector3? Destination { get; private set; }
 
@@ -30,6 +34,9 @@ public sealed partial class NavAgent
 
     /// <summary>The velocity that it would like.</summary>
     internal Vector2 Wish { get; private set; }
+
+    /// <summary>Whether it steers round those ahead this frame, rather than only being pushed.</summary>
+    internal bool Steers => avoidance == NavAvoidance.High && Wish != Vector2.Zero;
 
     /// <summary>How much those ahead turn it aside this frame: 1 is half right, -1 half left.</summary>
     internal float Swerve { get; set; }
@@ -83,7 +90,10 @@ public sealed partial class NavAgent
             TurnTowards(_steering, seconds);
     }
 
-    private bool IsPathOutOfDate => Path.Start != _spot || Path.Searched?.Version != _world.Surface.Version;
+    private bool IsPathOutOfDate => Path.Searched?.Version != _world.Surface.Version || HasLeftPathStart;
+
+    private bool HasLeftPathStart => Path.Start != _spot &&
+        (_plannedInFrame != Clock.Frame || Vector3.Distance(Path.Start.Position, _spot.Position) > LongestStride);
 
     private void Accelerate(float seconds)
     {
@@ -106,6 +116,7 @@ public sealed partial class NavAgent
             return;
 
         _world.Planner.Plan(_spot, destination, areas, Path);
+        _plannedInFrame = Clock.Frame;
     }
 
     private Vector2 Heading()

@@ -43,11 +43,13 @@ internal sealed class NavCrowd
         var reach = 2 * widest + FurthestLook;
         for (var i = 0; i < _walking.Count; i++)
         {
-            var feet = _walking[i].Feet;
+            var first = _walking[i];
+            var feet = first.Feet;
             for (var j = i + 1; j < _walking.Count && _walking[j].Feet.X < feet.X + reach; j++)
             {
-                if (MathF.Abs(_walking[j].Feet.Z - feet.Z) <= reach)
-                    Meet(_walking[i], _walking[j], seconds);
+                var second = _walking[j];
+                if (MathF.Abs(second.Feet.Z - feet.Z) <= reach && (first.Steers || second.Steers || AreTouching(first, second)))
+                    Meet(first, second, seconds);
             }
         }
 
@@ -67,6 +69,11 @@ internal sealed class NavCrowd
                 (_agents[j], _agents[j - 1]) = (_agents[j - 1], _agents[j]);
         }
     }
+
+    // In a crowd that only jostles, most neighbours are near enough to look at but too far to push. The distance is
+    // worked out as Meet does, so that the same pairs meet.
+    private static bool AreTouching(NavAgent first, NavAgent second) =>
+        (second.Feet - first.Feet).XZ.Length() < first.radius + second.radius;
 
     private void Meet(NavAgent first, NavAgent second, float seconds)
     {

@@ -38,12 +38,12 @@ public sealed class NavPath
         (Status, Length, Searched, LinkAtStart) = (PathStatus.Invalid, 0, null, null);
     }
 
-    internal void Set(List<PathCorner> corners, PathStatus status)
+    internal void Set(ReadOnlySpan<PathCorner> corners, PathStatus status)
     {
         (Status, Start, End, Length) = (status, corners[0].Spot, corners[^1].Spot, 0);
         _corners.Clear();
         _corners.Add(Start.Position);
-        for (var i = SkipToLink(corners); i < corners.Count; i++)
+        for (var i = SkipToLink(corners); i < corners.Length; i++)
         {
             var corner = corners[i].Spot.Position;
             var leg = corner - _corners[^1];
@@ -57,10 +57,10 @@ public sealed class NavPath
     }
 
     // Someone who heads for the second corner must be led over a link, rather than circle its start for ever.
-    private int SkipToLink(List<PathCorner> corners)
+    private int SkipToLink(ReadOnlySpan<PathCorner> corners)
     {
         LinkAtStart = null;
-        for (var i = 1; i < corners.Count && Vector3.Distance(Start.Position, corners[i].Spot.Position) <= LinkReach; i++)
+        for (var i = 1; i < corners.Length && Vector3.Distance(Start.Position, corners[i].Spot.Position) <= LinkReach; i++)
         {
             LinkAtStart = corners[i].Link;
             if (LinkAtStart is not null)

@@ -183,8 +183,9 @@ public sealed partial class InventoryController : MonoSingleton<InventoryControl
         if (change.Delta >= 0f)
             return;
 
-        foreach (var holder in m_EquipmentHolders)
+        for (int i = 0; i < m_EquipmentHolders.Count; i++)
         {
+            var holder = m_EquipmentHolders[i];
             if (holder.CurrentItem?.GetPropertyValue("Durability") is not { } durability)
                 continue;
 

@@ -15,6 +15,11 @@ public sealed class PlayerStats : PlayerBehaviour
         Player.RadiationDefense.Set(SumOf("Radiation Defense"));
     }
 
-    private static int SumOf(string property) => InventoryController.Instance.m_EquipmentHolders.Sum(
-        holder => holder.CurrentItem?.GetPropertyValue(property)?.Int.Current ?? 0);
+    private static int SumOf(string property)
+    {
+        var (holders, sum) = (InventoryController.Instance.m_EquipmentHolders, 0);
+        for (int i = 0; i < holders.Count; i++)
+            sum += holders[i].CurrentItem?.GetPropertyValue(property)?.Int.Current ?? 0;
+        return sum;
+    }
 }

@@ -20,10 +20,34 @@ public sealed class PlayerEquipment : Component
             InventoryController.Instance.EquipmentChanged.AddListener(On_EquipmentChanged);
     }
 
+    // Every blow wears what is worn and so comes here: it builds no set of names.
     private void On_EquipmentChanged(ItemHolder? changed)
     {
-        var worn = InventoryController.Instance.m_EquipmentHolders.Select(holder => holder.CurrentItem?.Name).ToHashSet();
-        _list.ForEach(model => model.Active = worn.Contains(model.Name));
-        ownHair?.Active = !coveringHair.Exists(worn.Contains);
+        foreach (var model in _list)
+            model.Active = IsWorn(model.Name);
+        ownHair?.Active = !IsAnyWorn(coveringHair);
+    }
+
+    private static bool IsAnyWorn(List<string> names)
+    {
+        foreach (var name in names)
+        {
+            if (IsWorn(name))
+                return true;
+        }
+
+        return false;
+    }
+
+    private static bool IsWorn(string name)
+    {
+        var holders = InventoryController.Instance.m_EquipmentHolders;
+        for (int i = 0; i < holders.Count; i++)
+        {
+            if (holders[i].CurrentItem?.Name == name)
+                return true;
+        }
+
+        return false;
     }
 }

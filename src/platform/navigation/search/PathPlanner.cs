@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Corvanth.Platform;
 
 /// <summary>Fills a path as cheaply as it can: by a straight line, by mending its last corridor, or else by a search.</summary>
@@ -48,9 +50,9 @@ internal sealed class PathPlanner(NavSurface surface)
         }
 
         CornerPuller.Pull(path.Corridor, start, end, _corners);
-        DropNeedlessCorners();
+        var first = DropNeedlessCorners();
         var arrives = end == goal && Vector3.Distance(goal.Position, target) <= Reach;
-        path.Set(_corners, arrives ? PathStatus.Complete : PathStatus.Partial);
+        path.Set(CollectionsMarshal.AsSpan(_corners)[first..], arrives ? PathStatus.Complete : PathStatus.Partial);
     }
 
     private bool GoStraight(NavSpot start, NavSpot goal, NavPath path)
@@ -144,17 +146,27 @@ internal sealed class PathPlanner(NavSurface surface)
         return furthest;
     }
 
-    private void DropNeedlessCorners()
+    // From the end backwards, each corner is weighed against the nearest one kept after it. Those kept are packed
+    // towards the end as it goes, so that a long path costs one pass and not a shift for every corner dropped.
+    /// <returns>Where the corners that are kept begin.</returns>
+    private int DropNeedlessCorners()
     {
+        var kept = _corners.Count - 1;
         for (var i = _corners.Count - 2; i > 0; i--)
         {
-            var (before, corner, after) = (_corners[i - 1], _corners[i], _corners[i + 1]);
+            var (before, corner, after) = (_corners[i - 1], _corners[i], _corners[kept]);
 
             // The first corner is always tried: a mended corridor may keep one that the walker has already passed.
             var isDoubtful = i == 1 || TopView.DistanceToSegment(corner.Spot.XZ, before.Spot.XZ, after.Spot.XZ) < SlightBend;
-            if (isDoubtful && before.Link is null && corner.Link is null && surface.CanWalk(before.Spot, after.Spot))
-                _corners.RemoveAt(i);
+            if (!isDoubtful || before.Link is not null || corner.Link is not null || !surface.CanWalk(before.Spot, after.Spot))
+                _corners[--kept] = corner;
         }
+
+        if (kept < 1)
+            return 0;
+
+        _corners[kept - 1] = _corners[0];
+        return kept - 1;
     }
 }
 

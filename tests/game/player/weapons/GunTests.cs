@@ -44,6 +44,23 @@ public sealed class GunTests
     }
 
     [Fact]
+    public void Every_shot_of_two_long_bursts_is_heard_and_the_second_makes_no_new_sources()
+    {
+        using var game = Start().Face(0f, -45f).Give("Rifle Round", 30);
+        var gun = game.WieldLoaded("Rifle", 30);
+        var heard = game.RecordSounds();
+        string shot = game.Weapon.GetAudioClipFire()!.Name;
+
+        game.Hold("Fire").Wait(4f).Release("Fire").Wait(3f);
+        int sources = Scene.FindAllByName("One-shot Sound").Count;
+        game.Press("Reload").Wait(4f);
+        game.Hold("Fire").Wait(4f).Release("Fire").Wait(3f);
+
+        Assert.Equal((0, 60), (gun.Rounds(), heard.Count(name => name == shot)));
+        Assert.InRange(Scene.FindAllByName("One-shot Sound").Count, 1, sources);
+    }
+
+    [Fact]
     public void Swapping_away_before_the_fill_takes_nothing()
     {
         using var game = Start().Give("Rifle Round", 40);

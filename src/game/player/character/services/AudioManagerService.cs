@@ -1,36 +1,59 @@
 namespace Quillmoor.Tallowrun;
 
-/// <summary>Plays one-shot sounds. It outlives scenes, so a delayed sound is heard even after a change of scene.</summary>
+/// <summary>
+/// Plays one-shot sounds. It outlives scenes, so a delayed sound is heard even after a change of scene. A source that has
+/// played out is kept and used again, so a gun firing all evening makes no new objects.
+/// </summary>
 public sealed class AudioManagerService : Component, IAudioManagerService
 {
+    /// <summary>Sources that clean up after themselves and are still sounding.</summary>
+    private readonly List<AudioSource> _sounding = [];
+
+    /// <summary>Sources that have played out, ready for the next sound.</summary>
+    private readonly Stack<AudioSource> _resting = [];
+
     public void PlayOneShot(Sound? clip, AudioSettings settings)
     {
         if (clip is null)
             return;
 
-        var source = SceneObject.Create($"Audio Source -> {clip.Name}").Add(new AudioSource
-        {
-            clip = clip,
-            volume = settings.volume,
-            spatialBlend = settings.spatialBlend,
-            group = settings.MixerGroup ?? MixerGroup.Master,
-        });
+        var group = settings.MixerGroup ?? MixerGroup.Master;
+        var source = settings.automaticCleanup ? Rested() : null;
+        if (source is null)
+            source = SceneObject.Create("One-shot Sound").Add(new AudioSource { clip = clip });
+        (source.clip, source.volume, source.spatialBlend, source.group) = (clip, settings.volume, settings.spatialBlend, group);
         source.Play();
         if (settings.automaticCleanup)
-            Run(DestroySourceWhenFinished(source));
+            _sounding.Add(source);
     }
 
     public void PlayOneShotDelayed(Sound? clip, AudioSettings settings, float delay) =>
         Run(PlayOneShotAfterDelay(clip, settings, delay));
 
-    private static bool IsPlayingSource(AudioSource source) => source.Exists && source.IsPlaying;
-
-    private static IEnumerable<Wait> DestroySourceWhenFinished(AudioSource source)
+    // A source made in a scene goes with it, so what a change of scene removed is passed over.
+    protected override void OnFrame()
     {
-        while (IsPlayingSource(source))
-            yield return Wait.Frame;
-        if (source.Exists)
-            source.Object.Remove();
+        for (int i = _sounding.Count - 1; i >= 0; i--)
+        {
+            var source = _sounding[i];
+            if (source.Exists && source.IsPlaying)
+                continue;
+
+            _sounding.RemoveAt(i);
+            if (source.Exists)
+                _resting.Push(source);
+        }
+    }
+
+    private AudioSource? Rested()
+    {
+        while (_resting.TryPop(out var source))
+        {
+            if (source.Exists)
+                return source;
+        }
+
+        return null;
     }
 
     private IEnumerable<Wait> PlayOneShotAfterDelay(Sound? clip, AudioSettings settings, float delay)
