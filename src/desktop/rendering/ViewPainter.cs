@@ -94,7 +94,7 @@ internal sealed unsafe class ViewPainter : IDisposable
 
         Gl.Bind(TextureSlot.ShadeMap, _noShade);
         if (!isPlain && _plan.Ground.Count > 0)
-            _shade.Draw(lens, _plan.Sight, _lighting.KeyDirection, throwPatches: !_hasShadows);
+            _shade.Draw(camera, lens, _plan.Sight, _lighting.KeyDirection, throwPatches: !_hasShadows);
 
         if (!settings.Reflections || isPlain || SeaFromAbove is not { } sea)
             return false;
