@@ -71,6 +71,7 @@ public sealed class GameWindow : IDisposable
         FollowSize();
         Engine.Frame(seconds, _draw);
         Raylib.EndDrawing();
+        Renderer.Tally.Mark("showing");
     }
 
     /// <summary>Runs one frame as <see cref="Frame"/> does, and returns its picture with the interface on it.</summary>
@@ -117,9 +118,11 @@ public sealed class GameWindow : IDisposable
 
     private void Draw()
     {
+        Renderer.Tally.Mark("simulation");
         Raylib.BeginDrawing();
         Renderer.DrawFrame();
         _interface.DrawScreen();
+        Renderer.Tally.Mark("interface");
     }
 
     private void FollowSettings(GraphicsSettings settings)

@@ -37,6 +37,7 @@ public sealed partial class GameBench : Bench
             Report("software_fps", 1000 / Milliseconds(() => Play(game).Window.Frame(game.FrameSeconds), calls: 60));
             Report("triangles", game.Window.Renderer.Tally.Triangles);
             Report("draws", game.Window.Renderer.Tally.Draws);
+            ReportPasses(game);
             Report("memory_mb", Environment.WorkingSet / (1024.0 * 1024.0));
         }
 
@@ -80,6 +81,20 @@ public sealed partial class GameBench : Bench
         for (int i = 0; i < Frames; i++)
             Play(game).Step();
         return (ThreadClock.Milliseconds()!.Value - start) / Frames;
+    }
+
+    /// <summary>The milliseconds of a drawn frame, split by pass, with the driver made to finish each in turn.</summary>
+    private static void ReportPasses(Playtest game)
+    {
+        const int frames = 30;
+        Desktop.DrawTally tally = game.Window.Renderer.Tally;
+        tally.Timing = true;
+        for (int i = 0; i < frames; i++)
+            Play(game).Window.Frame(game.FrameSeconds);
+
+        foreach ((string pass, double milliseconds) in tally.PassTimes.OrderByDescending(pass => pass.Value))
+            Report($"software_ms.{pass}", milliseconds / frames);
+        tally.Timing = false;
     }
 
     private static double MeanFrame(int zombies, int pieces)

@@ -1,13 +1,50 @@
+using System.Diagnostics;
+
 namespace Corvanth.Desktop;
 
-/// <summary>What the world's picture has cost since the frame began.</summary>
+/// <summary>What the world's picture has cost since the frame began, and, if asked, how long each pass took.</summary>
 public sealed class DrawTally
 {
+    /// <summary>Milliseconds spent in each pass since <see cref="Timing"/> was switched on, by the pass's name.</summary>
+    private readonly Dictionary<string, double> _passTimes = [];
+
+    private long _lastMark;
+
     public int Draws { get; private set; }
 
     public int Triangles { get; private set; }
 
+    /// <summary>
+    /// Whether <see cref="Mark"/> waits for the driver and times the pass just ended. It slows the frame a little, since
+    /// a software driver then can't overlap one pass with the next, so only a bench switches it on.
+    /// </summary>
+    public bool Timing
+    {
+        get;
+        set
+        {
+            field = value;
+            _passTimes.Clear();
+            _lastMark = 0;
+        }
+    }
+
+    public IReadOnlyDictionary<string, double> PassTimes => _passTimes;
+
     public void Count(int triangles) => (Draws, Triangles) = (Draws + 1, Triangles + triangles);
 
     public void Reset() => (Draws, Triangles) = (0, 0);
+
+    /// <summary>Ends the pass of that name, which began at the last mark.</summary>
+    public unsafe void Mark(string pass)
+    {
+        if (!Timing)
+            return;
+
+        Gl.Finish();
+        var now = Stopwatch.GetTimestamp();
+        if (_lastMark != 0)
+            _passTimes[pass] = _passTimes.GetValueOrDefault(pass) + Stopwatch.GetElapsedTime(_lastMark, now).TotalMilliseconds;
+        _lastMark = now;
+    }
 }

@@ -17,6 +17,9 @@ public enum ShaderFeatures
 
     /// <summary>What may lie partly in the sea.</summary>
     Shore = 32,
+
+    /// <summary>With <see cref="Lamps"/>: lamps worked out at the corners of triangles, and not for each pixel.</summary>
+    CornerLamps = 64,
 }
 
 /// <summary>The forms of one shader, each compiled when first needed, so that no pixel pays for a feature it lacks.</summary>

@@ -22,6 +22,8 @@ internal sealed unsafe class ModelPainter(GpuCache<MeshLevel, GpuMesh> meshes, D
             var needed = batch.Lowest < sea?.Level ? features | ShaderFeatures.Shore : features;
             if (batch.Lamps == 0)
                 _lit.Use(needed);
+            else if (batch.LampsAtCorners)
+                _lit.Use(needed | ShaderFeatures.Lamps | ShaderFeatures.CornerLamps).Set("lamps", batch.Lamps);
             else
                 _lit.Use(needed | ShaderFeatures.Lamps).Set("lamps", batch.Lamps);
 

@@ -26,6 +26,7 @@ public sealed unsafe class Renderer : IPhotographer, IDisposable
         _post.Follow(scenery.Volumes);
         _window.Sized(Display.Width, Display.Height);
         DrawTargets(scenery.Cameras);
+        Tally.Mark("targets");
         DrawWorld(scenery.Cameras, GraphicsSettings.Current);
         _views.EndFrame();
         _targets.EndFrame();
@@ -105,6 +106,7 @@ public sealed unsafe class Renderer : IPhotographer, IDisposable
 
         _window.Bind();
         _post.DrawVignette();
+        Tally.Mark("post");
     }
 
     /// <summary>Puts back the state that Raylib believes it has set.</summary>

@@ -13,6 +13,9 @@ internal sealed unsafe class ShadeMap(DrawTally tally) : IDisposable
     /// <summary>The longest that a patch gets at sunset, in heights of the thing that throws it.</summary>
     private const float LongestThrow = 2f;
 
+    /// <summary>Metres that the plan's middle may lag behind the eye while the last frame's plan is shown again.</summary>
+    private const float Lag = 2f;
+
     private readonly DrawSurface _surface = new(SurfaceParts.Colour);
     private readonly ShaderProgram _shader = new("shade");
     private readonly QuadStream<Patch> _patches = new();
@@ -20,10 +23,23 @@ internal sealed unsafe class ShadeMap(DrawTally tally) : IDisposable
     private Vector2 _centre;
     private bool _throwsPatches;
 
-    public void Draw(in Lens lens, in Sight sight, Vector3 towardsSun, bool throwPatches)
+    /// <summary>The camera that the plan was last drawn for, and in which frame.</summary>
+    private (Camera? Camera, int Frame) _drawnFor;
+
+    /// <summary>
+    /// Every other frame, the same camera is shown the plan of the frame before, unless it has moved far: no patch moves
+    /// far enough in a frame to tell, and the plan costs a software renderer as much as any other pass.
+    /// </summary>
+    public void Draw(Camera camera, in Lens lens, in Sight sight, Vector3 towardsSun, bool throwPatches)
     {
-        _centre = Vector2.Round((lens.Eye.XZ + lens.Forward.XZ * HalfWidth * 0.6f) / Texel) * Texel;
-        _throwsPatches = throwPatches;
+        var centre = Vector2.Round((lens.Eye.XZ + lens.Forward.XZ * HalfWidth * 0.6f) / Texel) * Texel;
+        if (_drawnFor == (camera, Clock.Frame - 1) && throwPatches == _throwsPatches && Vector2.Distance(centre, _centre) < Lag)
+        {
+            Gl.Bind(TextureSlot.ShadeMap, _surface.Colour);
+            return;
+        }
+
+        (_centre, _throwsPatches, _drawnFor) = (centre, throwPatches, (camera, Clock.Frame));
         var fromAbove = Lens.Orthographic(_centre.AtHeight(lens.Eye.Y + 40), Quaternion.Euler(90, 0, 0), HalfWidth, 1, 0, 200);
         _standing.Clear();
         Engine.Get<ModelIndex>().Collect(sight.Through(fromAbove), _standing);

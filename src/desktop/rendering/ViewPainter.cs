@@ -36,11 +36,13 @@ internal sealed unsafe class ViewPainter : IDisposable
         var lens = camera.LensFor(surface.Width / (float)surface.Height);
         _lighting.Gather(camera);
         _plan.Prepare(camera, lens);
+        _tally.Mark("plan");
         Gl.FrontFace(Gl.Clockwise);
 
         // An overlay stands where the camera before it stood, and is content with that one's shadows.
         var isOverlay = camera.backdrop == Backdrop.Overlay;
         var reflects = !isOverlay && DrawMaps(camera, lens);
+        _tally.Mark("maps");
         var features = _hasShadows && !camera.studioLight ? ShaderFeatures.Shadows : ShaderFeatures.None;
         SendUniforms(_plan, lens, surface);
         surface.Clear(BackdropOf(camera), isOverlay ? SurfaceParts.Depth : SurfaceParts.Both);
@@ -50,8 +52,10 @@ internal sealed unsafe class ViewPainter : IDisposable
         if (_lighting.Sea is not null && !isOverlay && !lens.IsOrthographic)
             _sky.DrawSea(_lighting, reflects);
 
+        _tally.Mark("sky_and_sea");
         Gl.DrawAs(solid: false);
         _models.Draw(_plan.Models.Translucent, features, SeaFromAbove);
+        _tally.Mark("glass");
         DrawEffects(new SceneView(camera, lens, surface.Width, surface.Height, softParticles && !isOverlay, _tally), surface);
     }
 
@@ -90,7 +94,7 @@ internal sealed unsafe class ViewPainter : IDisposable
 
         Gl.Bind(TextureSlot.ShadeMap, _noShade);
         if (!isPlain && _plan.Ground.Count > 0)
-            _shade.Draw(lens, _plan.Sight, _lighting.KeyDirection, throwPatches: !_hasShadows);
+            _shade.Draw(camera, lens, _plan.Sight, _lighting.KeyDirection, throwPatches: !_hasShadows);
 
         if (!settings.Reflections || isPlain || SeaFromAbove is not { } sea)
             return false;
@@ -140,7 +144,9 @@ internal sealed unsafe class ViewPainter : IDisposable
         _models.Upload(plan.Models);
         _models.DrawDepthOnly(plan.Models.Peepholes, features);
         _models.Draw(plan.Models.Solid, features, SeaFromAbove);
+        _tally.Mark("models");
         _terrain.Draw(plan, features, SeaFromAbove);
+        _tally.Mark("ground");
     }
 
     private void DrawEffects(SceneView view, DrawSurface surface)
@@ -163,6 +169,8 @@ internal sealed unsafe class ViewPainter : IDisposable
 
         foreach (var outline in Scenery.Current.Outlines)
             _models.DrawOutline(outline, _plan.Sight, view.Width, view.Height);
+
+        _tally.Mark("effects");
     }
 
     private void SendUniforms(ViewPlan plan, in Lens lens, DrawSurface surface)

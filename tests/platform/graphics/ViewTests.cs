@@ -118,6 +118,20 @@ public sealed class ViewTests
         Assert.Equal([(0b10, 1), (0, 1)], plan.Models.Solid.Select(batch => (batch.Lamps, batch.Count)));
     }
 
+    [Fact]
+    public void Lamps_are_worked_out_at_the_corners_only_of_what_is_small_beside_its_distance_from_them()
+    {
+        using var game = Playtest.Stage($"{Eye}\nLamp: {{ at: [0, 0, 12], Light: {{ range: 8 }} }}");
+        Mesh square = Square();
+        Show(square, new Vector3(0, 0, 14.5f));
+        Show(square, new Vector3(2, 0, 14.5f)).Object.LocalScale = new Vector3(0.05f);
+        Show(square, new Vector3(0, 0.2f, 12f)).Object.LocalScale = new Vector3(0.05f); // about the lamp itself
+
+        // The large square near by and the small one at the lamp are lit for each pixel; the small one beside it is not.
+        var batches = Plan().Models.Solid.Select(batch => (batch.Lamps, batch.LampsAtCorners, batch.Count));
+        Assert.Equal([(1, false, 2), (1, true, 1)], batches.OrderBy(batch => batch.LampsAtCorners));
+    }
+
     [Theory]
     [InlineData(128)]
     [InlineData(100)] // not a whole number of patches

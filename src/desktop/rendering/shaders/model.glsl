@@ -1,7 +1,8 @@
 // Instanced meshes. Without lamps, shadows or water all the work is done at the corners, and a pixel only copies its colour.
+// CORNERLAMPS keeps it so with lamps, for triangles too small beside their distance from the lamps to show the difference.
 // With PLAIN they are one colour and can be nudged across the screen: for shadow maps and outlines.
 
-#if defined(LAMPS) || defined(SHADOWS) || defined(SHORE)
+#if (defined(LAMPS) && !defined(CORNERLAMPS)) || defined(SHADOWS) || defined(SHORE)
 #define PER_PIXEL
 #endif
 
@@ -68,7 +69,7 @@ void main()
     ownLight = given;
     veil = between;
 #else
-    colour = vec4(mix(shown(given + reflected * sunOn(outwards)), between.rgb, between.a), 1.0) * surface.a;
+    colour = vec4(mix(shown(given + reflected * (sunOn(outwards) + lampsOn(at, outwards))), between.rgb, between.a), 1.0) * surface.a;
 #endif
 }
 #endif

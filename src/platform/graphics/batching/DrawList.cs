@@ -32,6 +32,12 @@ public sealed class Batch
     /// <summary>One bit for each lamp that reaches any of its copies.</summary>
     public int Lamps { get; internal set; }
 
+    /// <summary>
+    /// Whether its lamps may be worked out at the corners of its triangles, which are small beside their distance from
+    /// every lamp, rather than for each pixel.
+    /// </summary>
+    public bool LampsAtCorners { get; internal set; }
+
     /// <summary>The height of the lowest corner of any of its copies.</summary>
     public float Lowest { get; internal set; }
 
@@ -45,7 +51,13 @@ public sealed class Batch
 /// <summary>Turns what a view sees into few draws: solid ones from near to far, then translucent ones from far to near.</summary>
 public sealed class DrawList
 {
-    private readonly Dictionary<(MeshLevel Level, MeshPart Part, bool IsMirrored, bool IsLamplit), Batch> _byKey = [];
+    /// <summary>
+    /// A lamp's light changes so little across a triangle whose longest side is under this share of its distance from
+    /// the lamp that shading the corners alone can't be told from shading each pixel.
+    /// </summary>
+    private const float CornerLampReach = 0.15f;
+
+    private readonly Dictionary<(MeshLevel Level, MeshPart Part, bool IsMirrored, LampShading Lamps), Batch> _byKey = [];
     private readonly Stack<Batch> _spare = [];
     private readonly List<(Batch Batch, Drawable Drawable)> _entries = [];
     private Instance[] _instances = new Instance[1024];
@@ -63,7 +75,7 @@ public sealed class DrawList
     {
         Clear();
         foreach (var drawable in drawables)
-            Add(drawable, sight, lamps?.Reaching(drawable.Centre, drawable.Radius) ?? 0);
+            Add(drawable, sight, lamps);
 
         Solid.Sort(static (a, b) => a.Nearest.CompareTo(b.Nearest));
         Translucent.Sort(static (a, b) => b.Nearest.CompareTo(a.Nearest));
@@ -87,7 +99,7 @@ public sealed class DrawList
         Translucent.Clear();
     }
 
-    private void Add(Drawable drawable, in Sight sight, int lamps)
+    private void Add(Drawable drawable, in Sight sight, LampSet? lampSet)
     {
         var opacity = drawable.Opacity;
         if (opacity <= 0 || drawable.Scale <= 0)
@@ -95,28 +107,40 @@ public sealed class DrawList
 
         var distance = Vector3.Distance(sight.Eye, drawable.Centre);
         var level = drawable.Mesh.Levels[drawable.Mesh.LevelAt(sight.Apparent(distance) / drawable.Scale)];
+        var lamps = lampSet?.Reaching(drawable.Centre, drawable.Radius) ?? 0;
+        var shading = lamps == 0 ? LampShading.None : ShadingFor(drawable, level, lampSet!, lamps);
         if (opacity < 1 || drawable.Material is { peephole: true })
         {
-            Enter(drawable, level, opacity < 1 ? MeshPart.Whole : MeshPart.Peephole, distance, lamps);
+            Enter(drawable, level, opacity < 1 ? MeshPart.Whole : MeshPart.Peephole, distance, lamps, shading);
             return;
         }
 
         if (level.OpaqueVertexCount > 0)
-            Enter(drawable, level, MeshPart.Solid, distance, lamps);
+            Enter(drawable, level, MeshPart.Solid, distance, lamps, shading);
 
         if (level.OpaqueVertexCount < level.Vertices.Length)
-            Enter(drawable, level, MeshPart.Glass, distance, lamps);
+            Enter(drawable, level, MeshPart.Glass, distance, lamps, shading);
     }
 
-    /// <remarks>Copies that no lamp reaches are kept apart from those that one does, which cost far more to light.</remarks>
-    private void Enter(Drawable drawable, MeshLevel level, MeshPart part, float distance, int lamps)
+    private static LampShading ShadingFor(Drawable drawable, MeshLevel level, LampSet lampSet, int lamps)
     {
-        var key = (level, part, drawable.IsMirrored, lamps != 0);
+        var approach = lampSet.ClosestApproach(lamps, drawable.Centre, drawable.Radius);
+        return level.LongestEdge * drawable.Scale < CornerLampReach * approach ? LampShading.AtCorners : LampShading.EachPixel;
+    }
+
+    /// <remarks>
+    /// Copies that no lamp reaches are kept apart from those that one does, which cost more to light, and most of all
+    /// where that is done for each pixel.
+    /// </remarks>
+    private void Enter(Drawable drawable, MeshLevel level, MeshPart part, float distance, int lamps, LampShading shading)
+    {
+        var key = (level, part, drawable.IsMirrored, shading);
         ref var batch = ref CollectionsMarshal.GetValueRefOrAddDefault(_byKey, key, out _);
         if (batch is null)
         {
             batch = _spare.Count > 0 ? _spare.Pop() : new Batch();
             (batch.Level, batch.Part, batch.IsMirrored) = (level, part, drawable.IsMirrored);
+            batch.LampsAtCorners = shading == LampShading.AtCorners;
             (batch.Count, batch.Lamps, batch.Nearest, batch.Lowest) = (0, 0, distance, drawable.Lowest);
             (part == MeshPart.Solid ? Solid : part == MeshPart.Peephole ? Peepholes : Translucent).Add(batch);
         }
@@ -139,5 +163,12 @@ public sealed class DrawList
         }
 
         return next;
+    }
+
+    private enum LampShading
+    {
+        None,
+        AtCorners,
+        EachPixel,
     }
 }

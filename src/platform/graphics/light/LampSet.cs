@@ -49,6 +49,19 @@ public sealed class LampSet
         return bits;
     }
 
+    /// <summary>Metres from the nearest of the given lamps to the surface of the sphere; 0 for one inside it.</summary>
+    public float ClosestApproach(int lamps, Vector3 centre, float radius)
+    {
+        var closest = float.PositiveInfinity;
+        for (var index = 0; (lamps >> index) != 0; index++)
+        {
+            if ((lamps >> index & 1) != 0)
+                closest = MathF.Min(closest, Vector3.Distance(_lamps[index].Position, centre) - radius);
+        }
+
+        return MathF.Max(closest, 0);
+    }
+
     private void KeepNearest(int count)
     {
         var firstLeftOut = _lamps[count].Remoteness;

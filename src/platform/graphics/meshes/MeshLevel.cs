@@ -6,6 +6,8 @@ namespace Corvanth.Platform;
 /// </summary>
 public sealed class MeshLevel(MeshVertex[] vertices, int opaqueVertexCount, float distance)
 {
+    private float? _longestEdge;
+
     public MeshVertex[] Vertices { get; } = vertices;
 
     /// <summary>The vertices from this one on are translucent.</summary>
@@ -15,4 +17,20 @@ public sealed class MeshLevel(MeshVertex[] vertices, int opaqueVertexCount, floa
     public float Distance { get; } = distance;
 
     public int TriangleCount => Vertices.Length / 3;
+
+    /// <summary>Metres along the longest side of any of its triangles, unscaled: how coarsely light can be sampled on it.</summary>
+    public float LongestEdge => _longestEdge ??= MeasureLongestEdge();
+
+    private float MeasureLongestEdge()
+    {
+        var longest = 0f;
+        for (var first = 0; first + 2 < Vertices.Length; first += 3)
+        {
+            var (a, b, c) = (Vertices[first].Position, Vertices[first + 1].Position, Vertices[first + 2].Position);
+            var side = MathF.Max(Vector3.DistanceSquared(a, b), MathF.Max(Vector3.DistanceSquared(b, c), Vector3.DistanceSquared(c, a)));
+            longest = MathF.Max(longest, side);
+        }
+
+        return MathF.Sqrt(longest);
+    }
 }
