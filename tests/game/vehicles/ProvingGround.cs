@@ -11,7 +11,8 @@ internal static class ProvingGround
             Slab: { at: [0, -0.5, 0], BoxCollider: { size: [3000, 1, 3000] } }
         """;
 
-    public static Playtest Open() => Playtest.Begin(Plain).Open("Plain").Step(2).EmptyPockets();
+    public static Playtest Open(Func<EngineOptions, EngineOptions>? adjust = null) =>
+        Playtest.Begin(Plain, adjust).Open("Plain").Step(2).EmptyPockets();
 
     public static VehicleInter Drive(this Playtest game, string template, int fuel = 250)
     {

@@ -188,6 +188,25 @@ public class RoadVehicleTests
         Assert.Equal(10, cap.Require<Fuel>().InputHolder.CurrentItem?.CurrentInStack);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // a touch player has no keys: none is named, and no gap is left for one
+    public void A_car_offers_a_ride_and_a_push_naming_the_keys_only_where_there_are_keys(bool touch)
+    {
+        using var game = ProvingGround.Open(options => options with { Touch = touch });
+        SceneObject car = game.Spawn("Medium", new Vector3(20f, 0.1f, 20f));
+        game.Teleport(car.ToWorldPoint(new Vector3(-2.2f, 0.7f, 0.3f)).Flat).Wait(1f).LookAt(car);
+
+        const float Padding = 8f, Gap = 8f;
+        foreach (string plate in (string[])["Prompt/Line", "Device Buttons/Push"])
+        {
+            float inset = game.FindShown($"{plate}/Text").ScreenBounds.Min.X - game.FindShown(plate).ScreenBounds.Min.X;
+            float key = game.Find($"{plate}/Key").Require<Rect>().ScreenBounds.Size.X;
+            Assert.Equal(!touch, game.IsShown($"{plate}/Key"));
+            Assert.Equal(touch ? Padding : Padding + key + Gap, inset, 1f);
+        }
+    }
+
     [Fact]
     public void A_car_on_its_roof_can_be_pushed_back_onto_its_wheels()
     {

@@ -2,11 +2,15 @@ using Corvanth;
 
 namespace Orvane;
 
-// How the menu looks and moves. Its easing goes by frames, not by time.
+// How the menu looks and moves. Each ease is the share of the way it goes in a frame at 60 frames a second, and it goes
+// by real time, so that the menu feels the same at any frame rate.
 public sealed partial class CircleSelector
 {
     private const float Growth = 0.5f;
     private const float Shrinkage = 0.05f;
+
+    /// <summary>Frames a second at which the eases go their share of the way in each frame.</summary>
+    private const float EaseFrameRate = 60f;
 
     public enum AnimationType { zoomIn, zoomOut }
 
@@ -30,6 +34,7 @@ public sealed partial class CircleSelector
     /// <summary>Of the background, and of the selected button.</summary>
     public Colour BackgroundColor = Colour.White;
 
+    /// <summary>Share of the way that colours and turns ease in a frame, at 60 frames a second.</summary>
     public float LerpAmount = 0.145f;
     public AnimationType OpenAnimation;
     public AnimationType CloseAnimation;
@@ -58,21 +63,26 @@ public sealed partial class CircleSelector
 
     private Colour RestingColour(BaseButton button) => button.unlocked ? OwnColour(button) : DisabledColor;
 
+    /// <summary>The share of the way to go in this frame, for an ease that goes so much of it in each frame at 60 fps.</summary>
+    private static float Eased(float shareAtSixty) =>
+        1f - MathF.Pow(1f - Maths.Clamp01(shareAtSixty), Clock.RealDelta * EaseFrameRate);
+
     private void Vanish()
     {
         // Once unseen it keeps still, so that it costs no layout.
         if (_background.Colour.A < 0.01f)
             return;
 
-        Scale = float.Lerp(Scale, ScaleWhenGone(CloseAnimation), Shrinkage);
-        _cursor.Colour = Colour.Lerp(_cursor.Colour, Colour.Clear, LerpAmount / 3f);
-        _background.Colour = Colour.Lerp(_background.Colour, Colour.Clear, LerpAmount / 3f);
+        float fade = Eased(LerpAmount / 3f);
+        Scale = float.Lerp(Scale, ScaleWhenGone(CloseAnimation), Eased(Shrinkage));
+        _cursor.Colour = Colour.Lerp(_cursor.Colour, Colour.Clear, fade);
+        _background.Colour = Colour.Lerp(_background.Colour, Colour.Clear, fade);
     }
 
     /// <summary>True once it is big enough to use.</summary>
     private bool Appear()
     {
-        Scale = float.Lerp(Scale, Size, Growth);
+        Scale = float.Lerp(Scale, Size, Eased(Growth));
         _background.Colour = BackgroundColor;
         return Scale >= Size - 0.5f;
     }
@@ -81,7 +91,7 @@ public sealed partial class CircleSelector
     {
         var tilt = tiltTowardsMouse ? pointer / Vector2.Max(_pressPoint, Vector2.One) * tiltAmount : Vector2.Zero;
         var wanted = Quaternion.Euler(-tilt.Y, tilt.X, zRotation);
-        Object.LocalRotation = tiltTowardsMouse ? Quaternion.SlerpClamped(Object.LocalRotation, wanted, LerpAmount) : wanted;
+        Object.LocalRotation = tiltTowardsMouse ? Quaternion.SlerpClamped(Object.LocalRotation, wanted, Eased(LerpAmount)) : wanted;
         pointerMark?.Offset = Vector2.Clockwise(AngleOf(pointer)) * Math.Min(pointer.Length(), radius * 0.74f);
         pointerMark?.Object.Active = pointer != Vector2.Zero;
     }
@@ -107,14 +117,15 @@ public sealed partial class CircleSelector
 
         float segment = 360f / buttonsInstances.Count;
         float middle = snap ? selected.angle : pointerAngle ?? selected.angle;
-        _cursor.Fill = float.Lerp(_cursor.Fill, segment / 360f, Growth);
-        _cursor.FillStart = Maths.Repeat(Maths.LerpAngle(_cursor.FillStart, middle - segment / 2f, LerpAmount), 360f);
-        _cursor.Colour = Colour.Lerp(_cursor.Colour, RestingColour(selected), LerpAmount);
+        float ease = Eased(LerpAmount);
+        _cursor.Fill = float.Lerp(_cursor.Fill, segment / 360f, Eased(Growth));
+        _cursor.FillStart = Maths.Repeat(Maths.LerpAngle(_cursor.FillStart, middle - segment / 2f, ease), 360f);
+        _cursor.Colour = Colour.Lerp(_cursor.Colour, RestingColour(selected), ease);
         foreach (var button in buttonsInstances)
         {
             button.Object.LocalScale = Vector3.One;
             button.SetColor(
-                Colour.Lerp(button.currentColor, button == selected ? BackgroundColor : RestingColour(button), LerpAmount));
+                Colour.Lerp(button.currentColor, button == selected ? BackgroundColor : RestingColour(button), ease));
         }
     }
 

@@ -130,6 +130,24 @@ public sealed class RadialMenuTests
         Assert.Equal("Building Plan", game.Player.EquippedItem.Get()?.Name);
     }
 
+    [Fact]
+    public void The_highlight_follows_the_pointer_as_quickly_at_ten_frames_a_second_as_at_sixty()
+    {
+        float[] behind = [.. new[] { 60f, 10f }.Select(HighlightLagAfterATurn)];
+        Assert.Equal(behind[0], behind[1], 1f);
+
+        static float HighlightLagAfterATurn(float frameRate)
+        {
+            using var game = Start().TakeOut("Building Plan").PointInMenu("Wall");
+            game.FrameSeconds = 1f / frameRate;
+            game.Look(0f, -200f).Wait(0.2f - game.FrameSeconds);
+
+            float segment = 360f / game.RadialMenu.Segments.Count();
+            float wanted = game.RadialMenu.SelectedSegment!.angle - segment / 2f;
+            return Math.Abs(Maths.DeltaAngle(game.RadialMenu._cursor.FillStart, wanted));
+        }
+    }
+
     private static Playtest StartAtWall(out BuildingPiece wall)
     {
         var game = Start();

@@ -5,7 +5,8 @@ namespace Corvanth;
 /// </summary>
 public sealed class KeyHint : Component
 {
-    public required InputAction action;
+    /// <summary>The action whose key the cap names; none where the cap's owner writes the key itself.</summary>
+    public InputAction? action;
 
     private Label _text = null!;
     private UiGroup _group = null!;
@@ -21,6 +22,8 @@ public sealed class KeyHint : Component
     protected override void OnLateFrame()
     {
         bool touch = Input.TouchMode;
-        (_text.Text, _group.Alpha, _rect.Floating) = (action.Prompt, touch ? 0f : 1f, _authoredFloating || touch);
+        if (action is not null)
+            _text.Text = action.Prompt;
+        (_group.Alpha, _rect.Floating) = (touch ? 0f : 1f, _authoredFloating || touch);
     }
 }
