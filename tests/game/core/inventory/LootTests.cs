@@ -17,6 +17,18 @@ public class LootTests
         Assert.False(game.IsShown("Loot/Cell 3"));
     }
 
+    [Fact]
+    public void Storing_all_puts_away_what_fits_and_keeps_the_rest()
+    {
+        using var game = Workshop.Open().Give("Nail", 3).Give("Bean", 2).Give("Brick", 1);
+        var box = game.Box(2, "Nail");
+
+        game.OpenWindowOf(box.Object).Click("Loot/Store All");
+
+        Assert.Equal("-, -, Brick x1", game.Contents());
+        Assert.Equal(["Nail x4", "Bean x2"], box.ItemHolders.Select(holder => $"{holder.CurrentItem?.Name} x{holder.CurrentItem?.CurrentInStack}"));
+    }
+
     [Theory]
     [InlineData(false, false, false, false)]
     [InlineData(true, false, true, false)]

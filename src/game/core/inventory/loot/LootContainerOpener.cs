@@ -7,5 +7,8 @@ public sealed class LootContainerOpener : LootOpener<LootObject>
 
     protected override ET.InventoryState WindowState => ET.InventoryState.Loot;
 
+    /// <summary>Puts away every stack of the inventory of which at least a part fits in the crate.</summary>
+    public void StoreAll() => m_ItemContainer.AddAllFrom(InventoryController.Instance.inventoryCollection);
+
     protected override IReadOnlyList<ItemHolder> HoldersOf(LootObject loot) => loot.ItemHolders;
 }
