@@ -17,9 +17,6 @@ public sealed partial class Playtest
 
     public Playtest ClickSocket(Point socket) => AimAtSocket(socket).Press("Fire");
 
-    /// <summary>Lays a cable or pipe with the tool that is in hand.</summary>
-    public Playtest Wire(Point from, Point to) => ClickSocket(from).ClickSocket(to);
-
     /// <summary>
     /// Lays a cable or pipe standing beside each socket in turn, as a player does whose devices are too big to reach across.
     /// </summary>

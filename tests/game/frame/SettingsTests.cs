@@ -66,6 +66,21 @@ public class SettingsTests
     }
 
     [Fact]
+    public void The_gyroscope_switch_steers_the_view_only_where_there_is_a_sensor()
+    {
+        using var game = Playtest.Start("Building").OpenSettings().Tap("Gyroscope/Switch").Press(Key.Escape).Wait(0.6f);
+        Vector3 looking = game.Player.LookDirection.Get();
+
+        game.Wait(0.5f);
+        Assert.False(Input.Gyroscope.Enabled);
+        Assert.Equal(looking, game.Player.LookDirection.Get());
+
+        game.Tilt(Quaternion.Euler(0f, 90f, 0f)).Wait(0.5f);
+        Assert.True(Input.Gyroscope.Enabled);
+        Assert.Equal(Vector3.Right.X, game.Player.LookDirection.Get().X, 0.01f);
+    }
+
+    [Fact]
     public void The_settings_and_the_inventory_make_way_for_each_other()
     {
         using var game = Playtest.Start("Building").OpenInventory();

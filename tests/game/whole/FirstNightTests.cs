@@ -5,7 +5,7 @@ namespace Corvanth.Tests;
 /// <summary>What a careful newcomer to "IsLand" meets on the beach where they land, when the first night falls.</summary>
 public sealed class FirstNightTests
 {
-    private const float Deck = 0.8f;
+    private const float Deck = SurvivalVerbs.HutFloor;
 
     /// <summary>Level sand a few steps inland of the first landing place. The door faces the sea.</summary>
     private static readonly Vector3 Site = new(257f, 20.4f, 243f);
@@ -43,14 +43,6 @@ public sealed class FirstNightTests
     private static void PutUpAHutAndShutTheDoor(Playtest game)
     {
         game.Give("Wood", 900).Give("Stone", 300).Give("Building Plan").Give("Wooden Door");
-        game.Teleport(At(0f, 0f, -4.8f)).Build("Foundation", Site);
-        game.Build("Outer Stairs", At(0f, 0.4f, -3f));
-        game.WalkTo(At(0f, Deck, 0f), within: 0.4f);
-        game.Build("Door Frame", At(0f, Deck, -1.5f));
-        foreach (var side in new[] { At(0f, Deck, 1.5f), At(-1.5f, Deck, 0f), At(1.5f, Deck, 0f) })
-            game.Build("Wall", side);
-        game.Build("Roof", At(0f, Deck + 3f, 0.1f));
-        game.SetDown("Wooden Door", At(0f, 2f, -1.5f));
-        game.WalkTo(At(0.9f, Deck, 0.9f), within: 0.3f);
+        game.PutUpAHut(Site).WalkTo(At(0.9f, Deck, 0.9f), within: 0.3f);
     }
 }

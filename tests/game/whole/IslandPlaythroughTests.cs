@@ -5,7 +5,7 @@ namespace Corvanth.Tests;
 /// <summary>A new player's first evening, with nothing given and nothing spawned.</summary>
 public sealed class IslandPlaythroughTests : IDisposable
 {
-    private const float Deck = 0.8f;
+    private const float Deck = SurvivalVerbs.HutFloor;
 
     /// <summary>The middle of the hut, in the West Meadow. Its door faces south.</summary>
     private static readonly Vector3 Site = new(245f, 22f, 560f);
@@ -77,15 +77,7 @@ public sealed class IslandPlaythroughTests : IDisposable
     private void PutUpAHut()
     {
         _game.Make("Building Plan", "Wooden Door", "Territory Cabinet", "Sleeping Bag");
-        _game.Teleport(At(0f, 0f, -4.8f)).Draw("Building Plan").Build("Foundation", Site);
-        _game.Build("Outer Stairs", At(0f, 0.4f, -3f));
-        _game.WalkTo(At(0f, Deck, 0f), within: 0.4f);
-        _game.Build("Door Frame", At(0f, Deck, -1.5f));
-        foreach (var side in new[] { At(0f, Deck, 1.5f), At(-1.5f, Deck, 0f), At(1.5f, Deck, 0f) })
-            _game.Build("Wall", side);
-        _game.Build("Roof", At(0f, Deck + 3f, 0.1f));
-
-        _game.SetDown("Wooden Door", At(0f, 2f, -1.5f));
+        _game.PutUpAHut(Site);
         _game.SetDown("Territory Cabinet", At(0.9f, Deck, 0.9f));
         _game.SetDown("Sleeping Bag", At(-0.85f, Deck, 0.1f));
         LeaveTheHut();

@@ -5,6 +5,9 @@ internal static class SurvivalVerbs
 {
     private const int Sides = 8;
 
+    /// <summary>Metres from a hut's site up to its floor.</summary>
+    public const float HutFloor = 0.8f;
+
     /// <summary>A stack that is let go here is thrown to the ground.</summary>
     public static readonly Vector2 OffTheWindows = new(1100f, 60f);
 
@@ -58,6 +61,25 @@ internal static class SurvivalVerbs
 
     public static Building.BuildingPiece SetDown(this Playtest game, string item, Vector3 aimAt) =>
         game.Draw(item).Place(item, aimAt);
+
+    /// <summary>
+    /// Puts up a hut of one room centred on the site, with the building plan and a wooden door: stairs up to the door on its
+    /// -z side, walls on the other three and a roof, with the player inside.
+    /// </summary>
+    public static Playtest PutUpAHut(this Playtest game, Vector3 site)
+    {
+        Vector3 At(float x, float y, float z) => site + new Vector3(x, y, z);
+
+        game.Teleport(At(0f, 0f, -4.8f)).Draw("Building Plan").Build("Foundation", site);
+        game.Build("Outer Stairs", At(0f, 0.4f, -3f));
+        game.WalkTo(At(0f, HutFloor, 0f), within: 0.4f);
+        game.Build("Door Frame", At(0f, HutFloor, -1.5f));
+        foreach (var side in new[] { At(0f, HutFloor, 1.5f), At(-1.5f, HutFloor, 0f), At(1.5f, HutFloor, 0f) })
+            game.Build("Wall", side);
+        game.Build("Roof", At(0f, HutFloor + 3f, 0.1f));
+        game.SetDown("Wooden Door", At(0f, 2f, -1.5f));
+        return game;
+    }
 
     /// <summary>Throws away every stack of the items, to make room.</summary>
     public static Playtest Discard(this Playtest game, params string[] items)
