@@ -51,6 +51,24 @@ public class MainMenuTests
     }
 
     [Fact]
+    public void Delete_saves_is_greyed_while_nothing_is_saved()
+    {
+        using var game = Playtest.Begin().UseSaves().Open("Main Menu").PassSplash();
+        Assert.False(DeleteSaves().Interactable);
+
+        game.Open("Building").WaitForRestore();
+        game.Saves.SaveGame();
+        game.Open("Main Menu").PassSplash();
+        Assert.True(DeleteSaves().Interactable);
+
+        game.Tap("Delete Saves").Tap("Confirm Delete");
+        Assert.False(DeleteSaves().Interactable);
+        Assert.False(game.Saves.HasSaves);
+
+        Control DeleteSaves() => game.Find<Control>("Delete Saves");
+    }
+
+    [Fact]
     public void The_showroom_lists_by_category_and_shows_one_thing_at_a_time()
     {
         using var game = Playtest.Start("Main Menu").PassSplash().Tap("Outfits Tab").Tap("Kinds/Gun");

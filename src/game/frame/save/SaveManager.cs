@@ -62,12 +62,23 @@ public sealed partial class SaveManager : PlayerBehaviour
         }
     }
 
+    /// <summary>Raised once <see cref="DelSave"/> has cleared the listed worlds.</summary>
+    public event Action? SavesDeleted;
+
+    /// <summary>Whether any listed world has been saved, and so has something to delete.</summary>
+    public bool HasSaves => SavedScenes.Any();
+
+    private IEnumerable<string> SavedScenes => Scenes.Where(scene => SaveStore.Has(PlayerKey + scene));
+
     /// <summary>Lets every listed world start afresh. What crates and containers keep for themselves stays.</summary>
-    public void DelSave() => SaveStore.Commit(
-        from scene in Scenes
-        where SaveStore.Has(PlayerKey + scene)
-        from key in (string[])[PlayerKey, PiecesKey, VehiclesKey]
-        select (key + scene, (object?)null));
+    public void DelSave()
+    {
+        SaveStore.Commit(
+            from scene in SavedScenes
+            from key in (string[])[PlayerKey, PiecesKey, VehiclesKey]
+            select (key + scene, (object?)null));
+        SavesDeleted?.Invoke();
+    }
 
     protected override void OnStart()
     {

@@ -36,7 +36,10 @@ public sealed class MainButton : TranslatedButton
 
     protected override void OnLateFrame()
     {
-        var shown = _control.IsPressed ? _pressed : _control.IsHovered ? _highlighted : _normal;
+        var shown = !_control.Interactable ? _normal
+            : _control.IsPressed ? _pressed
+            : _control.IsHovered ? _highlighted
+            : _normal;
         _normal.Object.Parent!.Active = shown == _normal;
         _highlighted.Object.Parent!.Active = shown == _highlighted;
         _pressed.Object.Parent!.Active = shown == _pressed;
