@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Reflection;
 using System.Text.RegularExpressions;
 
 namespace Corvanth.Tools;
@@ -36,7 +37,7 @@ public sealed partial class GameBench
         string folder = Directory.CreateTempSubdirectory("corvanth-").FullName;
         var start = new ProcessStartInfo("dotnet")
         {
-            ArgumentList = { Path.Combine(AppContext.BaseDirectory, "Corvanth.dll"), "--data-dir", folder, "--language", "en" },
+            ArgumentList = { GameAssembly, "--data-dir", folder, "--language", "en" },
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
@@ -65,6 +66,10 @@ public sealed partial class GameBench
             Directory.Delete(folder, recursive: true);
         }
     }
+
+    /// <summary>The game as ./run starts it, compiled ahead.</summary>
+    private static string GameAssembly => Path.GetFullPath(Path.Combine(AppContext.BaseDirectory,
+        typeof(GameBench).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().Single(entry => entry.Key == "GameAssembly").Value!));
 
     private static (double, double)? FirstFrameIn(string log)
     {
