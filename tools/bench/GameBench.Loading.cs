@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using System.Reflection;
 using System.Text.RegularExpressions;
 
 namespace Corvanth.Tools;
@@ -37,7 +36,7 @@ public sealed partial class GameBench
         string folder = Directory.CreateTempSubdirectory("corvanth-").FullName;
         var start = new ProcessStartInfo("dotnet")
         {
-            ArgumentList = { GameAssembly, "--data-dir", folder, "--language", "en" },
+            ArgumentList = { GameBuild.Assembly, "--data-dir", folder, "--language", "en" },
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
@@ -66,10 +65,6 @@ public sealed partial class GameBench
             Directory.Delete(folder, recursive: true);
         }
     }
-
-    /// <summary>The game as ./run starts it, compiled ahead.</summary>
-    private static string GameAssembly => Path.GetFullPath(Path.Combine(AppContext.BaseDirectory,
-        typeof(GameBench).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().Single(entry => entry.Key == "GameAssembly").Value!));
 
     private static (double, double)? FirstFrameIn(string log)
     {
