@@ -52,7 +52,7 @@ public sealed class LaunchTests : IDisposable
     private static Process Launch(string dataFolder, bool withDisplay, params string[] arguments)
     {
         var start = new ProcessStartInfo(
-            "dotnet", [Path.Combine(AppContext.BaseDirectory, "Corvanth.dll"), "--data-dir", dataFolder, .. arguments])
+            "dotnet", [GameBuild.Assembly, "--data-dir", dataFolder, .. arguments])
         {
             RedirectStandardError = true,
         };

@@ -36,7 +36,7 @@ public sealed partial class GameBench
         string folder = Directory.CreateTempSubdirectory("corvanth-").FullName;
         var start = new ProcessStartInfo("dotnet")
         {
-            ArgumentList = { Path.Combine(AppContext.BaseDirectory, "Corvanth.dll"), "--data-dir", folder, "--language", "en" },
+            ArgumentList = { GameBuild.Assembly, "--data-dir", folder, "--language", "en" },
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Corvanth.Platform;
 
 /// <summary>Holds the open scene and the one on its way.</summary>
@@ -39,13 +41,17 @@ internal sealed class SceneChanger
 
     public void Open(SceneLoad load)
     {
+        long start = Stopwatch.GetTimestamp();
         IReadOnlyList<SceneObject> roots = load.Finish();
+        TimeSpan built = Stopwatch.GetElapsedTime(start);
         _next = null;
         Close(keepSurvivors: true);
 
         Current = load.File;
         Clock.BeginScene();
         SceneObject.EnterAll(roots);
+        TimeSpan created = Stopwatch.GetElapsedTime(start) - built;
+        Log.Debug($"{load.File.Name} was read and built in {built.TotalSeconds:0.00} s, created in {created.TotalSeconds:0.00} s.");
         load.IsDone = true;
         Opened.Raise();
     }

@@ -30,6 +30,9 @@ public sealed class SceneLoad
         if (_holder is null)
         {
             _holder = File.Plan.Build(null, _unfilled);
+            List<UnfilledComponent> first = _unfilled.FindAll(IsReadFirst);
+            _unfilled.RemoveAll(IsReadFirst);
+            _unfilled.InsertRange(0, first);
             return;
         }
 
@@ -38,6 +41,9 @@ public sealed class SceneLoad
         for (int i = from; i < to; i++)
             _unfilled[i].Fill();
     }
+
+    private static bool IsReadFirst(UnfilledComponent unfilled) =>
+        unfilled.Component.GetType().IsDefined(typeof(ReadFirstAttribute), inherit: false);
 
     /// <summary>Builds what is left and hands over the roots.</summary>
     internal IReadOnlyList<SceneObject> Finish()

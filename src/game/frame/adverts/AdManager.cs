@@ -54,7 +54,9 @@ public sealed class AdManager : PlayerBehaviour
 
     private void OnReported(AdvertEvent happened)
     {
-        log(JsonSerializer.Serialize(happened, LogFormat));
+        // Serialising is costly the first time, and the line is seldom written.
+        if (Log.Verbose)
+            log(JsonSerializer.Serialize(happened, LogFormat));
         if (happened.What != AdvertEvent.Kind.Reward)
             return;
 

@@ -18,6 +18,9 @@ public abstract class Collider : Component, IAncestryWatcher, ILayerWatcher
     /// <summary>The share of its speed that a body keeps on rebounding. The greater of two counts.</summary>
     public float bounce;
 
+    [ThreadStatic]
+    private static List<Convex>? _pieces;
+
     private HashSet<Collider>? _ignored;
     private Matrix4x4 _pose;
     private Convex _piece;
@@ -160,10 +163,12 @@ public abstract class Collider : Component, IAncestryWatcher, ILayerWatcher
             return;
         }
 
-        List<Convex> pieces = [];
+        // Kept from one call to the next: a large mesh gives thousands, and a new list would grow for each.
+        List<Convex> pieces = _pieces ??= [];
         CollectPieces(near, pieces);
         foreach (Convex piece in pieces)
             triangles.Add(new Triangle(piece.X, piece.Y, piece.Z).Moved(piece.Centre));
+        pieces.Clear();
     }
 
     /// <summary>Adds the convex pieces that may meet a world box.</summary>

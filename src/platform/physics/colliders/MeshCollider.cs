@@ -17,6 +17,19 @@ public sealed class MeshCollider : Collider
 
     private Mesh? Source => Mesh ?? Get<Model>()?.Mesh;
 
+    /// <summary>Its shape is worked out on a worker from now, so that the first question that needs it waits less.</summary>
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        if (Source is not { } mesh)
+            return;
+
+        if (IsConvex)
+            Hull.Prepare(mesh);
+        else
+            TriangleTree.Prepare(mesh);
+    }
+
     public override Vector3 ClosestPoint(Vector3 point) =>
         IsConvex ? base.ClosestPoint(point) : Overlaps.ClosestPoint(this, point);
 

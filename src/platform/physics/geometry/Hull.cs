@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Corvanth.Platform;
 
 /// <summary>The outermost corners of a mesh, enough to stand for its convex hull. Shared by all who use the mesh.</summary>
@@ -11,7 +9,7 @@ internal sealed class Hull
     /// <summary>Metres. A flat mesh is given this much depth, so that it has an inside.</summary>
     private const float LeastHalfThickness = 0.005f;
 
-    private static readonly ConditionalWeakTable<Mesh, Hull> Known = [];
+    private static readonly PerMesh<Hull> Known = new(mesh => new Hull(mesh));
 
     private readonly Vector3[] _corners;
 
@@ -43,7 +41,9 @@ internal sealed class Hull
     /// <summary>How far it reaches from the centre along each axis.</summary>
     public Vector3 Extents { get; }
 
-    public static Hull Of(Mesh mesh) => Known.GetValue(mesh, static mesh => new Hull(mesh));
+    public static Hull Of(Mesh mesh) => Known.Of(mesh);
+
+    public static void Prepare(Mesh mesh) => Known.Prepare(mesh);
 
     /// <summary>From the centre.</summary>
     public Vector3 Farthest(Vector3 direction) => FarthestOf(_corners, direction);

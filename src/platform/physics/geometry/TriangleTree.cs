@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Corvanth.Platform;
 
 /// <summary>A mesh's triangles in nested boxes, in the mesh's own space. Built once and shared by all who use the mesh.</summary>
@@ -7,7 +5,7 @@ internal sealed class TriangleTree
 {
     private const int LeafSize = 4;
 
-    private static readonly ConditionalWeakTable<Mesh, TriangleTree> Known = [];
+    private static readonly PerMesh<TriangleTree> Known = new(mesh => new TriangleTree(mesh));
 
     private readonly Triangle[] _triangles;
 
@@ -35,7 +33,9 @@ internal sealed class TriangleTree
 
     public Triangle this[int index] => _triangles[index];
 
-    public static TriangleTree Of(Mesh mesh) => Known.GetValue(mesh, static mesh => new TriangleTree(mesh));
+    public static TriangleTree Of(Mesh mesh) => Known.Of(mesh);
+
+    public static void Prepare(Mesh mesh) => Known.Prepare(mesh);
 
     /// <summary>Adds the triangles near a box of the mesh's space, as they stand once moved by the pose.</summary>
     public void Collect(in Bounds box, in Matrix4x4 pose, List<Convex> pieces)

@@ -1,6 +1,7 @@
 namespace Corvanth.Platform;
 
 /// <summary>A world's ground, solid everywhere, with its roads and an unseen wall all round. It stands at the origin.</summary>
+[ReadFirst]
 public sealed class Land : Component
 {
     private const float WallHeight = 1200f;

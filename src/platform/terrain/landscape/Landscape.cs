@@ -45,7 +45,7 @@ public sealed class Landscape : Asset
 
     private readonly ConcurrentDictionary<(Vector2 Corner, float Size), TerrainData> _squares = new();
     private readonly ConcurrentDictionary<(Vector2 Corner, float Size), Mesh> _farMeshes = new();
-    private readonly ConcurrentDictionary<string, List<ScatterSpot>> _spots = new();
+    private readonly ConcurrentDictionary<string, Lazy<List<ScatterSpot>>> _spots = new();
 
     /// <summary>Begun on a worker as soon as the land is read, so that it is ready, or nearly, when the world opens.</summary>
     private Lazy<LandSurvey>? _surveying;
@@ -71,7 +71,7 @@ public sealed class Landscape : Asset
     {
         if (!scatter.TryGetValue(scatterName, out Scatter? wanted))
             throw Source!.Error(Spelling.Unknown("scatter", scatterName, scatter.Keys));
-        return _spots.GetOrAdd(scatterName, _ => wanted.Sow(scatterName, Survey));
+        return _spots.GetOrAdd(scatterName, _ => new Lazy<List<ScatterSpot>>(() => wanted.Sow(scatterName, Survey))).Value;
     }
 
     /// <summary>A square of the ground with its painted plants. Neighbouring squares share their edges exactly.</summary>
@@ -104,8 +104,14 @@ public sealed class Landscape : Asset
     {
         Lazy<LandSurvey> surveying = _surveying = Surveying();
 
-        // A failure stays in the survey, and is thrown again on the main thread at first use.
-        Task.Run(() => surveying.Value);
+        // On a thread of its own, since the workers may have a long queue of meshes to make by now; the scatters are sown
+        // once it is done. A failure stays in the survey or the sowing, and is thrown again on the main thread at first use.
+        Task.Factory.StartNew(() =>
+        {
+            _ = surveying.Value;
+            foreach (string name in scatter.Keys)
+                _ = SpotsOf(name);
+        }, TaskCreationOptions.LongRunning);
     }
 
     protected internal override void Check() => _ = Survey;
