@@ -5,9 +5,9 @@ namespace Corvanth;
 /// is solid everywhere, so nothing left behind can fall out of the world.
 /// </summary>
 /// <remarks>
-/// At the start, and after the player has been put somewhere else, every tile changes at once. While the player travels,
-/// the tiles that a pass finds changed take turns, one a frame, and a full tile swaps its trees a few at a time: a tile
-/// comes in while its edge is still a full box away, so the player never meets one that is not there yet.
+/// At the start, and when the player is found on a tile that has not come in, every tile changes at once. While the player
+/// travels, the tiles that a pass finds changed take turns, one a frame, and a full tile swaps its trees a few at a time: a
+/// tile comes in while its edge is still a full box away, so the player never meets one that is not there yet.
 /// </remarks>
 public sealed class TerrainsManager : PlayerBehaviour
 {
@@ -60,6 +60,8 @@ public sealed class TerrainsManager : PlayerBehaviour
         if (m_TerrainStorage is null)
             return;
 
+        // After a jump, such as a respawn far off, the player stands on a tile that has not come in: all change at once.
+        atOnce |= m_TerrainStorage.m_terrain.Exists(IsUnderPlayerAndMissing);
         foreach (TerrainTileRecord tile in m_TerrainStorage.m_terrain)
         {
             if (atOnce)
@@ -67,6 +69,12 @@ public sealed class TerrainsManager : PlayerBehaviour
             else if (IsChanged(tile) && _isChanging.Add(tile))
                 _changing.Enqueue(tile);
         }
+    }
+
+    private bool IsUnderPlayerAndMissing(TerrainTileRecord tile)
+    {
+        Vector3 player = Target.Object.Position with { Y = tile.m_bounds.Min.Y };
+        return tile.m_TerrainState != TerrainTileRecord.LoadState.Loaded && tile.m_bounds.Contains(player);
     }
 
     private bool IsChanged(TerrainTileRecord tile)

@@ -25,7 +25,7 @@ public class StreamingTests
     }
 
     [Fact]
-    public void Tiles_met_on_the_way_come_one_a_frame_and_swap_their_trees_a_few_at_a_time()
+    public void Tiles_met_on_the_way_come_one_a_frame_and_swap_their_trees_a_few_at_a_time_but_a_jump_brings_all_at_once()
     {
         using var game = Playtest.Stage(OpenWorld.Replace("[1152, 30", "[1225, 30"));
         Landscape land = Land.Current!;
@@ -52,6 +52,13 @@ public class StreamingTests
             Assert.InRange(trees.Trees.Count - swapped, 1, 100);
             Assert.Equal(all, trees.Trees.Count + terrain.Trees.Count(painted => treeKinds.Contains(painted.Kind) && painted.IsShown));
         }
+
+        // A jump, as to a bed far off, brings the land round the player in at once.
+        game.Find("Walker").Position = new Vector3(300f, 30f, 300f);
+        game.Wait(0.55f);
+        Assert.Equal(4, FullTiles().Count);
+        Assert.All(FullTiles(), tile => Assert.DoesNotContain(
+            tile.Require<Terrain>().Trees, painted => treeKinds.Contains(painted.Kind) && painted.IsShown));
     }
 
     [Fact]
