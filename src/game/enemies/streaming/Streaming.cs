@@ -28,13 +28,24 @@ internal static class Streaming
     }
 
     /// <summary>Null, with an error in the log, when the path names no template.</summary>
-    public static SceneObject? Create(string templatePath, Vector3 position, Quaternion rotation, SceneObject parent)
-    {
-        if (Content.Find<Template>(templatePath) is { } template)
-            return template.Create(position, rotation, parent);
+    public static SceneObject? Create(string templatePath, Vector3 position, Quaternion rotation, SceneObject parent) =>
+        Find(templatePath, parent)?.Create(position, rotation, parent);
 
-        Log.Error($"{parent.Path}: there is no template named '{templatePath}'.");
-        return null;
+    /// <summary>As <see cref="Create"/>, unturned, but inactive, for the caller to fill in and then activate.</summary>
+    public static SceneObject? CreateInactive(string templatePath, Vector3 position, SceneObject parent)
+    {
+        SceneObject? created = Find(templatePath, parent)?.CreateInactive(parent);
+        if (created is not null)
+            created.Position = position;
+        return created;
+    }
+
+    private static Template? Find(string templatePath, SceneObject parent)
+    {
+        Template? template = Content.Find<Template>(templatePath);
+        if (template is null)
+            Log.Error($"{parent.Path}: there is no template named '{templatePath}'.");
+        return template;
     }
 
     /// <summary>A pass at once, and another after every wait.</summary>

@@ -4,6 +4,11 @@ namespace Corvanth;
 /// Keeps full tiles round the player and low-detail ones beyond them. Tiles bring only the picture and the trees: the ground
 /// is solid everywhere, so nothing left behind can fall out of the world.
 /// </summary>
+/// <remarks>
+/// At the start, and when the player is found on a tile that has not come in, every tile changes at once. While the player
+/// travels, the tiles that a pass finds changed take turns, one a frame, and a full tile swaps its trees a few at a time: a
+/// tile comes in while its edge is still a full box away, so the player never meets one that is not there yet.
+/// </remarks>
 public sealed class TerrainsManager : PlayerBehaviour
 {
     public required PlayerTerrainLoad Target;
@@ -12,6 +17,9 @@ public sealed class TerrainsManager : PlayerBehaviour
     public float InvTime = 0.5f;
 
     public TerrainStorage? m_TerrainStorage;
+
+    private readonly Queue<TerrainTileRecord> _changing = [];
+    private readonly HashSet<TerrainTileRecord> _isChanging = [];
 
     protected override void OnStart()
     {
@@ -22,27 +30,85 @@ public sealed class TerrainsManager : PlayerBehaviour
         }
 
         m_TerrainStorage?.landscape?.Prepare(m_TerrainStorage.m_terrain.Select(tile => tile.m_pos.XZ), m_TerrainStorage.tileSize);
-        Run(Streaming.Repeat(LoadTerrainsByPostion, InvTime));
+        LoadTerrainsByPostion(atOnce: true);
+        Run(Passes());
     }
 
     /// <summary>A pass out of turn, for when the player has been put somewhere else.</summary>
-    public void OnChangePostion() => LoadTerrainsByPostion();
+    public void OnChangePostion() => LoadTerrainsByPostion(atOnce: true);
 
-    private void LoadTerrainsByPostion()
+    protected override void OnFrame()
+    {
+        if (_changing.TryDequeue(out TerrainTileRecord? tile))
+        {
+            _isChanging.Remove(tile);
+            Change(tile, spread: true);
+        }
+    }
+
+    private IEnumerable<Wait> Passes()
+    {
+        while (true)
+        {
+            yield return Wait.Seconds(InvTime);
+            LoadTerrainsByPostion(atOnce: false);
+        }
+    }
+
+    private void LoadTerrainsByPostion(bool atOnce)
     {
         if (m_TerrainStorage is null)
             return;
 
-        (Bounds near, Bounds outer) = (Target.m_loadingBoundsRegular, Target.m_loadingBoundsImpostor);
+        // After a jump, such as a respawn far off, the player stands on a tile that has not come in: all change at once.
+        atOnce |= m_TerrainStorage.m_terrain.Exists(IsUnderPlayerAndMissing);
         foreach (TerrainTileRecord tile in m_TerrainStorage.m_terrain)
         {
-            bool isNear = tile.m_bounds.Intersects(near);
-            bool isFar = !isNear && tile.m_bounds.Intersects(outer);
-            Streaming.Keep(isFar, ref tile.m_LoadState, ref tile.TerrainMeshObj, (tile.MeshPath, tile.m_pos, Object), Create);
-            Streaming.Keep(isNear, ref tile.m_TerrainState, ref tile.TerrainObj, (tile.TerrainPath, tile.m_pos, Object), Create);
+            if (atOnce)
+                Change(tile, spread: false);
+            else if (IsChanged(tile) && _isChanging.Add(tile))
+                _changing.Enqueue(tile);
         }
     }
 
-    private static SceneObject? Create((string Path, Vector3 Corner, SceneObject Parent) tile) =>
-        Streaming.Create(tile.Path, tile.Corner, Quaternion.Identity, tile.Parent);
+    private bool IsUnderPlayerAndMissing(TerrainTileRecord tile)
+    {
+        Vector3 player = Target.Object.Position with { Y = tile.m_bounds.Min.Y };
+        return tile.m_TerrainState != TerrainTileRecord.LoadState.Loaded && tile.m_bounds.Contains(player);
+    }
+
+    private bool IsChanged(TerrainTileRecord tile)
+    {
+        (bool isNear, bool isFar) = Wanted(tile);
+        return isNear != (tile.m_TerrainState == TerrainTileRecord.LoadState.Loaded)
+            || isFar != (tile.m_LoadState == TerrainTileRecord.LoadState.Loaded);
+    }
+
+    /// <summary>Whether the tile is wanted in full, and whether as its low-detail mesh, where the player is now.</summary>
+    private (bool IsNear, bool IsFar) Wanted(TerrainTileRecord tile)
+    {
+        bool isNear = tile.m_bounds.Intersects(Target.m_loadingBoundsRegular);
+        return (isNear, !isNear && tile.m_bounds.Intersects(Target.m_loadingBoundsImpostor));
+    }
+
+    private void Change(TerrainTileRecord tile, bool spread)
+    {
+        (bool isNear, bool isFar) = Wanted(tile);
+        Streaming.Keep(isFar, ref tile.m_LoadState, ref tile.TerrainMeshObj, (tile.MeshPath, tile.m_pos, Object, false), Create);
+        Streaming.Keep(isNear, ref tile.m_TerrainState, ref tile.TerrainObj, (tile.TerrainPath, tile.m_pos, Object, spread), Create);
+    }
+
+    private static SceneObject? Create((string Path, Vector3 Corner, SceneObject Parent, bool Spread) tile)
+    {
+        if (!tile.Spread)
+            return Streaming.Create(tile.Path, tile.Corner, Quaternion.Identity, tile.Parent);
+
+        if (Streaming.CreateInactive(tile.Path, tile.Corner, tile.Parent) is not { } created)
+            return null;
+
+        if (created.Get<TreeManager>() is { } trees)
+            trees.swapsInTurn = true;
+        created.Active = true;
+        return created;
+    }
 }

@@ -3,7 +3,16 @@ namespace Corvanth;
 /// <summary>Swaps a terrain's painted trees for ones that can be felled. The terrain's shared data is left as it was.</summary>
 public sealed class TreeManager : Component
 {
+    /// <summary>Trees swapped in a frame, while they are swapped in turn.</summary>
+    private const int TreesPerFrame = 100;
+
     public TreeCreator[] m_TreeCreators = [];
+
+    /// <summary>
+    /// Swaps the trees over several frames rather than all when created, for land that comes in well ahead of the player:
+    /// meanwhile the painted trees stand in, seen as the same but with nothing to hit. Set it before the object is active.
+    /// </summary>
+    [RunTime] public bool swapsInTurn;
 
     private readonly List<SceneObject> m_Trees = [];
 
@@ -14,11 +23,35 @@ public sealed class TreeManager : Component
         if (!TryGet(out Terrain? terrain))
             return;
 
-        for (int index = 0; index < terrain.Trees.Count; index++)
+        if (swapsInTurn)
+            Run(SwapInTurn(terrain));
+        else
+            Swap(terrain, 0, int.MaxValue);
+    }
+
+    private IEnumerable<Wait> SwapInTurn(Terrain terrain)
+    {
+        for (int next = 0; next < terrain.Trees.Count;)
+        {
+            yield return Wait.Frame;
+            next = Swap(terrain, next, TreesPerFrame);
+        }
+    }
+
+    /// <summary>Swaps at most that many trees, from the painted one of that index on.</summary>
+    /// <returns>The index of the first painted tree not yet looked at.</returns>
+    private int Swap(Terrain terrain, int index, int most)
+    {
+        for (; index < terrain.Trees.Count && most > 0; index++)
         {
             if (GetTreeCreator(terrain.Trees[index].Kind)?.CreateTree(terrain, index) is { } tree)
+            {
                 m_Trees.Add(tree);
+                most--;
+            }
         }
+
+        return index;
     }
 
     private TreeCreator? GetTreeCreator(int kind)

@@ -2,11 +2,15 @@ namespace Corvanth.Platform;
 
 /// <summary>
 /// Decides which tiles the workers build: those whose geometry has changed, and those that agents are about to need. Work
-/// goes out in batches that land together a fixed number of frames later.
+/// goes out in batches that land together a fixed number of frames later, so that how fast the workers are never shows in
+/// a run. A rebuilt tile lands soon, since the change is there to be seen; a new one, which is wanted only ahead of need,
+/// lands later, so that the workers have finished it even when the frames come quickly, as they do without drawing, and its
+/// landing seldom waits. A query that needs a tile sooner takes it early.
 /// </summary>
 internal sealed class TileSchedule(NavSurface surface, TileWorkshop workshop)
 {
     private const int FramesPerBatch = 3;
+    private const int NewTileFrames = 12;
     private const int RebuildsPerBatch = 24;
     private const int NewTilesPerBatch = 12;
     private const int RingsAhead = 3;
@@ -18,10 +22,9 @@ internal sealed class TileSchedule(NavSurface surface, TileWorkshop workshop)
     private readonly HashSet<TileKey> _isStale = [];
     private readonly Queue<TileKey> _wanted = [];
     private readonly HashSet<TileKey> _everWanted = [];
-    private readonly List<TileKey> _batch = [];
-    private readonly List<TileKey> _around = [];
-    private int _framesLeft;
-    private int _aroundLandsIn;
+    private readonly Flights _rebuilt = new(FramesPerBatch, surface, workshop), _new = new(NewTileFrames, surface, workshop);
+    private int _frame;
+    private int _nextBatchAt;
 
     /// <summary>Notes that the geometry in a rectangle of the map has changed.</summary>
     public void Invalidate(Vector2 min, Vector2 max)
@@ -50,7 +53,7 @@ internal sealed class TileSchedule(NavSurface surface, TileWorkshop workshop)
 
     /// <summary>
     /// Orders the tiles round one that was wanted at once. Whatever wanted it, a search or a patrol, is likely to want
-    /// its neighbours next, and the workers build them side by side meanwhile. They land a few frames later.
+    /// its neighbours next, and the workers build them side by side meanwhile. They land with the new tiles.
     /// </summary>
     public void OrderAround(TileKey centre)
     {
@@ -59,38 +62,36 @@ internal sealed class TileSchedule(NavSurface surface, TileWorkshop workshop)
             for (var index = 0; index < TileKey.RingLength(ring); index++)
             {
                 var key = centre.InRing(ring, index);
-                if (surface.IsBuilt(key) || workshop.IsOrdered(key))
-                    continue;
-
-                workshop.Order(key);
-                _around.Add(key);
+                if (!surface.IsBuilt(key) && !workshop.IsOrdered(key))
+                    Order(key, _new);
             }
         }
-
-        if (_aroundLandsIn <= 0 && _around.Count > 0)
-            _aroundLandsIn = FramesPerBatch;
     }
 
     public void Advance()
     {
-        if (_aroundLandsIn > 0 && --_aroundLandsIn == 0)
-            Land(_around);
+        _frame++;
+        _rebuilt.LandDue(_frame);
+        _new.LandDue(_frame);
+        if (_frame >= _nextBatchAt)
+        {
+            OrderRebuilds(RebuildsPerBatch);
+            OrderNewTiles();
+            if (_rebuilt.Next.Count + _new.Next.Count > 0)
+                _nextBatchAt = _frame + FramesPerBatch;
+        }
 
-        if (--_framesLeft > 0)
-            return;
-
-        Land(_batch);
-        OrderRebuilds(RebuildsPerBatch);
-        OrderNewTiles();
-        _framesLeft = _batch.Count > 0 ? FramesPerBatch : 0;
+        _rebuilt.SendOut(_frame);
+        _new.SendOut(_frame);
     }
 
     /// <summary>Brings every built tile up to date at once.</summary>
     public void CatchUp()
     {
-        Land(_batch);
+        _rebuilt.LandAll();
+        _new.LandAll();
         OrderRebuilds(int.MaxValue);
-        Land(_batch);
+        _rebuilt.LandAll();
     }
 
     /// <summary>Builds all the tiles of a rectangle at once, on every core.</summary>
@@ -98,8 +99,8 @@ internal sealed class TileSchedule(NavSurface surface, TileWorkshop workshop)
     {
         CatchUp();
         foreach (var key in TileKey.Covering(min, max).Where(key => !surface.IsBuilt(key)))
-            Order(key);
-        Land(_batch);
+            Order(key, _new);
+        _new.LandAll();
     }
 
     public void Clear()
@@ -108,9 +109,8 @@ internal sealed class TileSchedule(NavSurface surface, TileWorkshop workshop)
         _isStale.Clear();
         _wanted.Clear();
         _everWanted.Clear();
-        _batch.Clear();
-        _around.Clear();
-        _aroundLandsIn = 0;
+        _rebuilt.Clear();
+        _new.Clear();
         workshop.CancelOrders();
     }
 
@@ -119,34 +119,73 @@ internal sealed class TileSchedule(NavSurface surface, TileWorkshop workshop)
         for (; limit > 0 && _stale.TryDequeue(out var key); limit--)
         {
             _isStale.Remove(key);
-            Order(key);
+            Order(key, _rebuilt);
         }
     }
 
     private void OrderNewTiles()
     {
-        while (_batch.Count < NewTilesPerBatch && _wanted.TryDequeue(out var key))
+        while (_rebuilt.Next.Count + _new.Next.Count < NewTilesPerBatch && _wanted.TryDequeue(out var key))
         {
             if (!surface.IsBuilt(key) && !workshop.IsOrdered(key))
-                Order(key);
+                Order(key, _new);
         }
     }
 
-    private void Order(TileKey key)
+    private void Order(TileKey key, Flights flights)
     {
         workshop.Order(key);
-        _batch.Add(key);
+        flights.Next.Add(key);
     }
 
-    private void Land(List<TileKey> keys)
+    /// <summary>Batches of tiles on their way, each landing a fixed number of frames after it went out.</summary>
+    private sealed class Flights(int frames, NavSurface surface, TileWorkshop workshop)
     {
-        // A query may have taken a new tile early.
-        foreach (var key in keys)
+        private readonly Queue<(int LandsAt, List<TileKey> Keys)> _out = [];
+        private readonly Stack<List<TileKey>> _spare = [];
+
+        /// <summary>What goes out at the end of this frame.</summary>
+        public List<TileKey> Next { get; private set; } = [];
+
+        public void SendOut(int frame)
         {
-            if (workshop.IsOrdered(key))
-                surface.Place(workshop.Take(key));
+            if (Next.Count == 0)
+                return;
+
+            _out.Enqueue((frame + frames, Next));
+            Next = _spare.TryPop(out var empty) ? empty : [];
         }
 
-        keys.Clear();
+        public void LandDue(int frame)
+        {
+            while (_out.TryPeek(out var due) && due.LandsAt <= frame)
+                _spare.Push(Land(_out.Dequeue().Keys));
+        }
+
+        public void LandAll()
+        {
+            while (_out.TryDequeue(out var due))
+                _spare.Push(Land(due.Keys));
+            Land(Next);
+        }
+
+        public void Clear()
+        {
+            _out.Clear();
+            Next.Clear();
+        }
+
+        private List<TileKey> Land(List<TileKey> keys)
+        {
+            // A query may have taken a new tile early.
+            foreach (var key in keys)
+            {
+                if (workshop.IsOrdered(key))
+                    surface.Place(workshop.Take(key));
+            }
+
+            keys.Clear();
+            return keys;
+        }
     }
 }

@@ -17,11 +17,48 @@ public class StreamingTests
         using var game = Playtest.Stage(OpenWorld);
 
         game.Find("Walker").Position = new Vector3(x, 30f, 1152f);
-        game.Wait(0.55f);
+        game.Wait(1f);
 
         ILookup<string, Vector3> tiles = game.Find("Tiles").Children.ToLookup(tile => tile.Name, tile => tile.Position);
         Assert.Equal((full, coarse), (tiles["Land Tile"].Count(), tiles["Far Land Tile"].Count()));
         Assert.Empty(tiles["Land Tile"].Intersect(tiles["Far Land Tile"]));
+    }
+
+    [Fact]
+    public void Tiles_met_on_the_way_come_one_a_frame_and_swap_their_trees_a_few_at_a_time_but_a_jump_brings_all_at_once()
+    {
+        using var game = Playtest.Stage(OpenWorld.Replace("[1152, 30", "[1225, 30"));
+        Landscape land = Land.Current!;
+        int[] treeKinds = [land.KindOf("pine"), land.KindOf("broadleaf"), land.KindOf("palm")];
+        List<SceneObject> FullTiles() => [.. game.Find("Tiles").Children.Where(tile => tile.Name == "Land Tile")];
+
+        game.Find("Walker").Position = new Vector3(1152f, 30f, 1152f);
+        int seen = FullTiles().Count;
+        game.WaitUntil(() =>
+        {
+            Assert.InRange(FullTiles().Count - seen, 0, 1);
+            seen = FullTiles().Count;
+            return seen == 9;
+        });
+
+        Terrain terrain = FullTiles().Where(tile => tile.Position.X == 768f).Select(tile => tile.Require<Terrain>())
+            .MaxBy(terrain => terrain.Trees.Count(painted => treeKinds.Contains(painted.Kind)))!;
+        var trees = terrain.Require<TreeManager>();
+        int all = terrain.Trees.Count(painted => treeKinds.Contains(painted.Kind));
+        Assert.InRange(all, 150, int.MaxValue);
+        for (int swapped = trees.Trees.Count; swapped < all; swapped = trees.Trees.Count)
+        {
+            game.Step();
+            Assert.InRange(trees.Trees.Count - swapped, 1, 100);
+            Assert.Equal(all, trees.Trees.Count + terrain.Trees.Count(painted => treeKinds.Contains(painted.Kind) && painted.IsShown));
+        }
+
+        // A jump, as to a bed far off, brings the land round the player in at once.
+        game.Find("Walker").Position = new Vector3(300f, 30f, 300f);
+        game.Wait(0.55f);
+        Assert.Equal(4, FullTiles().Count);
+        Assert.All(FullTiles(), tile => Assert.DoesNotContain(
+            tile.Require<Terrain>().Trees, painted => treeKinds.Contains(painted.Kind) && painted.IsShown));
     }
 
     [Fact]
