@@ -23,6 +23,23 @@ public class MainMenuTests
         Assert.Equal("Main Menu", Scene.Name);
     }
 
+    [Theory]
+    [InlineData("Quick Start", "IsLand")]
+    [InlineData("Spotlight", "Training")]
+    [InlineData("Mode Window/Play", "City")]
+    public void A_world_that_starts_leaves_the_title_in_place_of_the_menu(string button, string world)
+    {
+        using var game = Playtest.Start("Main Menu").PassSplash();
+        if (button == "Mode Window/Play")
+            game.Tap($"Cards/{world}");
+        var splash = game.Find<SplashScreenManager>();
+
+        game.Click(button);
+        Assert.True(splash.splashScreen.Object.Active);
+        Assert.False(splash.mainPanels.Object.Active);
+        game.WaitFor("LoadingScreen").WaitFor(world);
+    }
+
     [Fact]
     public void An_unknown_world_leaves_the_menu_usable()
     {

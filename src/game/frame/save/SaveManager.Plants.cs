@@ -21,8 +21,7 @@ public sealed partial class SaveManager
     /// <summary>The scene's own planter nearest a stored plant that has no stored planter, if it is one that grows there.</summary>
     private static SceneObject? ScenePlanterFor(SavePiece record)
     {
-        if (record.ParentID != 0 || !GameController.ItemDatabase.FindItemByName(record.PieceName, out var item)
-            || item.WorldObject?.Get<BuildingPiece>() is not { staysWithSupport: true })
+        if (record.ParentID != 0 || record.GetItemData()?.WorldObject?.Get<BuildingPiece>() is not { staysWithSupport: true })
             return null;
 
         var planters = Scene.FindAll<PlanterWater>().Where(planter => !planter.Object.IsWithin(BuildingHolder.OfScene.Object));

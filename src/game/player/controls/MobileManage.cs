@@ -158,6 +158,6 @@ public sealed class MobileManage : PlayerBehaviour
         var stick = Player.MovementInput.Get();
         bool runs = stick.X > RunningTilt || stick.Y > RunningTilt;
         RunBg?.Picture = runs ? RunSprite : WallSprite;
-        ctx.OnTryRun(runs ? InputPhase.Started : InputPhase.Canceled);
+        TryRun(runs ? "Started" : "Canceled");
     }
 }
