@@ -22,9 +22,6 @@ public sealed class Curve : IFromData<Curve>
 
     public static Curve Constant(float value) => new([new Vector2(0f, value)]);
 
-    public static Curve Line(float fromTime, float fromValue, float toTime, float toValue) =>
-        new([new Vector2(fromTime, fromValue), new Vector2(toTime, toValue)], linear: true);
-
     public static Curve Read(DataNode node)
     {
         if (node.IsScalar)

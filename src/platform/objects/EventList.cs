@@ -25,9 +25,6 @@ public sealed class EventList : BoundEvents
 
     public void Remove(Action listener) => _listeners -= listener;
 
-    /// <summary>Drops code's listeners; content's bindings stay.</summary>
-    public void ClearListeners() => _listeners = null;
-
     public void Raise()
     {
         CallBindings<object?>(null);
@@ -43,8 +40,6 @@ public sealed class EventList<T> : BoundEvents
     public void Add(Action<T> listener) => _listeners += listener;
 
     public void Remove(Action<T> listener) => _listeners -= listener;
-
-    public void ClearListeners() => _listeners = null;
 
     public void Raise(T value)
     {

@@ -21,8 +21,6 @@ public sealed partial class SceneObject
     /// <summary>For a component without which the caller can't work.</summary>
     public T Require<T>() where T : class => Get<T>() ?? throw new InvalidOperationException($"{Path} has no {typeof(T).Name}.");
 
-    public List<T> GetAll<T>() where T : class => [.. _components.OfType<T>()];
-
     public T? GetInParents<T>(bool includeInactive = false) where T : class
     {
         for (SceneObject? at = this; at is not null; at = at.Parent)

@@ -24,8 +24,6 @@ public sealed class TerrainCollider : Collider
     /// <summary>The world height of the ground above or below a world point.</summary>
     public float HeightAt(Vector3 point) => Corner.Y + data.HeightAt(point.X - Corner.X, point.Z - Corner.Z);
 
-    public Vector3 NormalAt(Vector3 point) => data.NormalAt(point.X - Corner.X, point.Z - Corner.Z);
-
     /// <summary>The place in the data's list of the heaviest layer at a world point.</summary>
     public int LayerAt(Vector3 point) => data.LayerAt(point.X - Corner.X, point.Z - Corner.Z);
 
