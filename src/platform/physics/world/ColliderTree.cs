@@ -11,7 +11,7 @@ namespace Corvanth.Platform;
 internal sealed class ColliderTree
 {
     /// <summary>Metres of room given to a leaf that has moved, so that it needn't be sorted in again for every move.</summary>
-    private const float Room = 0.3f;
+    private const float Room = 0.6f;
 
     /// <summary>One tree for each kind of entry that has come, in the order they first came.</summary>
     private readonly List<Shelf> _shelves = [];
