@@ -39,17 +39,32 @@ internal sealed class NavCrowd
             widest = MathF.Max(widest, agent.radius);
         }
 
-        // Two agents further apart than this along x, or along z, are too far apart to meet.
-        var reach = 2 * widest + FurthestLook;
+        // Agents further apart than this along x, or along z, can't touch. One that steers looks further ahead.
+        var touchReach = 2 * widest;
+        var lookReach = touchReach + FurthestLook;
         for (var i = 0; i < _walking.Count; i++)
         {
             var first = _walking[i];
             var feet = first.Feet;
+            var reach = first.Steers ? lookReach : touchReach;
             for (var j = i + 1; j < _walking.Count && _walking[j].Feet.X < feet.X + reach; j++)
             {
                 var second = _walking[j];
-                if (MathF.Abs(second.Feet.Z - feet.Z) <= reach && (first.Steers || second.Steers || AreTouching(first, second)))
+                if (first.Steers || second.Steers
+                        ? MathF.Abs(second.Feet.Z - feet.Z) <= lookReach
+                        : MathF.Abs(second.Feet.Z - feet.Z) <= touchReach && AreTouching(first, second))
                     Meet(first, second, seconds);
+            }
+
+            // Those behind it along x that don't steer looked only as far as touching, which it may be beyond.
+            if (!first.Steers)
+                continue;
+
+            for (var j = i - 1; j >= 0 && _walking[j].Feet.X > feet.X - lookReach; j--)
+            {
+                var second = _walking[j];
+                if (!second.Steers && feet.X - second.Feet.X >= touchReach && MathF.Abs(second.Feet.Z - feet.Z) <= lookReach)
+                    Meet(second, first, seconds);
             }
         }
 

@@ -26,6 +26,9 @@ public sealed class NavPath
 
     internal Corridor Corridor { get; } = new();
     internal SearchRecord? Searched { get; set; }
+
+    /// <summary>Where the last target found the surface, which a walker sent to the same place every frame asks again.</summary>
+    internal GoalRecord? Goal { get; set; }
     internal NavSpot Start { get; private set; }
     internal NavSpot End { get; private set; }
 

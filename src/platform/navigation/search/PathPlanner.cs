@@ -32,7 +32,7 @@ internal sealed class PathPlanner(NavSurface surface)
 
     public void Plan(NavSpot start, Vector3 target, NavAreas areas, NavPath path)
     {
-        var goal = start.IsValid && areas.HasFlag(NavAreas.Ground) ? surface.Nearest(target, ApproachReach) : default;
+        var goal = start.IsValid && areas.HasFlag(NavAreas.Ground) ? GoalNear(target, path) : default;
         if (!goal.IsValid)
         {
             path.Clear();
@@ -53,6 +53,17 @@ internal sealed class PathPlanner(NavSurface surface)
         var first = DropNeedlessCorners();
         var arrives = end == goal && Vector3.Distance(goal.Position, target) <= Reach;
         path.Set(CollectionsMarshal.AsSpan(_corners)[first..], arrives ? PathStatus.Complete : PathStatus.Partial);
+    }
+
+    // The same target finds the same spot until the surface changes.
+    private NavSpot GoalNear(Vector3 target, NavPath path)
+    {
+        if (path.Goal is { } known && known.Target == target && known.Version == surface.Version && known.Spot.IsValid)
+            return known.Spot;
+
+        var goal = surface.Nearest(target, ApproachReach);
+        path.Goal = new GoalRecord(target, goal, surface.Version);
+        return goal;
     }
 
     private bool GoStraight(NavSpot start, NavSpot goal, NavPath path)
@@ -169,6 +180,9 @@ internal sealed class PathPlanner(NavSurface surface)
         return kept - 1;
     }
 }
+
+/// <summary>The spot of the surface nearest to a target, as of a version of the surface.</summary>
+internal readonly record struct GoalRecord(Vector3 Target, NavSpot Spot, int Version);
 
 /// <summary>What a corridor was searched for. <c>End</c> differs from <c>Goal</c> when that could not be reached.</summary>
 internal readonly record struct SearchRecord(NavSpot Start, NavSpot Goal, NavSpot End, NavAreas Areas, int Version);

@@ -93,7 +93,9 @@ public abstract class Collider : Component, IAncestryWatcher, ILayerWatcher
     protected override void OnMoved()
     {
         _mayHaveMoved = true;
-        if (!Entry.IsLazy)
+        if (Entry.IsLazy)
+            Group?.MemberMoved();
+        else
             Index.Queue(Entry);
     }
 
@@ -197,7 +199,7 @@ public abstract class Collider : Component, IAncestryWatcher, ILayerWatcher
         if (group is null)
             return;
 
-        group.Members.Add(this);
+        group.Add(this);
         Index.Queue(group.Entry);
     }
 
@@ -206,7 +208,7 @@ public abstract class Collider : Component, IAncestryWatcher, ILayerWatcher
         if (group is null)
             return;
 
-        group.Members.Remove(this);
+        group.Remove(this);
         Index.Queue(group.Entry);
     }
 

@@ -11,7 +11,7 @@ namespace Corvanth.Platform;
 internal sealed class ColliderTree
 {
     /// <summary>Metres of room given to a leaf that has moved, so that it needn't be sorted in again for every move.</summary>
-    private const float Room = 0.3f;
+    private const float Room = 0.6f;
 
     /// <summary>One tree for each kind of entry that has come, in the order they first came.</summary>
     private readonly List<Shelf> _shelves = [];
@@ -72,13 +72,9 @@ internal sealed class ColliderTree
     /// <summary>A collider's layer and whether it has a body, or the layers of a group's members.</summary>
     private static EntryKind KindOf(ColliderEntry entry)
     {
-        if (entry.Collider is { } collider)
-            return new EntryKind(collider.Object.Layer, collider.Body is not null);
-
-        LayerMask layers = LayerMask.None;
-        foreach (Collider member in entry.Group!.Members)
-            layers |= member.Object.Layer;
-        return new EntryKind(layers, IsOnBody: false);
+        return entry.Collider is { } collider
+            ? new EntryKind(collider.Object.Layer, collider.Body is not null)
+            : new EntryKind(entry.Group!.Layers, IsOnBody: false);
     }
 
     private Shelf ShelfFor(EntryKind kind)
@@ -123,7 +119,11 @@ internal sealed class ColliderTree
             return;
         }
 
-        foreach (Collider member in entry.Group!.Members)
+        ColliderGroup group = entry.Group!;
+        if (!group.Extent.Intersects(box))
+            return;
+
+        foreach (Collider member in group.Members)
         {
             if (member.Entry.IsLazy && mask.Contains(member.Object.Layer) && member.Bounds.Intersects(box))
                 found.Add(member);
@@ -161,7 +161,11 @@ internal sealed class ColliderTree
             return;
         }
 
-        foreach (Collider member in entry.Group!.Members)
+        ColliderGroup group = entry.Group!;
+        if (!cast.Crosses(group.Extent, out _))
+            return;
+
+        foreach (Collider member in group.Members)
         {
             if (member.Entry.IsLazy)
                 cast.Try(member);

@@ -20,6 +20,7 @@ public sealed partial class TrevaskAI
     private Vector3 lastCalculatedPath;
     private int closestPointElapsed = CallsBetweenClosestPointChecks - 1;
     private bool isturningToCorner;
+    private bool _hasWalked;
     private string lastAnim = "";
     private string lastFinishedAnimT = "";
 
@@ -36,6 +37,12 @@ public sealed partial class TrevaskAI
     {
         if (useRootMotion && anim.Exists && anim.RootTravel != Vector3.Zero && isOffMeshJumpFinished)
             navmeshAgent.Move(anim.RootTravel);
+
+        // Its agent only holds it to the ground and finds the links ahead. Left with the last corner of a walk that
+        // has ended, the agent would find its way there again whenever a crowd jostled it.
+        if (!_hasWalked && !navmeshAgent.IsOnLink && navmeshAgent.Destination is not null)
+            navmeshAgent.ClearDestination();
+        _hasWalked = false;
     }
 
     /// <summary>Takes one frame's step towards a place, and tells whether it is there.</summary>
@@ -151,7 +158,7 @@ public sealed partial class TrevaskAI
 
     private void TakeNextCorner()
     {
-        pathCorner = cornersQueue.Dequeue();
+        (pathCorner, _hasWalked) = (cornersQueue.Dequeue(), true);
         if (!IsOnOffMeshLink())
             navmeshAgent.SetDestination(pathCorner);
     }

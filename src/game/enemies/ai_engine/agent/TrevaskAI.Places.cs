@@ -96,6 +96,12 @@ public sealed partial class TrevaskAI
     public Vector3 ValidateYPoint(Vector3 pos) =>
         pos == Vector3.Zero || IsPointOnNavMesh(pos, SurfaceTolerance) ? pos : GroundBelow(pos) ?? pos;
 
+    /// <summary>
+    /// As <see cref="ValidateYPoint"/>, but the point of the target that it saw at the last pulse keeps the ground found
+    /// under it then: a chase that heads there every frame doesn't look for that ground again until the next pulse.
+    /// </summary>
+    private Vector3 GroundOf(Vector3 point) => _lastLook is { } look && look.Point == point ? look.Ground : ValidateYPoint(point);
+
     public Vector3? GroundBelow(Vector3 point) =>
         Physics.CastRay(new Ray(point, Vector3.Down), Unlimited, out var hit, groundLayers, ignoring: Object) ? hit.Point : null;
 
@@ -107,7 +113,7 @@ public sealed partial class TrevaskAI
 
         lastCalculatedPath = position;
         if (IsPlace(position))
-            Navigation.FindPath(ValidateYPoint(Object.Position), ValidateYPoint(position), path, UsableAreas);
+            Navigation.FindPath(ValidateYPoint(Object.Position), GroundOf(position), path, UsableAreas);
         else
             path.Clear();
         return isPathReachable = path.Status == PathStatus.Complete;

@@ -13,6 +13,9 @@ public sealed partial class TrevaskAI
     private int visionCheckElapsed;
     private bool isEnemyEnterEventRan;
     private Vector3 _groundUnderEnemy;
+
+    // The target's point and the ground under it, as of the last pulse.
+    private (Vector3 Point, Vector3 Ground)? _lastLook;
     private TrevaskBehaviour? _alertTagBehaviour;
 
     /// <summary>The point of the target that was nearest to its eye at the last pulse.</summary>
@@ -188,6 +191,7 @@ public sealed partial class TrevaskAI
 
         enemyColPoint = chosen.ClosestPoint(Eye);
         _groundUnderEnemy = ValidateYPoint(enemyColPoint);
+        _lastLook = (enemyColPoint, _groundUnderEnemy);
         if (previousEnemy != chosen.Object)
             ResetEnemyManager(shouldRemoveEnemy: true);
         if (!vision.useVisionMeter || HasTarget || FillVisionMeter(chosen.Object, cone.sightRange))
