@@ -98,8 +98,8 @@ internal sealed unsafe class ViewPainter : IDisposable
         if (IsPlain(camera, lens) || !Scenery.Current.Terrains.Exists(terrain => camera.mask.Contains(terrain.Object.Layer)))
             return false;
 
-        var sight = ViewPlan.SightOf(camera, lens);
-        return _shade.Draw(camera, lens, sight, _lighting.KeyDirection, throwPatches: !_hasShadows);
+        ViewPlan.UpdatePlants();
+        return _shade.Draw(camera, lens, ViewPlan.SightOf(camera, lens), _lighting.KeyDirection, throwPatches: !_hasShadows);
     }
 
     private static bool IsPlain(Camera camera, in Lens lens) => camera.studioLight || lens.IsOrthographic;

@@ -53,19 +53,26 @@ public sealed class ViewPlan
         Models.Fill(_seen, sight, sight.Eye);
     }
 
-    private void Gather(float groundHiddenBelow)
+    /// <summary>Files the plants painted on terrain since last time, as planning a view does before it looks.</summary>
+    public static void UpdatePlants()
     {
         var index = Engine.Get<ModelIndex>();
+        foreach (var terrain in Scenery.Current.Terrains)
+            terrain.Drawing.UpdatePlants(index);
+    }
+
+    private void Gather(float groundHiddenBelow)
+    {
+        UpdatePlants();
         Ground.Clear();
         foreach (var terrain in Scenery.Current.Terrains)
         {
-            terrain.Drawing.UpdatePlants(index);
             if (Sight.Mask.Contains(terrain.Object.Layer))
                 terrain.Drawing.Whole.Collect(Sight, terrain, groundHiddenBelow, Ground);
         }
 
         Ground.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
         _seen.Clear();
-        index.Collect(Sight, _seen);
+        Engine.Get<ModelIndex>().Collect(Sight, _seen);
     }
 }
