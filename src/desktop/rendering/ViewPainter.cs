@@ -59,6 +59,8 @@ internal sealed unsafe class ViewPainter : IDisposable
         if (_lighting.Sea is not null && !isOverlay && !lens.IsOrthographic)
             _sky.DrawSea(_lighting, reflects);
 
+        // As the models were, the ground and the sky are handed on while the glass, effects and interface are worked out.
+        Gl.Flush();
         _tally.Mark("sky_and_sea");
         Gl.DrawAs(solid: false);
         _models.Draw(_plan.Models.Translucent, features, SeaFromAbove);
