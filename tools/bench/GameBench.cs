@@ -37,6 +37,7 @@ public sealed partial class GameBench : Bench
             Report("software_fps", 1000 / Milliseconds(() => Play(game).Window.Frame(game.FrameSeconds), calls: 60));
             Report("triangles", game.Window.Renderer.Tally.Triangles);
             Report("draws", game.Window.Renderer.Tally.Draws);
+            ReportProcessorTime(game);
             ReportPasses(game);
             Report("memory_mb", Environment.WorkingSet / (1024.0 * 1024.0));
         }
@@ -81,6 +82,26 @@ public sealed partial class GameBench : Bench
         for (int i = 0; i < Frames; i++)
             Play(game).Step();
         return (ThreadClock.Milliseconds()!.Value - start) / Frames;
+    }
+
+    /// <summary>
+    /// The processor time of a drawn frame: on the thread that plays and draws it, and on all the others, which with no
+    /// graphics card are mostly the driver's workers filling in pixels.
+    /// </summary>
+    private static void ReportProcessorTime(Playtest game)
+    {
+        const int frames = 60;
+        if (ThreadClock.Milliseconds() is not { } mainBefore)
+            return;
+
+        TimeSpan processBefore = Process.GetCurrentProcess().TotalProcessorTime;
+        for (int i = 0; i < frames; i++)
+            Play(game).Window.Frame(game.FrameSeconds);
+
+        double main = ThreadClock.Milliseconds()!.Value - mainBefore;
+        double process = (Process.GetCurrentProcess().TotalProcessorTime - processBefore).TotalMilliseconds;
+        Report("software_main_ms", main / frames);
+        Report("software_others_ms", (process - main) / frames);
     }
 
     /// <summary>The milliseconds of a drawn frame, split by pass, with the driver made to finish each in turn.</summary>

@@ -30,13 +30,14 @@ internal sealed unsafe class ShadeMap(DrawTally tally) : IDisposable
     /// Every other frame, the same camera is shown the plan of the frame before, unless it has moved far: no patch moves
     /// far enough in a frame to tell, and the plan costs a software renderer as much as any other pass.
     /// </summary>
-    public void Draw(Camera camera, in Lens lens, in Sight sight, Vector3 towardsSun, bool throwPatches)
+    /// <returns>Whether it was drawn anew.</returns>
+    public bool Draw(Camera camera, in Lens lens, in Sight sight, Vector3 towardsSun, bool throwPatches)
     {
         var centre = Vector2.Round((lens.Eye.XZ + lens.Forward.XZ * HalfWidth * 0.6f) / Texel) * Texel;
         if (_drawnFor == (camera, Clock.Frame - 1) && throwPatches == _throwsPatches && Vector2.Distance(centre, _centre) < Lag)
         {
             Gl.Bind(TextureSlot.ShadeMap, _surface.Colour);
-            return;
+            return false;
         }
 
         (_centre, _throwsPatches, _drawnFor) = (centre, throwPatches, (camera, Clock.Frame));
@@ -58,6 +59,7 @@ internal sealed unsafe class ShadeMap(DrawTally tally) : IDisposable
         _patches.Flush(tally);
         Gl.BlendEquation(Gl.Add);
         Gl.Bind(TextureSlot.ShadeMap, _surface.Colour);
+        return true;
     }
 
     public void Describe(ref ViewUniforms uniforms, Vector3 eye) =>

@@ -35,12 +35,19 @@ internal sealed unsafe class ViewPainter : IDisposable
     {
         var lens = camera.LensFor(surface.Width / (float)surface.Height);
         _lighting.Gather(camera);
+
+        // An overlay stands where the camera before it stood, and is content with that one's maps. The plan of shade is
+        // drawn before the view is planned, so that a software driver's workers paint it meanwhile. Such a driver makes
+        // the ground wait for it, and for everything drawn after it: waited for at once, it is waited for alone.
+        var isOverlay = camera.backdrop == Backdrop.Overlay;
+        var hasNewShade = !isOverlay && DrawShade(camera, lens);
+        _tally.Mark("maps");
         _plan.Prepare(camera, lens);
         _tally.Mark("plan");
-        Gl.FrontFace(Gl.Clockwise);
+        if (hasNewShade && Gl.IsSoftware)
+            Gl.Finish();
 
-        // An overlay stands where the camera before it stood, and is content with that one's shadows.
-        var isOverlay = camera.backdrop == Backdrop.Overlay;
+        Gl.FrontFace(Gl.Clockwise);
         var reflects = !isOverlay && DrawMaps(camera, lens);
         _tally.Mark("maps");
         var features = _hasShadows && !camera.studioLight ? ShaderFeatures.Shadows : ShaderFeatures.None;
@@ -52,6 +59,8 @@ internal sealed unsafe class ViewPainter : IDisposable
         if (_lighting.Sea is not null && !isOverlay && !lens.IsOrthographic)
             _sky.DrawSea(_lighting, reflects);
 
+        // As the models were, the ground and the sky are handed on while the glass, effects and interface are worked out.
+        Gl.Flush();
         _tally.Mark("sky_and_sea");
         Gl.DrawAs(solid: false);
         _models.Draw(_plan.Models.Translucent, features, SeaFromAbove);
@@ -83,20 +92,28 @@ internal sealed unsafe class ViewPainter : IDisposable
         : camera.backdrop == Backdrop.Sky ? new Vector4(_lighting.Horizon, 1)
         : new Vector4(camera.background.Rgb, 1) * camera.background.A;
 
+    /// <summary>Returns whether the plan of shade was drawn anew rather than kept from the frame before.</summary>
+    private bool DrawShade(Camera camera, in Lens lens)
+    {
+        _hasShadows = GraphicsSettings.Current.Shadows && !IsPlain(camera, lens) && _lighting.Key != Vector3.Zero;
+        Gl.Bind(TextureSlot.ShadeMap, _noShade);
+        if (IsPlain(camera, lens) || !Scenery.Current.Terrains.Exists(terrain => camera.mask.Contains(terrain.Object.Layer)))
+            return false;
+
+        ViewPlan.UpdatePlants();
+        return _shade.Draw(camera, lens, ViewPlan.SightOf(camera, lens), _lighting.KeyDirection, throwPatches: !_hasShadows);
+    }
+
+    private static bool IsPlain(Camera camera, in Lens lens) => camera.studioLight || lens.IsOrthographic;
+
     /// <summary>Returns whether there is a reflection for the sea to show.</summary>
     private bool DrawMaps(Camera camera, in Lens lens)
     {
         var settings = GraphicsSettings.Current;
-        var isPlain = camera.studioLight || lens.IsOrthographic;
-        _hasShadows = settings.Shadows && !isPlain && _lighting.Key != Vector3.Zero;
         if (_hasShadows)
             DrawShadows(lens, settings);
 
-        Gl.Bind(TextureSlot.ShadeMap, _noShade);
-        if (!isPlain && _plan.Ground.Count > 0)
-            _shade.Draw(camera, lens, _plan.Sight, _lighting.KeyDirection, throwPatches: !_hasShadows);
-
-        if (!settings.Reflections || isPlain || SeaFromAbove is not { } sea)
+        if (!settings.Reflections || IsPlain(camera, lens) || SeaFromAbove is not { } sea)
             return false;
 
         DrawReflection(camera, lens.MirroredAt(sea.Level));
@@ -137,13 +154,17 @@ internal sealed unsafe class ViewPainter : IDisposable
         Gl.Bind(TextureSlot.Reflection, _reflection.Colour);
     }
 
-    /// <summary>The ground goes last: its pixels cost the most, and by then many are hidden.</summary>
+    /// <summary>
+    /// The ground goes last: its pixels cost the most, and by then many are hidden. The models are handed on before it,
+    /// so that a software driver's workers fill in their pixels while the rest of the view is worked out.
+    /// </summary>
     private void DrawSolids(ViewPlan plan, ShaderFeatures features)
     {
         Gl.DrawAs(solid: true);
         _models.Upload(plan.Models);
         _models.DrawDepthOnly(plan.Models.Peepholes, features);
         _models.Draw(plan.Models.Solid, features, SeaFromAbove);
+        Gl.Flush();
         _tally.Mark("models");
         _terrain.Draw(plan, features, SeaFromAbove);
         _tally.Mark("ground");

@@ -22,17 +22,23 @@ public sealed class ViewPlan
         Models.Solid.Concat(Models.Translucent).Sum(batch => batch.VertexCount / 3 * batch.Count)
         + Ground.Sum(placed => placed.Patch.Triangles.TriangleCount);
 
+    /// <summary>What a camera takes in through a lens, and in how much detail, as <see cref="Prepare"/> plans it.</summary>
+    public static Sight SightOf(Camera camera, in Lens lens, float detail = 1)
+    {
+        var visibility = camera.studioLight || camera.orthographic ? float.PositiveInfinity : Scenery.Current.Atmosphere.Visibility;
+        return new Sight(lens, camera.mask, GraphicsSettings.Current.Detail * detail, visibility) { ShadowsOf = camera.shadowsOf };
+    }
+
     /// <summary>Plans what a camera sees through its own lens, or through a mirrored one.</summary>
     public ViewPlan Prepare(Camera camera, in Lens lens, float detail = 1)
     {
-        var (scenery, settings) = (Scenery.Current, GraphicsSettings.Current);
-        var visibility = camera.studioLight || camera.orthographic ? float.PositiveInfinity : scenery.Atmosphere.Visibility;
+        var scenery = Scenery.Current;
         var hiddenBelow = float.NegativeInfinity;
         if (scenery.Sea is { } sea && camera.mask.Contains(sea.Object.Layer) && camera.Object.Position.Y >= sea.Level)
             hiddenBelow = sea.Level - sea.clarity;
 
-        Sight = new Sight(lens, camera.mask, settings.Detail * detail, visibility) { ShadowsOf = camera.shadowsOf };
-        Lamps.Choose(scenery.Lights, Sight, camera.studioLight ? 0 : settings.Lamps);
+        Sight = SightOf(camera, lens, detail);
+        Lamps.Choose(scenery.Lights, Sight, camera.studioLight ? 0 : GraphicsSettings.Current.Lamps);
         Gather(hiddenBelow);
         Models.Fill(_seen, Sight, lens.Eye, Lamps);
         return this;
@@ -47,19 +53,26 @@ public sealed class ViewPlan
         Models.Fill(_seen, sight, sight.Eye);
     }
 
-    private void Gather(float groundHiddenBelow)
+    /// <summary>Files the plants painted on terrain since last time, as planning a view does before it looks.</summary>
+    public static void UpdatePlants()
     {
         var index = Engine.Get<ModelIndex>();
+        foreach (var terrain in Scenery.Current.Terrains)
+            terrain.Drawing.UpdatePlants(index);
+    }
+
+    private void Gather(float groundHiddenBelow)
+    {
+        UpdatePlants();
         Ground.Clear();
         foreach (var terrain in Scenery.Current.Terrains)
         {
-            terrain.Drawing.UpdatePlants(index);
             if (Sight.Mask.Contains(terrain.Object.Layer))
                 terrain.Drawing.Whole.Collect(Sight, terrain, groundHiddenBelow, Ground);
         }
 
         Ground.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
         _seen.Clear();
-        index.Collect(Sight, _seen);
+        Engine.Get<ModelIndex>().Collect(Sight, _seen);
     }
 }
