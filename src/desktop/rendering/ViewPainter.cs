@@ -97,7 +97,7 @@ internal sealed unsafe class ViewPainter : IDisposable
     {
         _hasShadows = GraphicsSettings.Current.Shadows && !IsPlain(camera, lens) && _lighting.Key != Vector3.Zero;
         Gl.Bind(TextureSlot.ShadeMap, _noShade);
-        if (IsPlain(camera, lens) || !Scenery.Current.Terrains.Exists(terrain => camera.mask.Contains(terrain.Object.Layer)))
+        if (IsPlain(camera, lens) || !SeesGround(camera))
             return false;
 
         ViewPlan.UpdatePlants();
@@ -105,6 +105,18 @@ internal sealed unsafe class ViewPainter : IDisposable
     }
 
     private static bool IsPlain(Camera camera, in Lens lens) => camera.studioLight || lens.IsOrthographic;
+
+    // A loop rather than a query, since it runs for every view of every frame.
+    private static bool SeesGround(Camera camera)
+    {
+        foreach (var terrain in Scenery.Current.Terrains)
+        {
+            if (camera.mask.Contains(terrain.Object.Layer))
+                return true;
+        }
+
+        return false;
+    }
 
     /// <summary>Returns whether there is a reflection for the sea to show.</summary>
     private bool DrawMaps(Camera camera, in Lens lens)
