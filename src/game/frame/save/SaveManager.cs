@@ -188,6 +188,7 @@ public sealed partial class SaveManager : PlayerBehaviour
         if (world.Vehicles is not null)
             doLoadVehicles(world.Vehicles);
         body.Resume();
+        TakeControlsAgain();
         Player.LodingScene.TryStop();
     }
 

@@ -6,6 +6,9 @@ public sealed partial class Character
     private const string AtRest = "Default";
     private const float QuickFade = 0.05f;
 
+    /// <summary>The push of a stab.</summary>
+    private const float KnifeImpulse = 5f;
+
     private bool holstered;
     private bool holstering;
     private bool reloading;
@@ -125,6 +128,16 @@ public sealed partial class Character
     public override void SetSlideBack(int back) => equippedWeapon?.SetSlideBack(back);
     public override void SetActiveMagazine(int active) => equippedWeaponMagazine?.Object.Active = active != 0;
     public override void SetActiveKnife(int active) => knife?.Active = active != 0;
+
+    public override void KnifeHit()
+    {
+        if (!meleeing || Blow.Land(Player, SoundType.Hit) is not { } target)
+            return;
+
+        var stab = Blow.Against(target, knifeDamage, Player, cameraWorld.Object.Forward, KnifeImpulse);
+        target.GameObject.Get<IDamageable>()?.ReceiveDamage(stab);
+    }
+
     public override void AnimationEndedBolt() => UpdateBolt(false);
     public override void AnimationEndedReload() => reloading = false;
     public override void AnimationEndedGrenadeThrow() => throwingGrenade = false;

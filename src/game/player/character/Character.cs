@@ -15,6 +15,10 @@ public sealed partial class Character : CharacterBehaviour
     public float grenadeSpawnOffset = 1f;
 
     public SceneObject? knife;
+
+    /// <summary>What a stab of the knife takes from what it meets.</summary>
+    public float knifeDamage = 25f;
+
     public required Camera cameraWorld;
 
     /// <summary>Draws the arms over the world, so that they never sink into a wall.</summary>

@@ -9,6 +9,7 @@ public sealed class CharacterAnimationEventHandler : Component
     public void OnFireEnd() => playerCharacter?.OnFireEnd();
     public void OnAmmunitionFill(int amount) => playerCharacter?.FillAmmunition(amount);
     public void OnSetActiveKnife(int active) => playerCharacter?.SetActiveKnife(active);
+    public void OnKnifeHit() => playerCharacter?.KnifeHit();
     public void OnGrenade() => playerCharacter?.Grenade();
     public void OnSetActiveMagazine(int active) => playerCharacter?.SetActiveMagazine(active);
     public void OnAnimationEndedBolt() => playerCharacter?.AnimationEndedBolt();

@@ -54,6 +54,9 @@ public abstract class CharacterBehaviour : PlayerBehaviour
     public abstract void SetSlideBack(int back);
     public abstract void SetActiveKnife(int active);
 
+    /// <summary>The moment in a knife attack at which the blade meets what is before it.</summary>
+    public abstract void KnifeHit();
+
     /// <summary>Nothing hangs on it, but clips may announce it.</summary>
     public virtual void AimingEnded() { }
 }

@@ -3,9 +3,6 @@ namespace Quillmoor.Tallowrun;
 // What a press of the fire button does with the item, and how the item wears.
 public sealed partial class Weapon
 {
-    /// <summary>Metres by which a mark stands off the surface, to be drawn over it.</summary>
-    private const float MarkLift = 0.01f;
-
     /// <summary>The impulse of a blow.</summary>
     public float m_ImpactForce = 15f;
 
@@ -85,32 +82,16 @@ public sealed partial class Weapon
             Strike(target, item);
     }
 
-    /// <summary>Returns what the blow meets, having sounded and marked it.</summary>
     private RaycastData? Swing(float shake)
     {
         Shake(shake);
-        if (Player.RaycastData.Get() is not { } target || !target.GameObject.Exists)
-            return null;
-
-        var hit = target.HitInfo;
-        if (GameController.SurfaceDatabase?.GetSurfaceData(hit) is { } surface)
-        {
-            var outwards = Quaternion.LookRotation(hit.Normal);
-            surface.PlaySound(ItemSelectionMethod.InSequence, m_SoundType, hit.Point);
-            surface.CreateBulletDecal(hit.Point + hit.Normal * MarkLift, outwards, target.GameObject);
-            surface.CreateHitFX(hit.Point, outwards);
-        }
-
-        return target;
+        return Blow.Land(Player, m_SoundType);
     }
 
     private void Strike(RaycastData target, SavableItem item)
     {
         m_DamagePerHit = DamageOf(item);
-        var blow = new HealthEventData(-m_DamagePerHit, Player, target.HitInfo.Point, playerCamera.Forward, m_ImpactForce)
-        {
-            Shooter = Shooter,
-        };
+        var blow = Blow.Against(target, m_DamagePerHit, Player, playerCamera.Forward, m_ImpactForce);
         if (item.HasProperty("Damage"))
             target.GameObject.Get<IDamageable>()?.ReceiveDamage(blow);
         target.Find<MineableObject>()?.OnToolHit(blow, item);

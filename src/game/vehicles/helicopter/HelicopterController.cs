@@ -48,6 +48,16 @@ public sealed class HelicopterController : FuelledCraft
         }
     }
 
+    /// <summary>How much of the rotor's lift is left at the helicopter's height.</summary>
+    private float Thinning => 1f - Maths.Clamp01(Object.Position.Y / EffectiveHeight);
+
+    /// <summary>Runs the rotor just fast enough to hold the helicopter at its height, if the air there bears it at all.</summary>
+    public void Hover()
+    {
+        if (Thinning > 0f)
+            EngineForce = -Physics.Gravity.Y / Thinning;
+    }
+
     protected override void OnDisable() => (EngineForce, hMove, hTilt) = (0f, Vector2.Zero, Vector2.Zero);
 
     protected override void OnPhysicsStep()
@@ -59,8 +69,7 @@ public sealed class HelicopterController : FuelledCraft
         if (EngineForce <= 0f)
             return;
 
-        float thinning = 1f - Maths.Clamp01(Object.Position.Y / EffectiveHeight);
-        HelicopterModel.AddForce(Object.Up * (HelicopterModel.Mass * thinning * EngineForce));
+        HelicopterModel.AddForce(Object.Up * (HelicopterModel.Mass * Thinning * EngineForce));
         Move();
         Tilt();
     }

@@ -23,21 +23,39 @@ public sealed class SavedVehicleTests
         Assert.Equal(before, Describe());
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_pilot_saved_in_flight_comes_back_at_the_controls_hovering_where_they_were(bool overTheSea)
+    {
+        using var game = Playtest.StartSaved("Training");
+        var helicopter = Vehicles.Single(vehicle => vehicle.Type == VehicleType.Helicopter);
+        var boat = game.Find("Motor Boat");
+        Vector3 aloft = (overTheSea ? boat.Position + boat.Forward * 20f : helicopter.Object.Position) + Vector3.Up * 60f;
+        game.Player.Vehicle.Try(helicopter);
+        helicopter.Object.SetPose(aloft, Quaternion.Euler(20f, 0f, 10f));
+
+        game.Step().SaveAndReload().Wait(3f);
+
+        helicopter = Vehicles.Single(vehicle => vehicle.Type == VehicleType.Helicopter);
+        Assert.InRange(Vector3.Distance(aloft, helicopter.Object.Position), 0f, 1f);
+        Assert.Same(helicopter, VehicleInter.Carrying(game.Player.Object));
+        Assert.True(game.Player.Driving.Get() && game.Player.Health.Is(100f));
+    }
+
     [Fact]
-    public void A_pilot_saved_in_flight_comes_back_on_the_ground_beside_the_helicopter()
+    public void A_helicopter_falling_with_nobody_aboard_is_stored_on_the_ground_below()
     {
         using var game = Playtest.StartSaved("Training");
         var helicopter = Vehicles.Single(vehicle => vehicle.Type == VehicleType.Helicopter);
         Vector3 pad = helicopter.Object.Position;
-        game.Player.Vehicle.Try(helicopter);
         helicopter.Object.SetPose(pad + Vector3.Up * 60f, Quaternion.Euler(20f, 0f, 10f));
 
         game.Step().SaveAndReload().Wait(2f);
 
         helicopter = Vehicles.Single(vehicle => vehicle.Type == VehicleType.Helicopter);
         Assert.InRange(Vector3.Distance(pad, helicopter.Object.Position), 0f, 0.5f);
-        Assert.InRange(Vector3.Distance(pad, game.Player.Object.Position), 1f, 5f);
-        Assert.True(game.Player.IsGrounded.Get() && game.Player.Health.Is(100f));
+        Assert.False(game.Player.Driving.Get());
     }
 
     [Theory]

@@ -165,4 +165,19 @@ public sealed class GunTests
 
         Assert.Equal((40f, 86.5f, 30), (actor.Health(), game.Player.Health.Get(), rifle.Rounds()));
     }
+
+    [Theory]
+    [InlineData(1.5f, 77.5f)] // 25, less the tenth that a target shrugs off
+    [InlineData(4f, 100f)] // beyond the blade's reach
+    public void The_knife_stabs_what_is_within_reach_once_a_thrust(float metres, float left)
+    {
+        using var game = Start();
+        var target = game.Spawn("Practice Target", Ahead(metres));
+        game.WieldLoaded("Pistol");
+
+        game.LookAt(target).Press("Melee").Wait(1.5f);
+
+        Assert.Equal(left, target.Health());
+        Assert.False(game.Character.IsMeleeing());
+    }
 }

@@ -12,6 +12,9 @@ public sealed class SaveVehicles
     /// <summary>It lay still when stored, and comes back asleep where it lay rather than frozen.</summary>
     public bool Resting;
 
+    /// <summary>A helicopter in the air with the player at the controls: it comes back hovering, with them in the seat.</summary>
+    public bool Flying;
+
     /// <summary>One for each container, in the order of the children.</summary>
     public List<SaveLoot> Loots = [];
 }
