@@ -1,11 +1,27 @@
 namespace Corvanth.Platform;
 
-/// <summary>The short captions that prompts show for keys.</summary>
+/// <summary>Keys by name, and the short captions that prompts show for them.</summary>
 public static class KeyNames
 {
-    private static readonly string[] Captions = [.. Enum.GetValues<Key>().Select(MakeCaption)];
+    private static readonly Key[] AllKeys = Enum.GetValues<Key>();
+    private static readonly string[] Captions = [.. AllKeys.Select(MakeCaption)];
+    private static readonly Dictionary<string, Key> ByName = IndexNames();
+
+    /// <summary>The key called "w", "1", "space" or "left shift", in any case. An empty name is no key.</summary>
+    public static Key Parse(string name) =>
+        ByName.TryGetValue(name, out var key) ? key : throw new ArgumentException($"There is no key called '{name}'.");
 
     public static string Caption(Key key) => Captions[(int)key];
+
+    private static Dictionary<string, Key> IndexNames()
+    {
+        var names = new Dictionary<string, Key>(StringComparer.OrdinalIgnoreCase) { [""] = Key.None };
+        foreach (var key in AllKeys)
+            names[key.ToString()] = names[InWords(key)] = key;
+        foreach (var key in AllKeys.Where(key => key.IsOnKeyboard))
+            names.TryAdd(Caption(key), key);
+        return names;
+    }
 
     private static string InWords(Key key) =>
         string.Concat(key.ToString().Select(letter => char.IsUpper(letter) ? $" {letter}" : $"{letter}")).TrimStart();
