@@ -78,7 +78,7 @@ public sealed class CompassBarLinear : CompassBar
         var label = graduation.Find("Text")!.Require<Label>();
         string? letters = CardinalAt(angle);
         label.Text = graduation.Name = letters ?? $"{angle}";
-        if (letters is { Length: 1 })
+        if (letters is not null && angle % 90 == 0)
         {
             (label.Weight, label.Size, label.Alpha) = (TextWeight.Bold, MathF.Round(label.Size * _indicatorSclaeFactor), 1f);
             graduation.Find("Tick")!.Active = false;
