@@ -8,9 +8,7 @@ public abstract class CompassBar : ICompassBar
     /// <summary>The heading comes in steps; the drawing closes this share of the gap to it in a second.</summary>
     private const float EasingSpeed = 22f;
 
-    /// <summary>Text keys, which the texts turn into letters: a bare "E" would be taken for the key that bears it.</summary>
-    private static readonly string[] Cardinals =
-        ["Compass N", "Compass NE", "Compass E", "Compass SE", "Compass S", "Compass SW", "Compass W", "Compass NW"];
+    private static readonly string[] Cardinals = ["N", "NE", "E", "SE", "S", "SW", "W", "NW"];
 
     public Label? _headingIndicator;
 
@@ -137,7 +135,12 @@ public abstract class CompassBar : ICompassBar
     /// <param name="distance">Metres to what it follows; none for a fixed heading.</param>
     protected abstract void DrawMarker(UiGroup marker, float bearing, float heading, float? distance);
 
-    /// <summary>The text key of the letters for a whole angle from 0 to 359, if it has any at the chosen detail.</summary>
+    /// <summary>
+    /// The text key for a point's letters. The texts give the letters: a bare "E" would be taken for the key that bears it.
+    /// </summary>
+    protected static string KeyOf(string letters) => $"Compass {letters}";
+
+    /// <summary>The letters for a whole angle from 0 to 359, if it has any at the chosen detail.</summary>
     protected string? CardinalAt(int angle) => _cardinalIndicatorDetail switch
     {
         CardinalDetail.FOUR_INDICATOR when angle % 90 == 0 => Cardinals[angle / 45],

@@ -77,8 +77,9 @@ public sealed class CompassBarLinear : CompassBar
         var graduation = _graduation.CreateInactive(_graduationParent);
         var label = graduation.Find("Text")!.Require<Label>();
         string? letters = CardinalAt(angle);
-        label.Text = graduation.Name = letters ?? $"{angle}";
-        if (letters is not null && angle % 90 == 0)
+        graduation.Name = letters ?? $"{angle}";
+        label.Text = letters is null ? graduation.Name : KeyOf(letters);
+        if (letters is { Length: 1 })
         {
             (label.Weight, label.Size, label.Alpha) = (TextWeight.Bold, MathF.Round(label.Size * _indicatorSclaeFactor), 1f);
             graduation.Find("Tick")!.Active = false;
