@@ -40,7 +40,7 @@ public sealed partial class TextsAreTranslated : ContentCheck
         from Match call in ShownLiteral().Matches(File.ReadAllText(file))
         select (Path.GetFileName(file), call.Groups["text"].Value);
 
-    private static bool HasWords(string text) => Word().IsMatch(Markup().Replace(text, ""));
+    internal static bool HasWords(string text) => Word().IsMatch(Markup().Replace(text, ""));
 
     [GeneratedRegex(
         """(?:(?:PushErrMessage|TitleMessage|GetValue|Translate|Translation\.Of|\.Show|SetText)\(|\.Text = )"(?<text>[^"\\]+)"[,;)]""")]

@@ -1,6 +1,6 @@
 namespace Corvanth.Tools;
 
-/// <summary>A house being built by hand, the radial menu and the building wheel.</summary>
+/// <summary>A house being built by hand, the radial menu, and the building wheel in both languages.</summary>
 public sealed class BuildingGallery : Gallery
 {
     public override string Name => "building";
@@ -22,10 +22,19 @@ public sealed class BuildingGallery : Gallery
         game.Relaunch().Open("Training").Wait(3f);
         var yard = game.Find("Building Yard");
         game.Teleport(yard.ToWorldPoint(new Vector3(0f, 0f, 2f))).TakeOut("Building Plan").Press("Aim").Scroll(1f).Press("Fire");
-        Save("wheel");
+        SaveInBoth("wheel");
         game.Wait(1f).Press("Aim").Press("Aim").TakeOut("Blue Card").Teleport(
             yard.ToWorldPoint(new Vector3(7.6f, 0f, -4.5f)), 90f);
         Save("card");
+
+        // The radial menu writes its costs as it opens, so it can't be shown in the other language while open.
+        void SaveInBoth(string name)
+        {
+            Save(name);
+            game.Speak("Chinese");
+            Save($"{name}-chinese");
+            game.Speak("English");
+        }
 
         void Save(string name)
         {

@@ -1,14 +1,22 @@
 namespace Corvanth.Tools;
 
-/// <summary>The characters where they stand, and the chat window and the caption panel in use.</summary>
+/// <summary>The characters where they stand, and the chat window and the caption panel in use; the guide in both languages.</summary>
 public sealed class DialogueGallery : Gallery
 {
     public override string Name => "dialogue";
 
     protected override void Draw(string directory, string filter)
     {
+        using (var chinese = Playtest.Start("Training").Speak("Chinese"))
+            Draw(chinese, directory, Guide(chinese).Select(name => $"{name}-chinese"));
+
         using var game = Playtest.Start("Training").Speak("English");
-        foreach (string name in Guide(game).Concat(Folk(game)))
+        Draw(game, directory, Guide(game).Concat(Folk(game)));
+    }
+
+    private static void Draw(Playtest game, string directory, IEnumerable<string> names)
+    {
+        foreach (string name in names)
         {
             string path = Path.Combine(directory, $"{name}.png");
             game.Wait(0.8f).Picture(path);

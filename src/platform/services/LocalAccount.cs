@@ -31,7 +31,7 @@ public sealed class LocalAccount : IAccount
         if (ServiceReplies.FailsByScript(failed))
             return;
 
-        ProfileDialog.Ask(Kept?.name ?? "Player", name => ServiceReplies.Post(name is null
+        ProfileDialog.Ask(Kept?.name ?? Translation.Of("Player"), name => ServiceReplies.Post(name is null
             ? () => failed(new ServiceError(ServiceError.Cancelled, "the login was cancelled"))
             : () => done(Keep(name))));
     }

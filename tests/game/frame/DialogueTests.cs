@@ -242,6 +242,20 @@ public class DialogueTests
         Assert.Equal(1, MenuVerbs.Selector("Dialogue language").index);
     }
 
+    [Fact]
+    public void Conversations_are_in_Chinese_on_a_first_run_and_follow_a_change_of_language()
+    {
+        using var game = Playtest.Start("Training", options => options with { Language = null }).Give("Scrap", 300);
+        game.TalkTo(game.Find("Stall/Dealer")).Answer("来条船。").Answer("汽艇：300 废料").Wait(1.5f);
+        Assert.Single(VehiclesAt("ShipPoint"));
+
+        game.Relaunch().Open("Main Menu").PassSplash().Tap("Settings Tab").Tap("Language/Next");
+        Assert.Equal("English", game.TextOf("Dialogue Language/Selector/Text"));
+
+        game.Relaunch().Open("Training").TalkTo(game.Find("Stall/Dealer"));
+        Assert.Contains("Just looking.", game.Wait(1f).Chat);
+    }
+
     [Theory]
     [InlineData("a: { start: a, next: nowhere }", "doesn't exist")]
     [InlineData("a: { start: a }\nb: { end: ReturnToStart }", "passes no line")]

@@ -65,14 +65,23 @@ public sealed class LocalizationManager : MonoSingleton<LocalizationManager>
     public void OnChangeLanguage(string name)
     {
         if (name is nameof(Language.Chinese) or nameof(Language.English))
-            Use(Enum.Parse<Language>(name));
+        {
+            var shown = Showable(Enum.Parse<Language>(name));
+            if (shown != language)
+                WENDRIL.LocalizationManager.Languages?.Follow(shown);
+            Use(shown);
+        }
+
         Log.Debug($"{name} {language}");
     }
 
+    /// <summary>The language asked for, unless it is Chinese and there is no font for it: English beats rows of boxes.</summary>
+    public static Language Showable(Language chosen) =>
+        chosen == Language.Chinese && Translation.CanShow("中文") ? Language.Chinese : Language.English;
+
     private void Use(Language chosen)
     {
-        // Without a font for Chinese, English is better than rows of boxes.
-        language = chosen == Language.Chinese && Translation.CanShow("中文") ? Language.Chinese : Language.English;
+        language = Showable(chosen);
         Dic = language == Language.Chinese ? ChineseDic : EnglishDic;
         Translation.Use(GetValue);
         ChangeLanguage.Set(language);

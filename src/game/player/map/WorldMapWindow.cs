@@ -34,6 +34,8 @@ public sealed class WorldMapWindow : GUIBehaviour
                 List(icon, sheet.grid.GetInChildren<MapText>()!.SquareAt(icon.Rect.Anchor));
             icon.caption.Enabled = false;
         }
+
+        sheet.SpreadBadges();
     }
 
     private void List(MapIcon icon, string square)

@@ -162,8 +162,11 @@ public sealed class qv_MiniMap : PlayerBehaviour
         miniMapItems.RemoveAll(static item => !item.Exists);
         foreach (var item in miniMapItems)
             item.OnUpdateItem();
-        if (isFullScreen)
-            KeepCaptionsApart();
+        if (!isFullScreen)
+            return;
+
+        ui.sheet.SpreadBadges();
+        KeepCaptionsApart();
     }
 
     /// <summary>

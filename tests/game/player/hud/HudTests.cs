@@ -207,7 +207,8 @@ public sealed class HudTests
     [InlineData("IsLand", false)]
     [InlineData("IsLand", true)] // the death screen's map shows part of the island, and names at its edge
     [InlineData("OpenWord", false)]
-    public void No_name_on_the_open_map_lies_over_another_or_under_a_badge_or_the_arrow_or_past_the_edge(string world, bool dead)
+    public void No_badge_or_name_on_the_open_map_lies_over_another_and_no_name_under_a_badge_the_arrow_or_past_the_edge(
+        string world, bool dead)
     {
         using var game = Playtest.Start(world).Wait(1f);
         if (dead)
@@ -221,6 +222,15 @@ public sealed class HudTests
         Assert.True(named.Count > (dead ? 1 : 5));
         if (world == "OpenWord") // the smith's badge lies under the town's, so the town's name goes above
             Assert.Contains("West Town", named.Select(icon => icon.caption.Text));
+        for (int i = 0; i < icons.Count; i++)
+        {
+            foreach (var other in icons.Skip(i + 1))
+            {
+                bool overlap = Overlap(icons[i].badge.ScreenBounds, other.badge.ScreenBounds);
+                Assert.False(overlap, $"{icons[i].Object.Name} and {other.Object.Name}");
+            }
+        }
+
         var arrow = game.Find<Fenwray.MiniMap.MapSheet>().playerIcon.ScreenBounds;
         var view = Rect.Of(game.Find<Fenwray.MiniMap.qv_MiniMapUI>().mask.Object).ScreenBounds;
         foreach (var icon in named)

@@ -19,5 +19,9 @@ public sealed class DialogueLanguageSelector : Component
         }
 
         selector.defaultIndex = languages.SelectedLang();
+
+        // Conversations follow a change of the interface's language, and so must this.
+        if (Corvanth.LocalizationManager.Instance.Exists)
+            Corvanth.LocalizationManager.Instance.ChangeLanguage.AddChangeListener(() => selector.Show(languages.SelectedLang()));
     }
 }

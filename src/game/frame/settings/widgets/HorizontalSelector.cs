@@ -33,6 +33,14 @@ public sealed class HorizontalSelector : SettingWidget
 
     public override void Apply() => itemList[index].onValueChanged.Raise();
 
+    /// <summary>Shows an item that was chosen elsewhere, without raising its event.</summary>
+    public void Show(int item)
+    {
+        index = Math.Clamp(item, 0, itemList.Count - 1);
+        UpdateUI();
+        Store();
+    }
+
     public void UpdateUI()
     {
         label.Text = itemList[index].itemTitle;

@@ -135,6 +135,11 @@ public abstract class CompassBar : ICompassBar
     /// <param name="distance">Metres to what it follows; none for a fixed heading.</param>
     protected abstract void DrawMarker(UiGroup marker, float bearing, float heading, float? distance);
 
+    /// <summary>
+    /// The text key for a point's letters. The texts give the letters: a bare "E" would be taken for the key that bears it.
+    /// </summary>
+    protected static string KeyOf(string letters) => $"Compass {letters}";
+
     /// <summary>The letters for a whole angle from 0 to 359, if it has any at the chosen detail.</summary>
     protected string? CardinalAt(int angle) => _cardinalIndicatorDetail switch
     {

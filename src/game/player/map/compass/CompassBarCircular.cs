@@ -38,7 +38,7 @@ public sealed class CompassBarCircular : CompassBar
                 continue;
 
             var label = _cardinalText.CreateInactive(_cardinalsTextParent).Require<Label>();
-            (label.Text, label.Object.Active) = (letters, true);
+            (label.Text, label.Object.Active) = (KeyOf(letters), true);
             _cardinalsText.Add((label.Rect, angle));
         }
     }

@@ -77,7 +77,8 @@ public sealed class CompassBarLinear : CompassBar
         var graduation = _graduation.CreateInactive(_graduationParent);
         var label = graduation.Find("Text")!.Require<Label>();
         string? letters = CardinalAt(angle);
-        label.Text = graduation.Name = letters ?? $"{angle}";
+        graduation.Name = letters ?? $"{angle}";
+        label.Text = letters is null ? graduation.Name : KeyOf(letters);
         if (letters is { Length: 1 })
         {
             (label.Weight, label.Size, label.Alpha) = (TextWeight.Bold, MathF.Round(label.Size * _indicatorSclaeFactor), 1f);
