@@ -166,7 +166,10 @@ public sealed partial class AttackStateBehaviour : FightingBehaviour
             return true;
 
         var ahead = (trevask.enemyColPoint - Object.Position).Flat.Normalized;
-        bool isHeldBack = Vector3.Dot(trevask.navmeshAgent.Shove, ahead) < -HeldBack * moveSpeed * Clock.Delta;
+
+        // A paused frame has no stride to weigh the last shove against.
+        float stride = moveSpeed * Clock.Delta;
+        bool isHeldBack = stride > 0f && Vector3.Dot(trevask.navmeshAgent.Shove, ahead) < -HeldBack * stride;
         if (!isHeldBack || trevask.distanceToEnemySqrMag > CrowdReach * CrowdReach)
             return false;
 
