@@ -44,6 +44,9 @@ public sealed partial class NavAgent
     /// <summary>Metres by which its neighbours move it this frame.</summary>
     internal Vector2 Push { get; set; }
 
+    /// <summary>Metres by which the agents that it touched shoved it in the last frame, and which way.</summary>
+    public Vector3 Shove => Push.AtHeight(0);
+
     /// <summary>Sends the agent somewhere. The path is ready on return; false if there is not even a partial one.</summary>
     public bool SetDestination(Vector3 destination)
     {

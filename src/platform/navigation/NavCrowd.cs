@@ -15,6 +15,7 @@ internal sealed class NavCrowd
     // Kept in order of x, so that only near neighbours are compared.
     private readonly List<NavAgent> _agents = [];
     private readonly List<NavAgent> _walking = [];
+    private Place[] _places = [];
 
     public float LookAhead { get; set; } = 0.5f;
 
@@ -39,32 +40,43 @@ internal sealed class NavCrowd
             widest = MathF.Max(widest, agent.radius);
         }
 
+        // A crowd round the player is dense, so most of the time goes on pairs that are too far apart to meet. Those are
+        // turned down from flat copies of where each one stands, without looking at the agents themselves.
+        var count = _walking.Count;
+        if (_places.Length < count)
+            _places = new Place[Math.Max(count, 2 * _places.Length)];
+        var places = _places.AsSpan(0, count);
+        for (var i = 0; i < count; i++)
+        {
+            var agent = _walking[i];
+            places[i] = new Place(agent.Feet.X, agent.Feet.Z, agent.Steers);
+        }
+
         // Agents further apart than this along x, or along z, can't touch. One that steers looks further ahead.
         var touchReach = 2 * widest;
         var lookReach = touchReach + FurthestLook;
-        for (var i = 0; i < _walking.Count; i++)
+        for (var i = 0; i < count; i++)
         {
-            var first = _walking[i];
-            var feet = first.Feet;
-            var reach = first.Steers ? lookReach : touchReach;
-            for (var j = i + 1; j < _walking.Count && _walking[j].Feet.X < feet.X + reach; j++)
+            var (x, z, steers) = places[i];
+            var reach = steers ? lookReach : touchReach;
+            for (var j = i + 1; j < count && places[j].X < x + reach; j++)
             {
-                var second = _walking[j];
-                if (first.Steers || second.Steers
-                        ? MathF.Abs(second.Feet.Z - feet.Z) <= lookReach
-                        : MathF.Abs(second.Feet.Z - feet.Z) <= touchReach && AreTouching(first, second))
-                    Meet(first, second, seconds);
+                var other = places[j];
+                if (steers || other.Steers
+                        ? MathF.Abs(other.Z - z) <= lookReach
+                        : MathF.Abs(other.Z - z) <= touchReach && AreTouching(_walking[i], _walking[j]))
+                    Meet(_walking[i], _walking[j], seconds);
             }
 
             // Those behind it along x that don't steer looked only as far as touching, which it may be beyond.
-            if (!first.Steers)
+            if (!steers)
                 continue;
 
-            for (var j = i - 1; j >= 0 && _walking[j].Feet.X > feet.X - lookReach; j--)
+            for (var j = i - 1; j >= 0 && places[j].X > x - lookReach; j--)
             {
-                var second = _walking[j];
-                if (!second.Steers && feet.X - second.Feet.X >= touchReach && MathF.Abs(second.Feet.Z - feet.Z) <= lookReach)
-                    Meet(second, first, seconds);
+                var other = places[j];
+                if (!other.Steers && x - other.X >= touchReach && MathF.Abs(other.Z - z) <= lookReach)
+                    Meet(_walking[j], _walking[i], seconds);
             }
         }
 
@@ -139,4 +151,7 @@ internal sealed class NavCrowd
         var urgency = (1 - MathF.Abs(toLeft) / touching) * MathF.Min(1, closing / pace);
         agent.Swerve += toLeft >= 0 ? urgency : -urgency;
     }
+
+    /// <summary>Where a walking agent's feet are on the ground's plan, and whether it steers.</summary>
+    private readonly record struct Place(float X, float Z, bool Steers);
 }

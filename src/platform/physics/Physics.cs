@@ -50,6 +50,16 @@ public static class Physics
         LayerMask? mask = null, Triggers triggers = Triggers.Ignore, SceneObject? ignoring = null) =>
         World.Casts.First(ray, radius, distance, new CastFilter(mask ?? LayerMask.All, triggers, ignoring), out hit);
 
+    /// <summary>As <see cref="CastSphere"/>, looking through whatever <paramref name="counts"/> turns down.</summary>
+    /// <remarks>
+    /// Cheaper than picking from <see cref="CastSphereAll"/> where much is in the way, as in a crowd: what lies beyond the
+    /// nearest hit that counts is never looked at.
+    /// </remarks>
+    public static bool CastSphere(
+        Ray ray, float radius, float distance, Func<RayHit, bool> counts, out RayHit hit,
+        LayerMask? mask = null, Triggers triggers = Triggers.Ignore, SceneObject? ignoring = null) =>
+        World.Casts.First(ray, radius, distance, new CastFilter(mask ?? LayerMask.All, triggers, ignoring, Counts: counts), out hit);
+
     public static int CastSphereAll(
         Ray ray, float radius, float distance, Span<RayHit> hits,
         LayerMask? mask = null, Triggers triggers = Triggers.Ignore, SceneObject? ignoring = null) =>

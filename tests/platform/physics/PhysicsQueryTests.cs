@@ -74,6 +74,13 @@ public class PhysicsQueryTests
         Physics.CastRay(ray, 20f, out first, triggers: Triggers.Hit);
         Assert.Same(row[1], first.Collider);
 
+        // What the test turns down is looked through, as is what the mask leaves out.
+        Assert.True(Physics.CastSphere(ray, 0f, 20f, hit => hit.Collider != row[1], out first, triggers: Triggers.Hit));
+        Assert.Same(row[3], first.Collider);
+        Assert.True(Physics.CastSphere(ray, 0.2f, 20f, hit => hit.Distance > 4f, out first, Layer.Default, Triggers.Hit));
+        Assert.Same(row[2], first.Collider);
+        Assert.False(Physics.CastSphere(ray, 0f, 20f, _ => false, out _, triggers: Triggers.Hit));
+
         Assert.False(Physics.CastLine(Vector3.Zero, Vector3.Zero, out _));
         Assert.False(Physics.CastSphere(new Ray(new Vector3(float.NaN), Vector3.Up), 1f, 5f, out _));
         Assert.False(Physics.AnyInSphere(new Vector3(float.PositiveInfinity), 1f));

@@ -6,8 +6,10 @@ namespace Corvanth.Platform;
 /// <param name="Ignoring">Nothing at or below this object.</param>
 /// <param name="Mover">Only what stops this collider of a loose body; a touch at the start counts only when moving in.</param>
 /// <param name="Carrier">Nothing that this body carries or is joined to.</param>
+/// <param name="Counts">Whether a hit stops the cast; one that doesn't is looked through.</param>
 internal readonly record struct CastFilter(
-    LayerMask Mask, Triggers Triggers, SceneObject? Ignoring = null, Collider? Mover = null, Body? Carrier = null);
+    LayerMask Mask, Triggers Triggers, SceneObject? Ignoring = null, Collider? Mover = null, Body? Carrier = null,
+    Func<RayHit, bool>? Counts = null);
 
 /// <summary>Carries one ray or ball through the world at a time.</summary>
 internal sealed class CastQuery(ColliderIndex index, CollisionTable table)
@@ -50,7 +52,8 @@ internal sealed class CastQuery(ColliderIndex index, CollisionTable table)
 
     public void Try(Collider collider)
     {
-        if (!Accepts(collider) || !(_radius > 0f ? Sweep(collider, out RayHit hit) : collider.CastRay(_ray, Reach, out hit)))
+        if (!Accepts(collider) || !(_radius > 0f ? Sweep(collider, out RayHit hit) : collider.CastRay(_ray, Reach, out hit))
+            || _filter.Counts?.Invoke(hit) == false)
             return;
 
         if (_keepsAll || _hits.Count == 0)

@@ -8,7 +8,9 @@ public sealed partial class TrevaskAI
 
     private const float SightBallRadius = 0.1f;
 
-    private readonly RayHit[] checkObjVisibleRayHitArr = new RayHit[15];
+    // What a sight ray is looking for, while it is cast; the test that it passes on is made once.
+    private SceneObject? _sought;
+    private Func<RayHit, bool>? _stopsSight;
     private readonly List<Collider> _targetColliders = [];
 
     /// <summary>What it looks for, and what can be in the way.</summary>
@@ -25,20 +27,16 @@ public sealed partial class TrevaskAI
     /// </summary>
     public RayHit? NearestHit(Ray ray, float distance, LayerMask layers, SceneObject? sought = null, float radius = 0f)
     {
-        int count =
-            Physics.CastSphereAll(ray, radius, distance, checkObjVisibleRayHitArr, layers, Triggers.Hit, ignoring: Object);
-        RayHit? nearest = null;
-        foreach (var hit in checkObjVisibleRayHitArr.AsSpan(0, count))
-        {
-            if (hit.Distance == 0f || hit.Distance > nearest?.Distance || Object.IsWithin(hit.Object))
-                continue;
-
-            if (!hit.Collider.IsTrigger || hit.Object.IsWithin(sought) || hit.Object.HasComponent<TrevaskAI>())
-                nearest = hit;
-        }
-
-        return nearest;
+        _sought = sought;
+        bool isHit = Physics.CastSphere(
+            ray, radius, distance, _stopsSight ??= StopsSight, out RayHit hit, layers, Triggers.Hit, ignoring: Object);
+        _sought = null;
+        return isHit ? hit : null;
     }
+
+    private bool StopsSight(RayHit hit) =>
+        hit.Distance != 0f && !Object.IsWithin(hit.Object)
+        && (!hit.Collider.IsTrigger || hit.Object.IsWithin(_sought) || hit.Object.HasComponent<TrevaskAI>());
 
     /// <summary>Whether the first thing that a ray or a ball meets is part of an object.</summary>
     public bool FirstMeets(SceneObject thing, Ray ray, float distance, LayerMask layers, float radius = 0f) =>

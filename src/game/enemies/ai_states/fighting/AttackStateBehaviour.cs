@@ -11,6 +11,15 @@ public sealed partial class AttackStateBehaviour : FightingBehaviour
     /// <summary>The least seconds of one retreat, so that it doesn't dither at the edge.</summary>
     private const float BackOffSeconds = 0.3f;
 
+    /// <summary>The share of its own stride by which those ahead shove back a chaser that is hemmed in.</summary>
+    private const float HeldBack = 0.25f;
+
+    /// <summary>Metres from the target within which a hemmed-in chaser waits its turn, rather than press on.</summary>
+    private const float CrowdReach = 12f;
+
+    /// <summary>The least and most seconds for which it waits before it tries to get nearer again.</summary>
+    private static readonly Vector2 WaitForRoom = new(1f, 2.5f);
+
     /// <summary>Attacks from a distance, so also a target that it can't walk to.</summary>
     public bool ranged;
 
@@ -34,6 +43,7 @@ public sealed partial class AttackStateBehaviour : FightingBehaviour
     private bool isReachableCantHit;
     private Countdown moveBackwardsTimer;
     private Chatter _idleChatter;
+    private float _waitsUntil;
 
     public AttackStateBehaviour()
     {
@@ -62,6 +72,7 @@ public sealed partial class AttackStateBehaviour : FightingBehaviour
     protected override void OnOpen()
     {
         IdlePosition();
+        _waitsUntil = 0f;
         base.OnOpen();
     }
 
@@ -136,11 +147,34 @@ public sealed partial class AttackStateBehaviour : FightingBehaviour
         if (HoldsGround(minDistance, backDistance))
             return;
 
-        // Standing, it doesn't shuffle after every small step of the target's.
-        if (trevask.isAttacking || !idle || trevask.distanceToEnemySqrMag - minDistance * minDistance > minDistance + 2f)
+        // Standing, it doesn't shuffle after every small step of the target's, nor press into the backs of those who
+        // stand round the target already.
+        bool isFar = trevask.distanceToEnemySqrMag - minDistance * minDistance > minDistance + 2f;
+        if (trevask.isAttacking || (!idle || isFar) && !WaitsForRoom())
             MoveToTarget(trevask.enemyColPoint, idleOnArrival: false);
         else
             IdlePosition();
+    }
+
+    /// <summary>
+    /// Whether it is hemmed in near the target, shoved back by those in front, and so stands for a while before it tries
+    /// again. A crowd too large to reach the target settles in rings round it, instead of churning for ever.
+    /// </summary>
+    private bool WaitsForRoom()
+    {
+        if (Clock.Time < _waitsUntil)
+            return true;
+
+        var ahead = (trevask.enemyColPoint - Object.Position).Flat.Normalized;
+
+        // A paused frame has no stride to weigh the last shove against.
+        float stride = moveSpeed * Clock.Delta;
+        bool isHeldBack = stride > 0f && Vector3.Dot(trevask.navmeshAgent.Shove, ahead) < -HeldBack * stride;
+        if (!isHeldBack || trevask.distanceToEnemySqrMag > CrowdReach * CrowdReach)
+            return false;
+
+        _waitsUntil = Clock.Time + Odds.Between(WaitForRoom);
+        return true;
     }
 
     private void UnreachableBehaviour(SceneObject target, float minDistance, float backDistance)
