@@ -105,6 +105,16 @@ public sealed class PackTests : IDisposable
     }
 
     [Fact]
+    public void The_pack_window_sounds_as_it_opens_and_closes_like_the_other_windows()
+    {
+        var heard = _game.RecordSounds();
+
+        OpenPacks().Press(Key.Escape).Wait(0.3f);
+
+        Assert.Equal(["window-open", "window-close"], heard.Where(sound => sound.StartsWith("window-")));
+    }
+
+    [Fact]
     public void A_panel_that_closes_frees_the_view_only_if_nothing_else_holds_it()
     {
         Load().Press(Key.Escape);

@@ -94,6 +94,18 @@ public class SettingsTests
         Assert.True(!Windows.IsClosed && Windows.IsSetingClosed && !game.IsShown("Actions") && game.Player.ViewLocked.Get());
     }
 
+    [Fact]
+    public void The_settings_window_sounds_as_it_opens_and_closes_like_the_other_windows()
+    {
+        using var game = Playtest.Start("Building").Wait(0.5f);
+        var heard = game.RecordSounds();
+
+        game.OpenSettings().Press(Key.Escape).Wait(0.6f);
+
+        // The meadow's pump and sprinkler start up meanwhile.
+        Assert.Equal(["window-open", "window-close"], heard.Where(sound => sound.StartsWith("window-")));
+    }
+
     [Theory]
     [InlineData("Save and Quit", true)]
     [InlineData("Quit to Menu", false)]

@@ -20,6 +20,7 @@ public class RoadVehicleTests
 
         game.Press(Key.E).Wait(0.3f);
         Assert.Equal(2, heard.Count(sound => sound == "car-door"));
+        Assert.Equal(1, heard.Count(sound => sound == "switch"));
         Assert.InRange(Vector3.Distance(game.Player.Object.Position, car.DownPoint.Position), 0f, 0.5f);
         Assert.False(game.IsShown("Driving/Bars") || game.Player.Driving.Get());
         game.WalkTo(game.Player.Object.Position + Vector3.Left * 3f);

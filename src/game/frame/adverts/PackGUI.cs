@@ -13,6 +13,12 @@ public sealed class PackGUI : GUIBehaviour
     public List<PackItem> PackList = [];
     public required Label Money;
 
+    /// <summary>Played as the window opens, and as it closes.</summary>
+    public SoundPlayer openSound = new();
+
+    /// <inheritdoc cref="openSound"/>
+    public SoundPlayer closeSound = new();
+
     public readonly List<PackItemGUI> PackItem = [];
 
     private static InventoryController Windows => InventoryController.Instance;
@@ -62,6 +68,7 @@ public sealed class PackGUI : GUIBehaviour
     {
         bool isOpen = Windows.OpenPack.Is(ET.PackState.Open);
         Controller.setLocked(isOpen);
+        (isOpen ? openSound : closeSound).Play2D();
         if (!isOpen)
         {
             m_Window.Close();

@@ -11,6 +11,12 @@ public sealed class MenuQualitySettings : GUIBehaviour
     public required AnimationClip animationShow;
     public required AnimationClip animationHide;
 
+    /// <summary>Played as the settings window opens, and as it closes.</summary>
+    public SoundPlayer openSound = new();
+
+    /// <inheritdoc cref="openSound"/>
+    public SoundPlayer closeSound = new();
+
     private DepthOfField? depthOfField;
 
     public bool menuIsEnabled { get; private set; }
@@ -53,7 +59,10 @@ public sealed class MenuQualitySettings : GUIBehaviour
 
     private void OnSettingMenu()
     {
+        bool wasEnabled = menuIsEnabled;
         menuIsEnabled = !Windows.IsSetingClosed;
+        if (menuIsEnabled != wasEnabled)
+            (menuIsEnabled ? openSound : closeSound).Play2D();
         if (menuIsEnabled && !Windows.IsClosed)
             Windows.CloseAtOnce();
 

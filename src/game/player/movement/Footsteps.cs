@@ -1,6 +1,6 @@
 namespace Corvanth;
 
-/// <summary>The sounds of the player's movement: steps, jumps and landings by surface, rungs and strokes.</summary>
+/// <summary>The sounds of the player's movement: steps, jumps and landings by surface, rungs, strokes and crouching.</summary>
 public sealed class Footsteps : PlayerBehaviour
 {
     private const ItemSelectionMethod Varied = ItemSelectionMethod.RandomlyButExcludeLast;
@@ -25,6 +25,9 @@ public sealed class Footsteps : PlayerBehaviour
     public SoundPlayer rungSounds = new();
     public SoundPlayer strokeSounds = new();
 
+    /// <summary>The clothes, as the player crouches or stands up again.</summary>
+    public SoundPlayer crouchSounds = new();
+
     /// <summary>The surface that sounds while the feet are in the sea.</summary>
     public string wadingSurface = "Water";
 
@@ -35,6 +38,8 @@ public sealed class Footsteps : PlayerBehaviour
     {
         Player.Jump.AddStartListener(() => Play(SoundType.Jump, 0.8f));
         Player.Land.AddListener(OnLand);
+        Player.Crouch.AddStartListener(() => crouchSounds.Play(Varied, source));
+        Player.Crouch.AddStopListener(() => crouchSounds.Play(Varied, source));
     }
 
     protected override void OnPhysicsStep()

@@ -11,9 +11,23 @@ public sealed class VehicleEffects : Component
     public required Model headLamps, tailLamps;
     public required AudioSource engine, horn;
 
+    /// <summary>Clicks as the driver switches the full beam on or off.</summary>
+    public SoundPlayer lampSwitch = new();
+
+    private bool _wasFullBeam;
+
     protected override void OnFrame()
     {
         VehicleInputStates state = vehicle.input.states;
+        if (state.highBeamLights != _wasFullBeam)
+        {
+            _wasFullBeam = state.highBeamLights;
+
+            // Leaving puts every lamp out unheard, as the engine stops.
+            if (vehicle.IsLive)
+                lampSwitch.PlayAtPosition(ItemSelectionMethod.Randomly, vehicle.Object.Position);
+        }
+
         beam.Enabled = state.lowBeamLights || state.highBeamLights;
         beam.range = state.highBeamLights ? HighBeamRange : LowBeamRange;
         headLamps.Emission = Colour.White * (beam.Enabled ? 0.9f : 0f);

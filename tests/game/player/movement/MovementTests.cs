@@ -67,12 +67,16 @@ public sealed class MovementTests
     {
         using var game = Playtest.Start("Training");
         var tunnel = game.Find("Course/Tunnel").Position;
+        var heard = game.RecordSounds();
 
         game.Teleport(tunnel + Vector3.Back * 4.5f).Press(Key.LeftControl).WalkTo(tunnel).Press(Key.LeftControl).Wait(1f);
         Assert.True(game.Player.Crouch.Active);
 
         game.WalkTo(tunnel + Vector3.Forward * 4.5f);
         Assert.False(game.Player.Crouch.Active);
+
+        // Going down and coming up are heard; the refused try to stand is not.
+        Assert.Equal(2, heard.Count(sound => sound == "rustle"));
     }
 
     [Fact]
