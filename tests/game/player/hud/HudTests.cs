@@ -10,6 +10,19 @@ public sealed class HudTests
     private static bool Hurt(Playtest game, float delta) => game.Player.ChangeHealth.Try(new HealthEventData(delta));
 
     [Fact]
+    public void Key_caps_name_the_key_of_the_device_used_last()
+    {
+        using var game = Meadow();
+        game.Wield("Torch");
+        const string light = "Situation/Light/Key";
+        Assert.Equal("L", game.Wait(1f).Press(Key.W).TextOf(light));
+        Assert.Equal("LT", game.PushStick(Stick.Left, 0f, 0.5f).PushStick(Stick.Left, 0f, 0f).Wait(0.1f).TextOf(light));
+
+        game.Press(Key.PadSelect).Wait(0.6f);
+        Assert.Equal(["LT", "RT", "Select"], ((string[])["Split", "Quick", "Close"]).Select(hint => game.TextOf($"Hints/{hint}/Key")));
+    }
+
+    [Fact]
     public void A_wound_bleeds_for_five_seconds_but_a_heal_starts_no_bleeding()
     {
         using var game = Meadow();

@@ -8,6 +8,9 @@ public sealed class KeyHint : Component
     /// <summary>The action whose key the cap names; none where the cap's owner writes the key itself.</summary>
     public InputAction? action;
 
+    /// <summary>Where the gamepad does the same through another action, that one.</summary>
+    public InputAction? onGamepad;
+
     private Label _text = null!;
     private UiGroup _group = null!;
     private Rect _rect = null!;
@@ -22,7 +25,9 @@ public sealed class KeyHint : Component
     protected override void OnLateFrame()
     {
         bool touch = Input.TouchMode;
-        if (action is not null)
+        if (onGamepad is not null && Input.GamepadUsedLast)
+            _text.Text = onGamepad.GamepadPrompt;
+        else if (action is not null)
             _text.Text = action.Prompt;
         (_group.Alpha, _rect.Floating) = (touch ? 0f : 1f, _authoredFloating || touch);
     }
