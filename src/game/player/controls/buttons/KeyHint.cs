@@ -11,6 +11,9 @@ public sealed class KeyHint : Component
     /// <summary>Where the gamepad does the same through another action, that one.</summary>
     public InputAction? onGamepad;
 
+    /// <summary>For a cap of one way of a two-way action: -1 down or left, 1 up or right.</summary>
+    public int side;
+
     private Label _text = null!;
     private UiGroup _group = null!;
     private Rect _rect = null!;
@@ -28,7 +31,7 @@ public sealed class KeyHint : Component
         if (onGamepad is not null && Input.GamepadUsedLast)
             _text.Text = onGamepad.GamepadPrompt;
         else if (action is not null)
-            _text.Text = action.Prompt;
+            _text.Text = side == 0 ? action.Prompt : action.SidePrompt(side);
         (_group.Alpha, _rect.Floating) = (touch ? 0f : 1f, _authoredFloating || touch);
     }
 }
