@@ -6,7 +6,7 @@ namespace Corvanth.Tools;
 /// </summary>
 public sealed class ItemsCanBeHad : ContentCheck
 {
-    private static readonly string[] Climbs = ["IsLand", "OpenWord", "City"];
+    private static readonly string[] SurvivalWorlds = ["IsLand", "OpenWord", "City"];
 
     public override bool IsQuick => false;
 
@@ -14,15 +14,16 @@ public sealed class ItemsCanBeHad : ContentCheck
     {
         var items = Content.All<ItemDatabase>().Single().Items;
         HashSet<string> had = [];
-        foreach (string world in Climbs.Where(Scenes.Has))
+        foreach (string world in SurvivalWorlds.Where(Scenes.Has))
         {
             game.Relaunch();
             Scenes.OpenNow(world);
             had.UnionWith(new World(items).Had);
         }
 
+        string worlds = string.Join(", ", SurvivalWorlds);
         return items.Where(item => !had.Contains(item.Name) && !Excuse.Covers(item.Name))
-            .Select(item => item.Source!.Error($"{item.Name} can't be found, bought or made in {string.Join(", ", Climbs)}").Message);
+            .Select(item => item.Source!.Error($"{item.Name} can't be found, bought or made in {worlds}").Message);
     }
 
     /// <summary>What the open scene offers, and what a player can work up to from it.</summary>
@@ -41,7 +42,8 @@ public sealed class ItemsCanBeHad : ContentCheck
 
             // A building piece's "Building" stands for whatever it is built of, and the trader sells what has a price.
             Had.Add("Building");
-            Had.UnionWith(Content.All<TaskSO>().SelectMany(task => task.TaskGive.Concat(task.TaskReward)).Select(gift => gift.name));
+            var gifts = Content.All<TaskSO>().SelectMany(task => task.TaskGive.Concat(task.TaskReward));
+            Had.UnionWith(gifts.Select(gift => gift.name));
             if (_reach.Seen.OfType<ShopList>().Any())
                 Had.UnionWith(items.Where(item => item.IsCraftable && item.HasProperty("Money")).Select(item => item.Name));
 
@@ -50,7 +52,8 @@ public sealed class ItemsCanBeHad : ContentCheck
             {
                 known = Had.Count + _reach.Seen.Count;
                 CountGivers();
-                _stations.UnionWith(_reach.Seen.OfType<Component>().Where(part => part is SmeltingStation or Technological or PresetBench));
+                _stations.UnionWith(
+                    _reach.Seen.OfType<Component>().Where(part => part is SmeltingStation or Technological or PresetBench));
                 foreach (var item in items.Where(item => Had.Contains(item.Name) && item.WorldObject is not null))
                     _reach.Follow(item.WorldObject!);
                 Had.UnionWith([.. items.SelectMany(Gains), .. Formulas.Where(CanMix).Select(formula => formula.Name)]);
@@ -66,7 +69,9 @@ public sealed class ItemsCanBeHad : ContentCheck
         private void FillSpots()
         {
             var places = _reach.Seen.OfType<LootSpot>().Select(spot => spot.kind).ToHashSet();
-            foreach (var filler in Content.All<SpotFiller>().Where(filler => filler.weights.Any(w => w.Value > 0 && places.Contains(w.Key))))
+            var fillers = Content.All<SpotFiller>()
+                .Where(filler => filler.weights.Any(weight => weight.Value > 0 && places.Contains(weight.Key)));
+            foreach (var filler in fillers)
                 _reach.Follow(filler);
         }
 
@@ -95,9 +100,11 @@ public sealed class ItemsCanBeHad : ContentCheck
         private bool CanCraft(ItemData item) =>
             (item.IsCraftable || item.IsBuildable) && item.Recipe is { } recipe &&
             recipe.RequiredItems.All(need => Had.Contains(need.Name)) &&
-            (!item.NeedWork || Has<Technological>()) && (!item.IsResearchable || Had.Contains(item.Name + ItemData.BlueprintSuffix));
+            (!item.NeedWork || Has<Technological>()) &&
+            (!item.IsResearchable || Had.Contains(item.Name + ItemData.BlueprintSuffix));
 
-        private bool CanMix(PresetFormula formula) => Has<PresetBench>() && formula.List.TrueForAll(need => Had.Contains(need.Name));
+        private bool CanMix(PresetFormula formula) =>
+            Has<PresetBench>() && formula.List.TrueForAll(need => Had.Contains(need.Name));
 
         private bool Has<T>() => _stations.OfType<T>().Any();
     }

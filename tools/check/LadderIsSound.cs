@@ -1,7 +1,7 @@
 namespace Corvanth.Tools;
 
 /// <summary>
-/// Every recipe fits the crafting window, every rung fits the technology tree, and whatever burns to something has a fire to do it.
+/// Every recipe fits the crafting window, every rung fits the technology tree, and whatever burns to something has a fire for it.
 /// </summary>
 public sealed class LadderIsSound : ContentCheck
 {
@@ -28,7 +28,8 @@ public sealed class LadderIsSound : ContentCheck
             // A fluid goes to the refinery's tank, not into its cells.
             .. from item in database.Items
                let result = item.GetPropertyValue("Burn Result")?.String
-               where result is not null && !fires.Any(fire => Takes(fire, item.Name) && (result == "Fluid" || Takes(fire, result)))
+               where result is not null &&
+                   !fires.Any(fire => Takes(fire, item.Name) && (result == "Fluid" || Takes(fire, result)))
                select item.Source!.Error($"{item.Name} burns to {result}, but no fire's window takes both").Message,
         ];
     }

@@ -36,7 +36,8 @@ public sealed class HudTests
         Assert.Equal("LT", game.PushStick(Stick.Left, 0f, 0.5f).PushStick(Stick.Left, 0f, 0f).Wait(0.1f).TextOf(light));
 
         game.Press(Key.PadSelect).Wait(0.6f);
-        Assert.Equal(["LT", "RT", "Select"], ((string[])["Split", "Quick", "Close"]).Select(hint => game.TextOf($"Hints/{hint}/Key")));
+        string[] hints = ["Split", "Quick", "Close"];
+        Assert.Equal(["LT", "RT", "Select"], hints.Select(hint => game.TextOf($"Hints/{hint}/Key")));
     }
 
     [Fact]
