@@ -1,69 +1,111 @@
 namespace Corvanth.Tools;
 
-/// <summary>Every item can be found or bought, or made with a station, a blueprint and ingredients that can.</summary>
+/// <summary>
+/// Every item can be found or bought in a world that is played to survive, or made there with a station, a blueprint and
+/// ingredients that can. Training and the Meadow hand out everything, so they prove nothing.
+/// </summary>
 public sealed class ItemsCanBeHad : ContentCheck
 {
-    private readonly HashSet<string> _had = [];
-
-    /// <summary>Those that stand in a world, or that an item in hand would put there.</summary>
-    private readonly HashSet<Component> _stations = [];
+    private static readonly string[] SurvivalWorlds = ["IsLand", "OpenWord", "City"];
 
     public override bool IsQuick => false;
 
     protected override IEnumerable<string> Problems(Playtest game)
     {
         var items = Content.All<ItemDatabase>().Single().Items;
-        var things = ShippedContent.Things(game).ToList();
-        var formulas = things.Select(found => found.Thing).OfType<PresetFormula>().ToList();
-        FindSources(items, things);
-
-        int known;
-        do
+        HashSet<string> had = [];
+        foreach (string world in SurvivalWorlds.Where(Scenes.Has))
         {
-            known = _had.Count;
-            _stations.UnionWith(items.Where(item => _had.Contains(item.Name)).SelectMany(PartsOf));
-            _had.UnionWith([.. items.SelectMany(Gains), .. formulas.Where(CanMix).Select(formula => formula.Name)]);
+            game.Relaunch();
+            Scenes.OpenNow(world);
+            had.UnionWith(new World(items).Had);
         }
-        while (_had.Count > known);
 
-        return items.Where(item => !_had.Contains(item.Name) && !Excuse.Covers(item.Name))
-            .Select(item => item.Source!.Error($"{item.Name} can't be found, bought or made").Message);
+        string worlds = string.Join(", ", SurvivalWorlds);
+        return items.Where(item => !had.Contains(item.Name) && !Excuse.Covers(item.Name))
+            .Select(item => item.Source!.Error($"{item.Name} can't be found, bought or made in {worlds}").Message);
     }
 
-    private static IEnumerable<Component> PartsOf(ItemData item) => item.WorldObject?.Root.Components.ToArray() ?? [];
-
-    private void FindSources(IReadOnlyList<ItemData> items, List<(string Place, object Thing)> things)
+    /// <summary>What the open scene offers, and what a player can work up to from it.</summary>
+    private sealed class World
     {
+        private readonly Reach _reach = new(throughItems: false);
+        private readonly HashSet<object> _counted = new(ReferenceEqualityComparer.Instance);
+
+        /// <summary>Those that stand in the world, or that an item in hand would put there.</summary>
+        private readonly HashSet<Component> _stations = [];
+
+        public World(IReadOnlyList<ItemData> items)
+        {
+            _reach.FollowOpenScene();
+            FillSpots();
+
+            // A building piece's "Building" stands for whatever it is built of, and the trader sells what has a price.
+            Had.Add("Building");
+            var gifts = Content.All<TaskSO>().SelectMany(task => task.TaskGive.Concat(task.TaskReward));
+            Had.UnionWith(gifts.Select(gift => gift.name));
+            if (_reach.Seen.OfType<ShopList>().Any())
+                Had.UnionWith(items.Where(item => item.IsCraftable && item.HasProperty("Money")).Select(item => item.Name));
+
+            int known;
+            do
+            {
+                known = Had.Count + _reach.Seen.Count;
+                CountGivers();
+                _stations.UnionWith(
+                    _reach.Seen.OfType<Component>().Where(part => part is SmeltingStation or Technological or PresetBench));
+                foreach (var item in items.Where(item => Had.Contains(item.Name) && item.WorldObject is not null))
+                    _reach.Follow(item.WorldObject!);
+                Had.UnionWith([.. items.SelectMany(Gains), .. Formulas.Where(CanMix).Select(formula => formula.Name)]);
+            }
+            while (Had.Count + _reach.Seen.Count > known);
+        }
+
+        public HashSet<string> Had { get; } = [];
+
+        private IEnumerable<PresetFormula> Formulas => _reach.Seen.OfType<PresetFormula>();
+
+        /// <summary>The spots are filled when the world begins, from whatever suits their kind of place.</summary>
+        private void FillSpots()
+        {
+            var places = _reach.Seen.OfType<LootSpot>().Select(spot => spot.kind).ToHashSet();
+            var fillers = Content.All<SpotFiller>()
+                .Where(filler => filler.weights.Any(weight => weight.Value > 0 && places.Contains(weight.Key)));
+            foreach (var filler in fillers)
+                _reach.Follow(filler);
+        }
+
         // A formula or a price list names items without giving them; of a machine only what it sells counts.
-        var givers = things.Select(found => found.Thing)
-            .Where(thing => thing is not (PresetFormula or FormulaItem or ItemToAdd or TaskObject));
-        _had.UnionWith(Content.All<TaskSO>().SelectMany(task => task.TaskGive.Concat(task.TaskReward)).Select(gift => gift.name));
-        _had.UnionWith(givers.SelectMany(thing =>
-            thing is VendingShop machine ? machine.m_BuyItems.Select(entry => entry.Name) : ShippedContent.ItemsNamedBy(thing)));
-        _had.UnionWith(items.Where(item => item.IsCraftable && item.HasProperty("Money")).Select(item => item.Name));
+        private void CountGivers()
+        {
+            foreach (object thing in _reach.Seen.Where(_counted.Add).ToList())
+            {
+                if (thing is VendingShop machine)
+                    Had.UnionWith(machine.m_BuyItems.Select(entry => entry.Name));
+                else if (thing is not (PresetFormula or FormulaItem or ItemToAdd or TaskObject))
+                    Had.UnionWith(ShippedContent.ItemsNamedBy(thing));
+            }
+        }
 
-        // A building piece's "Building" stands for whatever it is built of.
-        _had.Add("Building");
-        var inSurvival = things.Where(found => found.Place is "IsLand" or "OpenWord");
-        _stations.UnionWith(inSurvival.Select(found => found.Thing).OfType<Component>());
+        private IEnumerable<string> Gains(ItemData item)
+        {
+            if (!Had.Contains(item.Name))
+                return CanCraft(item) ? [item.Name] : [];
+
+            string[] yields = Has<SmeltingStation>() ? ["CanGive", "DropItem", "Burn Result"] : ["CanGive", "DropItem"];
+            return yields.Select(item.GetPropertyValue).OfType<ItemProperty.Value>().Select(value => value.String);
+        }
+
+        // A structural piece is in no crafting list: the building menu makes it.
+        private bool CanCraft(ItemData item) =>
+            (item.IsCraftable || item.IsBuildable) && item.Recipe is { } recipe &&
+            recipe.RequiredItems.All(need => Had.Contains(need.Name)) &&
+            (!item.NeedWork || Has<Technological>()) &&
+            (!item.IsResearchable || Had.Contains(item.Name + ItemData.BlueprintSuffix));
+
+        private bool CanMix(PresetFormula formula) =>
+            Has<PresetBench>() && formula.List.TrueForAll(need => Had.Contains(need.Name));
+
+        private bool Has<T>() => _stations.OfType<T>().Any();
     }
-
-    private IEnumerable<string> Gains(ItemData item)
-    {
-        if (!_had.Contains(item.Name))
-            return CanCraft(item) ? [item.Name] : [];
-
-        string[] yields = Has<SmeltingStation>() ? ["CanGive", "DropItem", "Burn Result"] : ["CanGive", "DropItem"];
-        return yields.Select(item.GetPropertyValue).OfType<ItemProperty.Value>().Select(value => value.String);
-    }
-
-    // A structural piece is in no crafting list: the building menu makes it.
-    private bool CanCraft(ItemData item) =>
-        (item.IsCraftable || item.IsBuildable) && item.Recipe is { } recipe &&
-        recipe.RequiredItems.All(need => _had.Contains(need.Name)) &&
-        (!item.NeedWork || Has<Technological>()) && (!item.IsResearchable || _had.Contains(item.Name + ItemData.BlueprintSuffix));
-
-    private bool CanMix(PresetFormula formula) => Has<PresetBench>() && formula.List.TrueForAll(need => _had.Contains(need.Name));
-
-    private bool Has<T>() => _stations.OfType<T>().Any();
 }

@@ -1,6 +1,8 @@
 namespace Corvanth.Tools;
 
-/// <summary>Every recipe fits the crafting window, and every rung fits the technology tree.</summary>
+/// <summary>
+/// Every recipe fits the crafting window, every rung fits the technology tree, and whatever burns to something has a fire for it.
+/// </summary>
 public sealed class LadderIsSound : ContentCheck
 {
     private const int MostIngredients = 4;
@@ -14,15 +16,25 @@ public sealed class LadderIsSound : ContentCheck
     protected override IEnumerable<string> Problems(Playtest game)
     {
         var database = Content.All<ItemDatabase>().Single();
-        var tabs = Content.Get<Template>("Interface").Root.Find("Windows/Crafting")!.GetAllInChildren<CateSelect>(true).ToList();
+        var windows = Content.Get<Template>("Interface").Root;
+        var tabs = windows.Find("Windows/Crafting")!.GetAllInChildren<CateSelect>(true).ToList();
+        var fires = windows.GetAllInChildren<ItemContainer>(true).Where(cells => cells.Name == "Furnace Loot").ToList();
         return
         [
             .. from item in database.Items
                where item is { CanShowCraf: true, Recipe: not null }
                from fault in RecipeFaults(item, tabs).Concat(RungFaults(item, database))
                select item.Source!.Error($"{item.Name} {fault}").Message,
+            // A fluid goes to the refinery's tank, not into its cells.
+            .. from item in database.Items
+               let result = item.GetPropertyValue("Burn Result")?.String
+               where result is not null &&
+                   !fires.Any(fire => Takes(fire, item.Name) && (result == "Fluid" || Takes(fire, result)))
+               select item.Source!.Error($"{item.Name} burns to {result}, but no fire's window takes both").Message,
         ];
     }
+
+    private static bool Takes(ItemContainer fire, string item) => fire.m_RequiredNames.Contains(item);
 
     private static IEnumerable<string> RecipeFaults(ItemData item, List<CateSelect> tabs)
     {

@@ -4,10 +4,15 @@ using System.Reflection;
 namespace Corvanth.Tools;
 
 /// <summary>Follows every reference from open scenes, to learn which templates and components they can come to hold.</summary>
-internal sealed class Reach
+/// <param name="throughItems">
+/// Whether an item, or a text that names one, leads on to what the item puts in the world; else it leads nowhere.
+/// </param>
+internal sealed class Reach(bool throughItems = true)
 {
     private const BindingFlags OwnFields =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+    private readonly HashSet<string> _itemNames = throughItems ? [] : [.. Content.All<ItemDatabase>().Single().GetAllItemNames()];
 
     private readonly HashSet<object> _seen = new(ReferenceEqualityComparer.Instance);
     private readonly Stack<object> _waiting = new();
@@ -17,11 +22,20 @@ internal sealed class Reach
     /// <summary>Those that a field points to, which the game may create on their own.</summary>
     public HashSet<string> Templates { get; } = [];
 
+    /// <summary>Everything met since the last scene was begun.</summary>
+    public IReadOnlySet<object> Seen => _seen;
+
     public void FollowOpenScene()
     {
         _seen.Clear();
         foreach (SceneObject root in Scene.Roots)
-            Note(root);
+            Follow(root);
+    }
+
+    /// <summary>Adds what can be come to from here, to what the open scene was found to hold.</summary>
+    public void Follow(object start)
+    {
+        Note(start);
         while (_waiting.TryPop(out object? next))
         {
             foreach (object? linked in LinksOf(next))
@@ -58,6 +72,8 @@ internal sealed class Reach
 
         return value switch
         {
+            ItemData when !throughItems => [],
+            string text when _itemNames.Contains(text) => [],
             SceneObject thing => [.. thing.Components.ToArray(), .. thing.Children],
             Template template => [template.Root],
             string text =>

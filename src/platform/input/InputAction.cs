@@ -53,6 +53,7 @@ public sealed partial class InputAction : Asset
     private bool _performed;
     private bool _chordHeld;
     private bool _awaitsRelease;
+    private string[]? _sidePrompts;
 
     public Vector2 Value { get; private set; }
 

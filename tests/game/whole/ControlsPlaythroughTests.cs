@@ -44,7 +44,9 @@ public sealed class ControlsPlaythroughTests
     public void A_gamepad_alone_plays()
     {
         using var game = Playtest.Start("Main Menu").UseSaves().KeepBanner().Press(Key.PadSouth).Wait(0.8f);
-        PadClick(game, "Cards/Training", "Mode Window/Play");
+        PadClick(game, "Cards/Training");
+        Assert.Equal("B", game.TextOf("Mode Window/Back/Normal/Border"));
+        PadClick(game, "Mode Window/Play");
         PadClick(Arrive(game), "Pack Banner/Decline");
 
         Vector3 start = game.Player.Object.Position;

@@ -40,6 +40,17 @@ public sealed class InputTests : IDisposable
         Assert.Equal("D-Down + Y", Input.Action("Inspect").Prompt);
     }
 
+    [Theory]
+    [InlineData(Key.Space, "Ctrl", "Space")]
+    [InlineData(Key.PadSouth, "LT", "RT")]
+    public void Each_way_of_a_two_way_action_names_its_own_key_on_the_device_used_last(Key used, string down, string up)
+    {
+        var lift = Input.Action("Helicopter Lift");
+        _game.Press(used);
+
+        Assert.Equal((down, up), (lift.SidePrompt(-1), lift.SidePrompt(1)));
+    }
+
     [Fact]
     public void A_swallowed_click_stays_hidden_until_it_is_let_go()
     {

@@ -1,6 +1,9 @@
 namespace Corvanth;
 
-/// <summary>Fills its object with a row for each labelled action of one group, with the keys that are bound to it.</summary>
+/// <summary>
+/// Fills its object with a row for each label among the actions of one group, with the keys that are bound to them. Actions that
+/// share a label, as the mouse's look and the stick's do, share a row.
+/// </summary>
 public sealed class ControlsList : Component
 {
     public string group = "";
@@ -10,13 +13,16 @@ public sealed class ControlsList : Component
 
     protected override void OnStart()
     {
-        foreach (var action in Content.All<InputAction>().Where(action => action.group == group && action.label != ""))
+        var labelled = Content.All<InputAction>().Where(action => action.group == group && action.label != "");
+        foreach (var actions in labelled.GroupBy(action => action.label))
         {
             var line = row.CreateInactive(Object);
-            line.Find("Name")!.Require<Label>().Text = action.label;
-            line.Find("Key/Text")!.Require<Label>().Text = action.KeyboardPrompt;
-            line.Find("Pad")!.Require<Label>().Text = action.GamepadPrompt;
+            line.Find("Name")!.Require<Label>().Text = actions.Key;
+            line.Find("Key/Text")!.Require<Label>().Text = FirstOf(actions.Select(action => action.KeyboardPrompt));
+            line.Find("Pad")!.Require<Label>().Text = FirstOf(actions.Select(action => action.GamepadPrompt));
             line.Active = true;
         }
     }
+
+    private static string FirstOf(IEnumerable<string> prompts) => prompts.FirstOrDefault(prompt => prompt != "", "");
 }

@@ -10,6 +10,37 @@ public sealed class HudTests
     private static bool Hurt(Playtest game, float delta) => game.Player.ChangeHealth.Try(new HealthEventData(delta));
 
     [Fact]
+    public void The_controls_tab_gives_a_label_one_row_with_the_keys_of_both_devices()
+    {
+        using var game = Meadow();
+        game.Press("Inventory").Wait(0.6f).Click("Controls Tab").Wait(0.5f);
+        var lists = Scene.FindAll<ControlsList>()
+            .Select(list => list.Object.Children.Where(child => child.Find("Pad") is not null)
+                .Select(row => (Text(row, "Name"), Text(row, "Key/Text"), Text(row, "Pad"))).ToList())
+            .ToList();
+
+        Assert.Contains(lists, rows => rows.Contains(("Look", "Mouse", "Right Stick")));
+        Assert.Contains(lists, rows => rows.Contains(("Laser", "L", "D-Down + A")));
+        Assert.All(lists, rows => Assert.Equal(rows.Count, rows.DistinctBy(row => row.Item1).Count()));
+
+        static string Text(SceneObject row, string path) => row.Find(path)!.Require<Label>().Text;
+    }
+
+    [Fact]
+    public void Key_caps_name_the_key_of_the_device_used_last()
+    {
+        using var game = Meadow();
+        game.Wield("Torch");
+        const string light = "Situation/Light/Key";
+        Assert.Equal("L", game.Wait(1f).Press(Key.W).TextOf(light));
+        Assert.Equal("LT", game.PushStick(Stick.Left, 0f, 0.5f).PushStick(Stick.Left, 0f, 0f).Wait(0.1f).TextOf(light));
+
+        game.Press(Key.PadSelect).Wait(0.6f);
+        string[] hints = ["Split", "Quick", "Close"];
+        Assert.Equal(["LT", "RT", "Select"], hints.Select(hint => game.TextOf($"Hints/{hint}/Key")));
+    }
+
+    [Fact]
     public void A_wound_bleeds_for_five_seconds_but_a_heal_starts_no_bleeding()
     {
         using var game = Meadow();

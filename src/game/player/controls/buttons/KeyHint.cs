@@ -8,6 +8,12 @@ public sealed class KeyHint : Component
     /// <summary>The action whose key the cap names; none where the cap's owner writes the key itself.</summary>
     public InputAction? action;
 
+    /// <summary>Where the gamepad does the same through another action, that one.</summary>
+    public InputAction? onGamepad;
+
+    /// <summary>For a cap of one way of a two-way action: -1 down or left, 1 up or right.</summary>
+    public int side;
+
     private Label _text = null!;
     private UiGroup _group = null!;
     private Rect _rect = null!;
@@ -22,8 +28,10 @@ public sealed class KeyHint : Component
     protected override void OnLateFrame()
     {
         bool touch = Input.TouchMode;
-        if (action is not null)
-            _text.Text = action.Prompt;
+        if (onGamepad is not null && Input.GamepadUsedLast)
+            _text.Text = onGamepad.GamepadPrompt;
+        else if (action is not null)
+            _text.Text = side == 0 ? action.Prompt : action.SidePrompt(side);
         (_group.Alpha, _rect.Floating) = (touch ? 0f : 1f, _authoredFloating || touch);
     }
 }

@@ -8,6 +8,9 @@ public sealed class LightButton : GUIBehaviour
     /// <summary>Raised for a press while seated.</summary>
     public EventList onVehicleLights = new();
 
+    /// <summary>The cap, which names the key for whichever light is to hand.</summary>
+    public KeyHint? key;
+
     private WeaponBehaviour? Held => Player.Require<Character>().GetInventory().GetEquipped();
 
     private bool HoldsTorch => Player.EquippedItem.Get()?.Name == "Torch";
@@ -31,6 +34,14 @@ public sealed class LightButton : GUIBehaviour
     }
 
     // The item is asked about its laser, since the weapon in hand changes only once the old one has been put away.
-    private void Refresh() => Object.Active =
-        Player.Driving.Get() || HoldsTorch || !string.IsNullOrEmpty(Player.EquippedItem.Get()?.GetPropertyValue("Laser")?.String);
+    private void Refresh()
+    {
+        bool driving = Player.Driving.Get();
+        Object.Active =
+            driving || HoldsTorch || !string.IsNullOrEmpty(Player.EquippedItem.Get()?.GetPropertyValue("Laser")?.String);
+
+        // A gamepad raises the torch by aiming, and has a chord of its own for the laser.
+        key?.action = Input.Action(driving ? "Lights" : "Laser");
+        key?.onGamepad = driving ? null : Input.Action(HoldsTorch ? "Aim" : "Gamepad Laser");
+    }
 }

@@ -6,9 +6,21 @@ public sealed class ShortcutButton : TranslatedButton
     public string buttonText = "My Title";
     public string keyText = "A";
 
+    /// <summary>The gamepad's key for the same, shown in place of the other while the gamepad was used last.</summary>
+    public string padText = "";
+
+    private bool _showsPad;
+
     public override void Change()
     {
+        _showsPad = padText != "" && Input.GamepadUsedLast;
         Caption(buttonText, "Normal/Text", "Highlighted/Text");
-        Caption(keyText, "Normal/Border/Text", "Highlighted/Border/Text");
+        Caption(_showsPad ? padText : keyText, "Normal/Border/Text", "Highlighted/Border/Text");
+    }
+
+    protected override void OnLateFrame()
+    {
+        if (padText != "" && Input.GamepadUsedLast != _showsPad)
+            Change();
     }
 }
