@@ -1,7 +1,10 @@
 namespace Corvanth.Platform;
 
-/// <summary>A copy of all that shapes one tile, taken on the main thread so that any thread can build from it.</summary>
-internal sealed class TileGeometry(TileKey key)
+/// <summary>
+/// A copy of all that shapes one tile, taken on the main thread so that any thread can build from it. Once built from, its
+/// lists can be filled again for another tile.
+/// </summary>
+internal sealed class TileGeometry
 {
     /// <summary>Metres by which the ground samples reach past the tile.</summary>
     public const int GroundMargin = 2;
@@ -11,7 +14,7 @@ internal sealed class TileGeometry(TileKey key)
     /// <summary>Metres beyond a tile's border within which a solid still shapes it.</summary>
     public const float Reach = (float)SolidColumns.Margin / TileKey.CellsPerMetre;
 
-    public TileKey Key { get; } = key;
+    public TileKey Key { get; private set; }
 
     /// <summary>World positions, three to a triangle.</summary>
     public List<Vector3> Vertices { get; } = [];
@@ -20,14 +23,18 @@ internal sealed class TileGeometry(TileKey key)
     public List<(int First, int Count, bool IsConvex)> Solids { get; } = [];
 
     /// <summary>Terrain heights a metre apart, row by row from <see cref="GroundOrigin"/>; NaN where there is none.</summary>
-    public float[] Ground { get; } = NoGround();
+    /// <remarks>New for each tile, since the tile built from it keeps it.</remarks>
+    public float[] Ground { get; private set; } = [];
 
     public Vector2 GroundOrigin => Key.Min - new Vector2(GroundMargin);
 
-    private static float[] NoGround()
+    /// <summary>Empties it for a tile.</summary>
+    public TileGeometry For(TileKey key)
     {
-        var heights = new float[GroundSize * GroundSize];
-        Array.Fill(heights, float.NaN);
-        return heights;
+        (Key, Ground) = (key, new float[GroundSize * GroundSize]);
+        Array.Fill(Ground, float.NaN);
+        Vertices.Clear();
+        Solids.Clear();
+        return this;
     }
 }
