@@ -15,10 +15,10 @@ internal sealed class ColliderSurvey(LayerMask solidLayers)
 
     public void Clear() => _surveyed.Clear();
 
-    /// <summary>Fills an empty copy for its tile.</summary>
-    public void Fill(TileGeometry geometry)
+    public TileGeometry Take(TileKey key)
     {
-        var tile = new Bounds(geometry.Key.Min.AtHeight(-Height), geometry.Key.Max.AtHeight(Height));
+        var geometry = new TileGeometry(key);
+        var tile = new Bounds(key.Min.AtHeight(-Height), key.Max.AtHeight(Height));
         Physics.FixedColliders(tile.Grown(TileGeometry.GroundMargin), _colliders, solidLayers);
         foreach (var collider in _colliders)
         {
@@ -31,6 +31,8 @@ internal sealed class ColliderSurvey(LayerMask solidLayers)
             else
                 CopySolid(collider, tile.Grown(TileGeometry.Reach), geometry);
         }
+
+        return geometry;
     }
 
     private bool IsSolid(Collider collider) => solidLayers.Contains(collider.Object.Layer)

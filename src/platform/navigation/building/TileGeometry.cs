@@ -1,10 +1,7 @@
 namespace Corvanth.Platform;
 
-/// <summary>
-/// A copy of all that shapes one tile, taken on the main thread so that any thread can build from it. Once built from, its
-/// lists can be filled again for another tile.
-/// </summary>
-internal sealed class TileGeometry
+/// <summary>A copy of all that shapes one tile, taken on the main thread so that any thread can build from it.</summary>
+internal sealed class TileGeometry(TileKey key)
 {
     /// <summary>Metres by which the ground samples reach past the tile.</summary>
     public const int GroundMargin = 2;
@@ -14,7 +11,7 @@ internal sealed class TileGeometry
     /// <summary>Metres beyond a tile's border within which a solid still shapes it.</summary>
     public const float Reach = (float)SolidColumns.Margin / TileKey.CellsPerMetre;
 
-    public TileKey Key { get; private set; }
+    public TileKey Key { get; } = key;
 
     /// <summary>World positions, three to a triangle.</summary>
     public List<Vector3> Vertices { get; } = [];
@@ -23,18 +20,14 @@ internal sealed class TileGeometry
     public List<(int First, int Count, bool IsConvex)> Solids { get; } = [];
 
     /// <summary>Terrain heights a metre apart, row by row from <see cref="GroundOrigin"/>; NaN where there is none.</summary>
-    /// <remarks>New for each tile, since the tile built from it keeps it.</remarks>
-    public float[] Ground { get; private set; } = [];
+    public float[] Ground { get; } = NoGround();
 
     public Vector2 GroundOrigin => Key.Min - new Vector2(GroundMargin);
 
-    /// <summary>Empties it for a tile.</summary>
-    public TileGeometry For(TileKey key)
+    private static float[] NoGround()
     {
-        (Key, Ground) = (key, new float[GroundSize * GroundSize]);
-        Array.Fill(Ground, float.NaN);
-        Vertices.Clear();
-        Solids.Clear();
-        return this;
+        var heights = new float[GroundSize * GroundSize];
+        Array.Fill(heights, float.NaN);
+        return heights;
     }
 }

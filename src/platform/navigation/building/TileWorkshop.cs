@@ -4,19 +4,18 @@ namespace Corvanth.Platform;
 
 /// <summary>
 /// Builds tiles on workers. Geometry is copied when a tile is ordered, and taking a tile waits for it, so how fast the
-/// workers are never shows in a run. The copies, of many thousand corners where there are trees, are used again.
+/// workers are never shows in a run.
 /// </summary>
-internal sealed class TileWorkshop(WalkRules rules, Action<TileGeometry> survey)
+internal sealed class TileWorkshop(WalkRules rules, Func<TileKey, TileGeometry> survey)
 {
     private readonly ConcurrentBag<TileBuilder> _idleBuilders = [];
-    private readonly ConcurrentBag<TileGeometry> _spareGeometry = [];
     private readonly Dictionary<TileKey, Lazy<NavTile>> _orders = [];
 
     public bool IsOrdered(TileKey key) => _orders.ContainsKey(key);
 
     public void Order(TileKey key)
     {
-        var geometry = Survey(key);
+        var geometry = survey(key);
         var order = _orders[key] = new Lazy<NavTile>(() => Build(geometry));
 
         // A failure stays in the order, and is thrown again on the main thread when that is taken.
@@ -26,21 +25,13 @@ internal sealed class TileWorkshop(WalkRules rules, Action<TileGeometry> survey)
     public void CancelOrders() => _orders.Clear();
 
     /// <summary>The ordered tile, or one built on the spot if no worker has begun it.</summary>
-    public NavTile Take(TileKey key) => _orders.Remove(key, out var order) ? order.Value : Build(Survey(key));
-
-    private TileGeometry Survey(TileKey key)
-    {
-        var geometry = (_spareGeometry.TryTake(out var spare) ? spare : new TileGeometry()).For(key);
-        survey(geometry);
-        return geometry;
-    }
+    public NavTile Take(TileKey key) => _orders.Remove(key, out var order) ? order.Value : Build(survey(key));
 
     private NavTile Build(TileGeometry geometry)
     {
         var builder = _idleBuilders.TryTake(out var idle) ? idle : new TileBuilder(rules);
         var tile = builder.Build(geometry);
         _idleBuilders.Add(builder);
-        _spareGeometry.Add(geometry);
         return tile;
     }
 }
