@@ -62,8 +62,8 @@ internal sealed class SceneChanger
 
     /// <summary>
     /// Much of what opening a scene made, and what its first frame made in the <c>OnStart</c> hooks, is still young, and the
-    /// first collection of the young in play would copy it all in one pause: in the open world up to 8 MB, 15 to 25 ms, just
-    /// as the player sets off. It is moved to the oldest generation at once, at the end of a first frame that is long
+    /// first collection of the young in play would copy it all in one pause: in the open world 8 to 10 MB, 13 to 25 ms,
+    /// just as the player sets off. It is moved to the oldest generation at once, at the end of a first frame that is long
     /// anyway. A collection moves what it keeps up one generation, so that takes two.
     /// </summary>
     private void LetOpeningAge()
