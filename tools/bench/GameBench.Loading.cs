@@ -84,8 +84,11 @@ public sealed partial class GameBench
     /// </summary>
     private static double WorldLoadSeconds(string world) => FirstFrame(world).Opening;
 
-    /// <summary>Milliseconds of the slowest frame, drawing aside, while a car drives the road as tiles come and go.</summary>
-    private static double SlowestFrameOnTheRoad()
+    /// <summary>
+    /// Milliseconds of the slowest frame, drawing aside, while a car drives the road as tiles come and go, and the megabytes
+    /// that the drive allocates on all threads, which decide how likely a collection is to fall in it.
+    /// </summary>
+    private static (double Slowest, double Megabytes) SlowestFrameOnTheRoad()
     {
         using Playtest game = Playtest.Start("OpenWord");
         Vector2[] road = RoadAhead();
@@ -95,9 +98,10 @@ public sealed partial class GameBench
 
         FrameWatch watch = Engine.Get<FrameWatch>();
         watch.Restart();
+        long allocated = GC.GetTotalAllocatedBytes(precise: true);
         foreach (Vector2 waypoint in road[1..])
             game.DriveTo(waypoint, DrivingSpeed);
-        return watch.Slowest;
+        return (watch.Slowest, (GC.GetTotalAllocatedBytes(precise: true) - allocated) / (1024.0 * 1024.0));
     }
 
     /// <summary>Points along the middle of the ring road, from one end of the drive to the other.</summary>

@@ -45,7 +45,9 @@ public sealed partial class GameBench : Bench
         Report("growth_4x_agents", AgentGrowth());
         Report("growth_4x_pieces", MeanFrame(Zombies, 4 * Pieces) / usual);
         Report("world_load_s", Worlds.Max(WorldLoadSeconds));
-        Report("stream_ms_max", SlowestFrameOnTheRoad());
+        (double slowest, double megabytes) = SlowestFrameOnTheRoad();
+        Report("stream_ms_max", slowest);
+        Report("stream_alloc_mb", megabytes);
     }
 
     /// <summary>

@@ -7,6 +7,7 @@ internal sealed class SceneChanger
 {
     private SceneLoad? _next;
     private bool _inBackground;
+    private bool _isFirstFrame;
 
     public SceneFile? Current { get; private set; }
     public EventList Opened { get; } = new();
@@ -22,6 +23,8 @@ internal sealed class SceneChanger
     /// <summary>At the end of a frame. A broken scene is reported and the open one stays.</summary>
     public void Advance()
     {
+        if (_isFirstFrame)
+            LetOpeningAge();
         if (_next is not { } load)
             return;
 
@@ -53,7 +56,21 @@ internal sealed class SceneChanger
         TimeSpan created = Stopwatch.GetElapsedTime(start) - built;
         Log.Debug($"{load.File.Name} was read and built in {built.TotalSeconds:0.00} s, created in {created.TotalSeconds:0.00} s.");
         load.IsDone = true;
+        _isFirstFrame = true;
         Opened.Raise();
+    }
+
+    /// <summary>
+    /// Much of what opening a scene made, and what its first frame made in the <c>OnStart</c> hooks, is still young, and the
+    /// first collection of the young in play would copy it all in one pause: in the open world 8 to 10 MB, 13 to 25 ms,
+    /// just as the player sets off. It is moved to the oldest generation at once, at the end of a first frame that is long
+    /// anyway. A collection moves what it keeps up one generation, so that takes two.
+    /// </summary>
+    private void LetOpeningAge()
+    {
+        _isFirstFrame = false;
+        for (int round = 0; round < 2; round++)
+            GC.Collect(1, GCCollectionMode.Forced, blocking: true);
     }
 
     public void Close(bool keepSurvivors)

@@ -25,7 +25,7 @@ public static class Navigation
     public static bool CanReach(Vector3 from, Vector3 to, NavAreas areas = NavAreas.All)
     {
         var (start, goal) = (World.Surface.Nearest(from, PathPlanner.Reach), World.Surface.Nearest(to, PathPlanner.Reach));
-        return start.IsValid && goal.IsValid && areas.HasFlag(NavAreas.Ground)
+        return start.IsValid && goal.IsValid && (areas & NavAreas.Ground) != 0
             && World.Planner.Regions.Connects(start.Face.Patch, goal.Face.Patch, areas);
     }
 

@@ -25,12 +25,19 @@ public sealed class TreeCreator
         PaintedTree painted = terrain.Trees[index];
         terrain.HideTree(index);
 
-        SceneObject tree = m_SourceTemplate.CreateInactive(
-            terrain.Object.FindBelow(HolderName) ?? SceneObject.Create(HolderName, terrain.Object));
+        SceneObject holder = terrain.Object.FindBelow(HolderName) ?? SceneObject.Create(HolderName, terrain.Object);
+        SceneObject tree = Engine.Get<SpareTrees>().Take(m_SourceTemplate, holder) ?? m_SourceTemplate.CreateInactive(holder);
         tree.Position = terrain.Object.Position + painted.Position + m_PositionOffset;
         tree.EulerAngles = m_RotationOffset + Vector3.Up * painted.Turn;
-        tree.LocalScale *= painted.Scale;
+        tree.LocalScale = m_SourceTemplate.Root.LocalScale * painted.Scale;
         tree.Active = true;
         return tree;
+    }
+
+    /// <summary>Puts by a tree that this made, for land that comes in later, if it still stands as it was made.</summary>
+    public void PutBy(SceneObject tree)
+    {
+        if (m_SourceTemplate is not null)
+            Engine.Get<SpareTrees>().Keep(m_SourceTemplate, tree);
     }
 }

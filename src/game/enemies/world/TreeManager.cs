@@ -16,6 +16,9 @@ public sealed class TreeManager : Component
 
     private readonly List<SceneObject> m_Trees = [];
 
+    /// <summary>Which creator made each of <see cref="m_Trees"/>.</summary>
+    private readonly List<TreeCreator> _makers = [];
+
     public IReadOnlyList<SceneObject> Trees => m_Trees;
 
     protected override void OnCreate()
@@ -27,6 +30,18 @@ public sealed class TreeManager : Component
             Run(SwapInTurn(terrain));
         else
             Swap(terrain, 0, int.MaxValue);
+    }
+
+    // Land that goes in play, as it does behind a travelling player, leaves its trees for the land that comes next.
+    protected override void OnRemove()
+    {
+        if (Scenes.IsClosing)
+            return;
+
+        for (int i = 0; i < m_Trees.Count; i++)
+            _makers[i].PutBy(m_Trees[i]);
+        m_Trees.Clear();
+        _makers.Clear();
     }
 
     private IEnumerable<Wait> SwapInTurn(Terrain terrain)
@@ -44,9 +59,10 @@ public sealed class TreeManager : Component
     {
         for (; index < terrain.Trees.Count && most > 0; index++)
         {
-            if (GetTreeCreator(terrain.Trees[index].Kind)?.CreateTree(terrain, index) is { } tree)
+            if (GetTreeCreator(terrain.Trees[index].Kind) is { } creator && creator.CreateTree(terrain, index) is { } tree)
             {
                 m_Trees.Add(tree);
+                _makers.Add(creator);
                 most--;
             }
         }

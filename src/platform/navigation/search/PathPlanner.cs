@@ -32,7 +32,7 @@ internal sealed class PathPlanner(NavSurface surface)
 
     public void Plan(NavSpot start, Vector3 target, NavAreas areas, NavPath path)
     {
-        var goal = start.IsValid && areas.HasFlag(NavAreas.Ground) ? GoalNear(target, path) : default;
+        var goal = start.IsValid && (areas & NavAreas.Ground) != 0 ? GoalNear(target, path) : default;
         if (!goal.IsValid)
         {
             path.Clear();

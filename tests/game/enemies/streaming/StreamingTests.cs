@@ -62,6 +62,37 @@ public class StreamingTests
     }
 
     [Fact]
+    public void Trees_of_land_that_goes_stand_again_on_land_that_comes_unless_they_were_hurt()
+    {
+        using var game = Playtest.Stage(OpenWorld);
+        List<SceneObject> TreesOfColumn(float x) => [.. game.Find("Tiles").Children
+            .Where(tile => tile.Name == "Land Tile" && tile.Position.X == x)
+            .SelectMany(tile => tile.Require<TreeManager>().Trees)];
+
+        game.Wait(1f);
+        List<SceneObject> leaving = TreesOfColumn(768f);
+        SceneObject hurt = leaving[0];
+        hurt.Require<MineableObject>().ReceiveDamage(new HealthEventData(10f));
+        game.Find("Walker").Position = new Vector3(1408f, 30f, 1152f);
+        game.Wait(3f);
+
+        List<SceneObject> arrived = TreesOfColumn(1536f);
+        Assert.Empty(TreesOfColumn(768f));
+        Assert.False(hurt.Exists);
+        Assert.InRange(arrived.Intersect(leaving).Count(), 100, int.MaxValue);
+        Landscape land = Land.Current!;
+        Assert.All(arrived, tree =>
+        {
+            Terrain terrain = tree.GetInParents<Terrain>()!;
+            PaintedTree painted = terrain.data.Trees.MinBy(
+                painted => Vector2.Distance((terrain.Object.Position + painted.Position).XZ, tree.Position.XZ));
+            Assert.True(tree.ActiveInTree);
+            Assert.Equal(painted.Scale, tree.LocalScale.Y, 0.001f);
+            Assert.InRange(land.HeightAt(tree.Position.XZ) - tree.Position.Y, 0f, 0.3f);
+        });
+    }
+
+    [Fact]
     public void The_ground_holds_where_no_tile_is_loaded()
     {
         using var game = Playtest.Stage(OpenWorld + "\nCrate: { at: [400, 22, 1680], Body: {}, BoxCollider: { size: 1 } }");
