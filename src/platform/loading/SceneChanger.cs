@@ -45,7 +45,10 @@ internal sealed class SceneChanger
         IReadOnlyList<SceneObject> roots = load.Finish();
         TimeSpan built = Stopwatch.GetElapsedTime(start);
         _next = null;
+        bool hadScene = Current is not null;
         Close(keepSurvivors: true);
+        if (hadScene)
+            GiveBackClosedScene();
 
         Current = load.File;
         Clock.BeginScene();
@@ -54,6 +57,18 @@ internal sealed class SceneChanger
         Log.Debug($"{load.File.Name} was read and built in {built.TotalSeconds:0.00} s, created in {created.TotalSeconds:0.00} s.");
         load.IsDone = true;
         Opened.Raise();
+    }
+
+    /// <summary>
+    /// Collects what the closed scene leaves and hands the room back to the system. Left to itself, the collector keeps as
+    /// much room as the busiest scene lately needed, so that a player who goes from the largest world to the menu would see
+    /// the program keep hundreds of megabytes it no longer uses.
+    /// </summary>
+    private static void GiveBackClosedScene()
+    {
+        long start = Stopwatch.GetTimestamp();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        Log.Debug($"The closed scene was collected in {Stopwatch.GetElapsedTime(start).TotalSeconds:0.00} s.");
     }
 
     public void Close(bool keepSurvivors)
