@@ -47,13 +47,12 @@ internal sealed class SceneChanger
         _next = null;
         bool hadScene = Current is not null;
         Close(keepSurvivors: true);
-        if (hadScene)
-            GiveBackClosedScene();
+        TimeSpan collected = hadScene ? GiveBackClosedScene() : TimeSpan.Zero;
 
         Current = load.File;
         Clock.BeginScene();
         SceneObject.EnterAll(roots);
-        TimeSpan created = Stopwatch.GetElapsedTime(start) - built;
+        TimeSpan created = Stopwatch.GetElapsedTime(start) - built - collected;
         Log.Debug($"{load.File.Name} was read and built in {built.TotalSeconds:0.00} s, created in {created.TotalSeconds:0.00} s.");
         load.IsDone = true;
         Opened.Raise();
@@ -64,11 +63,13 @@ internal sealed class SceneChanger
     /// much room as the busiest scene lately needed, so that a player who goes from the largest world to the menu would see
     /// the program keep hundreds of megabytes it no longer uses.
     /// </summary>
-    private static void GiveBackClosedScene()
+    private static TimeSpan GiveBackClosedScene()
     {
         long start = Stopwatch.GetTimestamp();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        Log.Debug($"The closed scene was collected in {Stopwatch.GetElapsedTime(start).TotalSeconds:0.00} s.");
+        TimeSpan collected = Stopwatch.GetElapsedTime(start);
+        Log.Debug($"The closed scene was collected in {collected.TotalSeconds:0.00} s.");
+        return collected;
     }
 
     public void Close(bool keepSurvivors)
