@@ -9,11 +9,7 @@ namespace Corvanth.Tests;
 public class LeavingAWorldTests
 {
     [Theory]
-    [InlineData("IsLand")]
-    [InlineData("OpenWord")]
-    [InlineData("City")]
-    [InlineData("Training")]
-    [InlineData("Building")]
+    [MemberData(nameof(ShippedWorlds.All), MemberType = typeof(ShippedWorlds))]
     public void Nothing_of_a_world_outlives_it_once_the_menu_is_open(string world)
     {
         using var game = Playtest.Start(world).HoldFor(Key.W, 1.5f).Press(Key.Space).Wait(1f);
