@@ -23,7 +23,7 @@ public sealed class SceneChangeBench : Bench
         foreach (string world in Soak.Worlds)
             Visit(game, world);
 
-        double early = 0, late = 0, earlyProcess = 0, lateProcess = 0;
+        Reading early = default, late = default;
         for (int change = 1; change <= Changes; change++)
         {
             // Odd changes go into a world, even ones back to the menu, where the figures are taken.
@@ -33,16 +33,31 @@ public sealed class SceneChangeBench : Bench
                 game.Open("Main Menu").Wait(1f);
 
             if (change == EarlyChange)
-                (early, earlyProcess) = (ManagedMegabytes(), ProcessMegabytes());
+                early = Read();
             if (change == Changes)
-                (late, lateProcess) = (ManagedMegabytes(), ProcessMegabytes());
+                late = Read();
         }
 
-        Report($"managed_mb_after_{EarlyChange}_changes", early);
-        Report($"managed_mb_after_{Changes}_changes", late);
-        Report("scene_change_growth", late / early);
-        Report($"memory_mb_after_{EarlyChange}_changes", earlyProcess);
-        Report($"memory_mb_after_{Changes}_changes", lateProcess);
+        Report($"managed_mb_after_{EarlyChange}_changes", early.Managed);
+        Report($"managed_mb_after_{Changes}_changes", late.Managed);
+        Report("scene_change_growth", late.Managed / early.Managed);
+        Report($"memory_mb_after_{EarlyChange}_changes", early.Process);
+        Report($"memory_mb_after_{Changes}_changes", late.Process);
+        Report($"memory_in_use_mb_after_{EarlyChange}_changes", early.InUse);
+        Report($"memory_in_use_mb_after_{Changes}_changes", late.InUse);
+    }
+
+    /// <summary>
+    /// The process's memory is read twice. Once the heap has been collected, the collector still holds on to much of what it
+    /// freed, as room for what comes next, and how much depends on how fast the last world allocated: more after "OpenWord",
+    /// which comes before the last reading, than after "Training", which comes before the first. The second reading is taken
+    /// once it has handed that room back to the system, so that it counts only what the program has in use.
+    /// </summary>
+    private static Reading Read()
+    {
+        double managed = ManagedMegabytes(), process = ProcessMegabytes();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        return new Reading(managed, process, ProcessMegabytes());
     }
 
     private static void Visit(Playtest game, string world)
@@ -62,4 +77,6 @@ public sealed class SceneChangeBench : Bench
         GC.WaitForPendingFinalizers();
         return GC.GetTotalMemory(forceFullCollection: true) / (1024.0 * 1024.0);
     }
+
+    private readonly record struct Reading(double Managed, double Process, double InUse);
 }

@@ -7,6 +7,9 @@ public sealed class GpuCache<TSource, TCopy>(Func<TSource, TCopy> upload) : IDis
 {
     private const int FramesPerSweep = 1200;
 
+    /// <summary>Frames in which a new scene draws, and so keeps, what it shares with the one before.</summary>
+    private const int FramesToSettle = 30;
+
     private Dictionary<TSource, TCopy> _recent = [];
     private Dictionary<TSource, TCopy> _older = [];
     private int _frames;
@@ -26,6 +29,16 @@ public sealed class GpuCache<TSource, TCopy>(Func<TSource, TCopy> upload) : IDis
     {
         if (++_frames % FramesPerSweep == 0)
             Sweep();
+    }
+
+    /// <summary>
+    /// After a change of scene: what the new scene has not drawn in its first frames is let go then, rather than after two
+    /// sweeps, since what the closed scene alone drew will not be asked for again.
+    /// </summary>
+    public void SweepSoon()
+    {
+        Sweep();
+        _frames = FramesPerSweep - FramesToSettle;
     }
 
     public void Dispose()

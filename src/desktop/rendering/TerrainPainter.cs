@@ -45,6 +45,8 @@ internal sealed class TerrainPainter(GpuCache<MeshLevel, GpuMesh> meshes, DrawTa
 
     public void EndFrame() => _maps.EndFrame();
 
+    public void SweepSoon() => _maps.SweepSoon();
+
     public void Dispose()
     {
         _lit.Dispose();

@@ -20,14 +20,17 @@ internal sealed unsafe class ViewPainter : IDisposable
     private readonly ViewPlan _sidePlan = new();
     private readonly uint _uniformBuffer = Gl.Create(Gl.GenBuffers);
     private readonly uint _noShade = Gl.CreateTexture(1, 1, pixels: [0, 0, 0, 0]);
+    private readonly EventList _opened = Scenes.Opened;
     private ViewUniforms _uniforms;
     private bool _hasShadows;
+    private bool _sceneChanged;
 
     public ViewPainter(DrawTally tally, List<IScenePass> passes)
     {
         (_tally, _passes) = (tally, passes);
         (_models, _terrain) = (new ModelPainter(_meshes, tally), new TerrainPainter(_meshes, tally));
         (_sky, _shade) = (new SkyPainter(tally), new ShadeMap(tally));
+        _opened.Add(NoteSceneChange);
     }
 
     /// <param name="softParticles">Only for an off-screen surface: the window's depth can't be read.</param>
@@ -70,6 +73,14 @@ internal sealed unsafe class ViewPainter : IDisposable
 
     public void EndFrame()
     {
+        // The closed scene's meshes and ground, on the card or, with no card, in the driver's memory, go soon after it.
+        if (_sceneChanged)
+        {
+            _meshes.SweepSoon();
+            _terrain.SweepSoon();
+            _sceneChanged = false;
+        }
+
         _meshes.EndFrame();
         _terrain.EndFrame();
         _hasShadows = false;
@@ -77,12 +88,15 @@ internal sealed unsafe class ViewPainter : IDisposable
 
     public void Dispose()
     {
+        _opened.Remove(NoteSceneChange);
         foreach (var part in (IDisposable[])[_meshes, _models, _terrain, _sky, _shade, _shadows, _reflection, _sceneDepth])
             part.Dispose();
 
         Gl.Delete(Gl.DeleteBuffers, _uniformBuffer);
         Gl.Delete(Gl.DeleteTextures, _noShade);
     }
+
+    private void NoteSceneChange() => _sceneChanged = true;
 
     private Sea? SeaFromAbove => _lighting.IsUnderwater ? null : _lighting.Sea;
 

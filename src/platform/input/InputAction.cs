@@ -75,7 +75,7 @@ public sealed partial class InputAction : Asset
     public void Listen(Component owner, Action<InputPhase> handler)
     {
         Engine.Get<InputSystem>();
-        _listeners.RemoveAll(static listener => !listener.Owner.Exists);
+        ForgetGoneListeners();
         _listeners.Add((owner, handler));
     }
 
@@ -85,6 +85,9 @@ public sealed partial class InputAction : Asset
         if (phase == InputPhase.Performed)
             handler();
     });
+
+    /// <summary>The action outlives the scene, and a listener kept here would keep its owner's scene alive.</summary>
+    internal void ForgetGoneListeners() => _listeners.RemoveAll(static listener => !listener.Owner.Exists);
 
     internal void ClaimChord(InputSystem input)
     {

@@ -59,6 +59,12 @@ public sealed class InputSystem : EngineSystem
             action.Report();
     }
 
+    protected internal override void SceneClosed()
+    {
+        foreach (var action in _actions)
+            action.ForgetGoneListeners();
+    }
+
     internal void Swallow(Key key) => _swallowed[(int)key] |= Devices.Keys.IsHeld(key);
 
     internal bool IsSwallowed(Key key) => _swallowed[(int)key];

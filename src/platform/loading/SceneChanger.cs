@@ -48,12 +48,14 @@ internal sealed class SceneChanger
         IReadOnlyList<SceneObject> roots = load.Finish();
         TimeSpan built = Stopwatch.GetElapsedTime(start);
         _next = null;
+        bool hadScene = Current is not null;
         Close(keepSurvivors: true);
+        TimeSpan collected = hadScene ? GiveBackClosedScene() : TimeSpan.Zero;
 
         Current = load.File;
         Clock.BeginScene();
         SceneObject.EnterAll(roots);
-        TimeSpan created = Stopwatch.GetElapsedTime(start) - built;
+        TimeSpan created = Stopwatch.GetElapsedTime(start) - built - collected;
         Log.Debug($"{load.File.Name} was read and built in {built.TotalSeconds:0.00} s, created in {created.TotalSeconds:0.00} s.");
         load.IsDone = true;
         _isFirstFrame = true;
@@ -71,6 +73,20 @@ internal sealed class SceneChanger
         _isFirstFrame = false;
         for (int round = 0; round < 2; round++)
             GC.Collect(1, GCCollectionMode.Forced, blocking: true);
+    }
+
+    /// <summary>
+    /// Collects what the closed scene leaves and hands the room back to the system. Left to itself, the collector keeps as
+    /// much room as the busiest scene lately needed, so that a player who goes from the largest world to the menu would see
+    /// the program keep hundreds of megabytes it no longer uses.
+    /// </summary>
+    private static TimeSpan GiveBackClosedScene()
+    {
+        long start = Stopwatch.GetTimestamp();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        TimeSpan collected = Stopwatch.GetElapsedTime(start);
+        Log.Debug($"The closed scene was collected in {collected.TotalSeconds:0.00} s.");
+        return collected;
     }
 
     public void Close(bool keepSurvivors)

@@ -5,11 +5,7 @@ namespace Corvanth.Tests;
 public class MainMenuTests
 {
     [Theory]
-    [InlineData("IsLand")]
-    [InlineData("OpenWord")]
-    [InlineData("City")]
-    [InlineData("Training")]
-    [InlineData("Building")]
+    [MemberData(nameof(ShippedWorlds.All), MemberType = typeof(ShippedWorlds))]
     public void A_card_leads_into_its_world_and_the_settings_lead_back(string world)
     {
         using var game = Playtest.Start("Main Menu").PassSplash().Tap($"Cards/{world}");

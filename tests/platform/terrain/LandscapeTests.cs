@@ -3,11 +3,7 @@ namespace Corvanth.Tests;
 public class LandscapeTests
 {
     [Theory]
-    [InlineData("IsLand")]
-    [InlineData("OpenWord")]
-    [InlineData("City")]
-    [InlineData("Training")]
-    [InlineData("Building")]
+    [MemberData(nameof(ShippedWorlds.All), MemberType = typeof(ShippedWorlds))]
     public void Sites_are_level_roads_can_be_driven_and_the_ground_stays_low(string world)
     {
         using var game = Playtest.Begin();

@@ -1,6 +1,6 @@
 namespace Corvanth;
 
-/// <summary>Publishes the services that a scene shares. They stay in place until the next controller is created.</summary>
+/// <summary>Publishes the services that a scene shares, for as long as the scene is open.</summary>
 [CreatedEarly(10)]
 public sealed class GameController : MonoSingleton<GameController>
 {
@@ -39,6 +39,16 @@ public sealed class GameController : MonoSingleton<GameController>
         Audio = GetInChildren<AudioUtils>()!;
         SurfaceDatabase = m_SurfaceDatabase;
         ItemDatabase = m_ItemDatabase;
+    }
+
+    // The services are the run's: what they hold of this scene would keep all of it alive after it has closed.
+    protected override void OnRemove()
+    {
+        base.OnRemove();
+        var shared = Shared;
+        if (shared.Audio is { } audio && audio.Object.IsWithin(Object))
+            shared.Audio = null;
+        shared.Player = null;
     }
 
     private sealed class Services

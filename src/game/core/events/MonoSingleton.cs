@@ -7,4 +7,11 @@ public abstract class MonoSingleton<T> : Component where T : MonoSingleton<T>
 
     /// <summary>The scene's manager. Code that can run in a scene without one tests <c>Instance.Exists</c>.</summary>
     public static T Instance => (m_Instance.Exists ? m_Instance : m_Instance = Scene.Find<T>())!;
+
+    // A manager kept here after its scene has closed would keep the whole of that scene alive with it.
+    protected override void OnRemove()
+    {
+        if (ReferenceEquals(m_Instance, this))
+            m_Instance = null;
+    }
 }

@@ -23,16 +23,14 @@ public sealed class TerrainsManager : PlayerBehaviour
 
     protected override void OnStart()
     {
-        foreach (TerrainTileRecord tile in m_TerrainStorage?.m_terrain ?? [])
-        {
-            tile.m_LoadState = tile.m_TerrainState = TerrainTileRecord.LoadState.Unloaded;
-            tile.TerrainObj = tile.TerrainMeshObj = null;
-        }
-
+        ForgetTiles();
         m_TerrainStorage?.landscape?.Prepare(m_TerrainStorage.m_terrain.Select(tile => tile.m_pos.XZ), m_TerrainStorage.tileSize);
         LoadTerrainsByPostion(atOnce: true);
         Run(Passes());
     }
+
+    // The records belong to the run's content, which outlives the scene; the tiles they hold would keep it alive.
+    protected override void OnRemove() => ForgetTiles();
 
     /// <summary>A pass out of turn, for when the player has been put somewhere else.</summary>
     public void OnChangePostion() => LoadTerrainsByPostion(atOnce: true);
@@ -68,6 +66,15 @@ public sealed class TerrainsManager : PlayerBehaviour
                 Change(tile, spread: false);
             else if (IsChanged(tile) && _isChanging.Add(tile))
                 _changing.Enqueue(tile);
+        }
+    }
+
+    private void ForgetTiles()
+    {
+        foreach (TerrainTileRecord tile in m_TerrainStorage?.m_terrain ?? [])
+        {
+            tile.m_LoadState = tile.m_TerrainState = TerrainTileRecord.LoadState.Unloaded;
+            tile.TerrainObj = tile.TerrainMeshObj = null;
         }
     }
 

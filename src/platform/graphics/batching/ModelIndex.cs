@@ -1,7 +1,7 @@
 namespace Corvanth.Platform;
 
 /// <summary>Everything there is to draw, sorted into cells of the map. Only what has moved is looked at again.</summary>
-public sealed class ModelIndex
+public sealed class ModelIndex : EngineSystem
 {
     private readonly Dictionary<ModelCell.Address, ModelCell> _cells = [];
     private readonly List<Model> _stale = [];
@@ -48,6 +48,9 @@ public sealed class ModelIndex
         model.IsStale = true;
         _stale.Add(model);
     }
+
+    /// <summary>A closed scene's models are not drawn again; kept waiting here, they would keep that scene alive.</summary>
+    protected internal override void SceneClosed() => _stale.RemoveAll(static waiting => !waiting.Exists);
 
     private void CatchUp()
     {

@@ -13,7 +13,11 @@ internal sealed class ColliderSurvey(LayerMask solidLayers)
     /// <summary>Whether a change to a collider may change the surface: it is solid now, or was when it was last seen.</summary>
     public bool NoteChange(Collider collider) => _surveyed.Remove(collider) || (collider.IsLive && IsSolid(collider));
 
-    public void Clear() => _surveyed.Clear();
+    public void Clear()
+    {
+        _surveyed.Clear();
+        _colliders.Clear();
+    }
 
     public TileGeometry Take(TileKey key)
     {

@@ -57,6 +57,9 @@ internal sealed class TileBuilder
             }
         }
 
+        // The runs lead to the faces, and through their gates to the tiles round them: a builder that kept them would keep
+        // the navigation of a closed scene alive.
+        _runs.Clear();
         return faces;
     }
 

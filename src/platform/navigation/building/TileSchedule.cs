@@ -111,7 +111,7 @@ internal sealed class TileSchedule(NavSurface surface, TileWorkshop workshop)
         _everWanted.Clear();
         _rebuilt.Clear();
         _new.Clear();
-        workshop.CancelOrders();
+        workshop.Clear();
     }
 
     private void OrderRebuilds(int limit)

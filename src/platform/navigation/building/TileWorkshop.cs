@@ -22,7 +22,16 @@ internal sealed class TileWorkshop(WalkRules rules, Func<TileKey, TileGeometry> 
         Task.Run(() => order.Value);
     }
 
-    public void CancelOrders() => _orders.Clear();
+    /// <summary>
+    /// Cancels the orders and lets the idle builders go. A builder keeps room for the largest tile it has built, some
+    /// megabytes, and as many are made as tiles were ever built at once: kept from scene to scene, the most that any scene
+    /// needed would stay for the rest of the run.
+    /// </summary>
+    public void Clear()
+    {
+        _orders.Clear();
+        _idleBuilders.Clear();
+    }
 
     /// <summary>The ordered tile, or one built on the spot if no worker has begun it.</summary>
     public NavTile Take(TileKey key) => _orders.Remove(key, out var order) ? order.Value : Build(survey(key));

@@ -34,6 +34,13 @@ internal sealed class CapsuleMover(ColliderIndex index, CollisionTable table)
 
     private Blocked _blocked;
 
+    public void Forget()
+    {
+        _controller = null!;
+        _near.Clear();
+        _owners.Clear();
+    }
+
     public CapsuleMove Move(CapsuleController controller, Vector3 way)
     {
         index.Sync();

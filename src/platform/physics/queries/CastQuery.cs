@@ -31,6 +31,12 @@ internal sealed class CastQuery(ColliderIndex index, CollisionTable table)
     /// <summary>The layers that it may hit.</summary>
     public LayerMask Mask => _filter.Mask;
 
+    public void Forget()
+    {
+        _filter = default;
+        _hits.Clear();
+    }
+
     public bool First(in Ray ray, float radius, float distance, in CastFilter filter, out RayHit hit)
     {
         Run(ray, radius, distance, filter, keepsAll: false);

@@ -8,6 +8,8 @@ internal sealed class Overlaps(ColliderIndex index)
     private readonly List<Collider> _near = [];
     private readonly List<Convex> _pieces = [];
 
+    public void Forget() => _near.Clear();
+
     /// <summary>Looks among a collider's triangles in ever wider boxes, until the nearest found lies within the box.</summary>
     public static Vector3 ClosestPoint(Collider collider, Vector3 point)
     {

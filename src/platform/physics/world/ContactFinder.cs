@@ -28,6 +28,8 @@ internal sealed class ContactFinder(World solver, ColliderIndex index, Collision
     public static float BounceOf(Collider first, Collider second, float speed) =>
         speed > LeastBounceSpeed ? Math.Max(first.bounce, second.bounce) : 0f;
 
+    public void Forget() => _near.Clear();
+
     /// <summary>Drops the contacts with what has gone, changed body or been moved by code, and wakes what leaned on it.</summary>
     public void ForgetStale()
     {

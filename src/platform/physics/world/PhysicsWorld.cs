@@ -61,6 +61,20 @@ internal sealed class PhysicsWorld : EngineSystem, IDisposable
 
     public void Dispose() => Solver.Dispose();
 
+    /// <summary>
+    /// The parts keep what they met in their last step or question; the world is the run's, so that would keep the closed
+    /// scene alive.
+    /// </summary>
+    protected internal override void SceneClosed()
+    {
+        _near.Clear();
+        _contacts.Forget();
+        _triggers.Forget();
+        Casts.Forget();
+        Overlaps.Forget();
+        Mover.Forget();
+    }
+
     protected internal override void PhysicsStep()
     {
         Simulate(Clock.PhysicsStep);

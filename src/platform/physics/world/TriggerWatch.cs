@@ -28,6 +28,8 @@ internal sealed class TriggerWatch(ColliderIndex index, CollisionTable table, Ov
             LookAround(group);
     }
 
+    public void Forget() => _near.Clear();
+
     public void Announce() => _pairs.Announce(TouchHook.TriggerEnter, TouchHook.TriggerStay, TouchHook.TriggerExit);
 
     private void LookAround(Collider collider)

@@ -31,6 +31,13 @@ public abstract class AgentRoster<T> : Component where T : AgentRoster<T>
             Remove();
     }
 
+    // The seat is the run's, so a holder left in it would keep a closed scene alive.
+    protected override void OnRemove()
+    {
+        if (Engine.Get<Seat>().Holder == this)
+            Engine.Get<Seat>().Holder = null;
+    }
+
     protected override void OnStart()
     {
         if (autoCatchCamera)

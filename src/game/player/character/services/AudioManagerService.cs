@@ -12,6 +12,10 @@ public sealed class AudioManagerService : Component, IAudioManagerService
     /// <summary>Sources that have played out, ready for the next sound.</summary>
     private readonly Stack<AudioSource> _resting = [];
 
+    protected override void OnCreate() => Scenes.Opened.Add(ForgetClosedScene);
+
+    protected override void OnRemove() => Scenes.Opened.Remove(ForgetClosedScene);
+
     public void PlayOneShot(Sound? clip, AudioSettings settings)
     {
         if (clip is null)
@@ -43,6 +47,16 @@ public sealed class AudioManagerService : Component, IAudioManagerService
             if (source.Exists)
                 _resting.Push(source);
         }
+    }
+
+    /// <summary>A resting source that went with its scene would otherwise keep that scene's objects in memory.</summary>
+    private void ForgetClosedScene()
+    {
+        // From the top down, so pushed again from the bottom up.
+        AudioSource[] kept = [.. _resting.Where(source => source.Exists)];
+        _resting.Clear();
+        for (int i = kept.Length - 1; i >= 0; i--)
+            _resting.Push(kept[i]);
     }
 
     private AudioSource? Rested()
