@@ -79,9 +79,7 @@ internal sealed class Occlusion
         if (Project(box.Translation, reach, corners) is not { } depths)
             return;
 
-        var (min, max) = (corners[0], corners[0]);
-        foreach (var corner in corners)
-            (min, max) = (Vector2.Min(min, corner), Vector2.Max(max, corner));
+        var (min, max) = Extent(corners);
         if (max.X - min.X < SmallestHider || max.Y - min.Y < SmallestHider)
             return;
 
@@ -211,10 +209,7 @@ internal sealed class Occlusion
         if (Project(drawable.Centre, reach, corners) is not { } depths)
             return false;
 
-        var (min, max) = (corners[0], corners[0]);
-        foreach (var corner in corners)
-            (min, max) = (Vector2.Min(min, corner), Vector2.Max(max, corner));
-
+        var (min, max) = Extent(corners);
         var (left, bottom) = (Math.Max((int)MathF.Floor(min.X), 0), Math.Max((int)MathF.Floor(min.Y), 0));
         var (right, top) = (Math.Min((int)MathF.Ceiling(max.X), Width), Math.Min((int)MathF.Ceiling(max.Y), Height));
         if (left >= right || bottom >= top)
@@ -266,6 +261,15 @@ internal sealed class Occlusion
         }
 
         return (near, far);
+    }
+
+    private static (Vector2 Min, Vector2 Max) Extent(ReadOnlySpan<Vector2> corners)
+    {
+        var (min, max) = (corners[0], corners[0]);
+        foreach (var corner in corners)
+            (min, max) = (Vector2.Min(min, corner), Vector2.Max(max, corner));
+
+        return (min, max);
     }
 
     private Vector3 ToView(Vector3 offset) =>
