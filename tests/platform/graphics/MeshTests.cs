@@ -34,6 +34,8 @@ public class MeshTests
     [InlineData("box: [3, 3, 1], taper: [0.5, 0.5]", "")]
     [InlineData("parts: [{ box: [3, 3, 1] }, { box: [1, 1, 3], cut: true }]", "")]
     [InlineData("parts: [{ box: [3, 3, 1] }, { sphere: 1, at: [0, 3, 0] }]", "3 3 1")]
+    [InlineData("wall: [4, 3, 0.5], doors: [[0, 1, 2]]", "1.5 3 0.5, 1.5 3 0.5, 4 1 0.5")]
+    [InlineData("wall: [4, 3, 0.5], windows: [[-1, 1, 1], [1, 1, 1]]", "4 1 0.5, 1 3 0.5")] // the ends are too thin
     public void A_mesh_knows_the_solid_boxes_in_it_that_hide_what_lies_behind(string part, string sides)
     {
         using var game = Playtest.Begin($"kind: Mesh\nThing: {{ {part} }}");
