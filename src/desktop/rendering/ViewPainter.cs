@@ -170,7 +170,7 @@ internal sealed unsafe class ViewPainter : IDisposable
 
     private void DrawReflection(Camera camera, in Lens mirrored)
     {
-        _sidePlan.Prepare(camera, mirrored, ReflectionDetail);
+        _sidePlan.Prepare(camera, mirrored, ReflectionDetail, isMirrored: true);
         _reflection.Sized(Display.Width / 2, Display.Height / 2).Clear(new Vector4(_lighting.Horizon, 1));
         SendUniforms(_sidePlan, mirrored, _reflection);
         Gl.Enable(Gl.ClipDistance0);

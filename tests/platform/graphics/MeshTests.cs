@@ -26,6 +26,28 @@ public class MeshTests
     }
 
     [Theory]
+    [InlineData("box: [3, 3, 0.2]", "3 3 0.2")]
+    [InlineData("box: [3, 3, 0.2], bevel: 0.05", "2.9 2.9 0.1")]
+    [InlineData("box: [3, 3, 0.2], turn: [0, 90, 0], at: [5, 0, 0], mirror: x", "3 3 0.2, 3 3 0.2")]
+    [InlineData("box: [0.2, 3, 0.2]", "")]                                      // too thin to hide much
+    [InlineData("box: [3, 3, 0.2], colour: \"#FFFFFF80\"", "")]               // glass
+    [InlineData("box: [3, 3, 1], taper: [0.5, 0.5]", "")]
+    [InlineData("parts: [{ box: [3, 3, 1] }, { box: [1, 1, 3], cut: true }]", "")]
+    [InlineData("parts: [{ box: [3, 3, 1] }, { sphere: 1, at: [0, 3, 0] }]", "3 3 1")]
+    [InlineData("wall: [4, 3, 0.5], doors: [[0, 1, 2]]", "1.5 3 0.5, 1.5 3 0.5, 4 1 0.5")]
+    [InlineData("wall: [4, 3, 0.5], windows: [[-1, 1, 1], [1, 1, 1]]", "4 1 0.5, 1 3 0.5")] // the ends are too thin
+    public void A_mesh_knows_the_solid_boxes_in_it_that_hide_what_lies_behind(string part, string sides)
+    {
+        using var game = Playtest.Begin($"kind: Mesh\nThing: {{ {part} }}");
+
+        var found = Content.Get<Mesh>("Thing").Levels[0].Cores.Select(core => string.Join(' ',
+            new[] { core.M11, core.M12, core.M13, core.M21, core.M22, core.M23, core.M31, core.M32, core.M33 }
+                .Chunk(3).Select(axis => 2 * new Vector3(axis[0], axis[1], axis[2]).Length()).Select(side => $"{side:0.##}")));
+
+        Assert.Equal(sides, string.Join(", ", found));
+    }
+
+    [Theory]
     [InlineData("box: 1, bevl: 0.1", "unknown key 'bevl'; the nearest is 'bevel'")]
     [InlineData("cilinder: [1, 1]", "unknown shape 'cilinder'; the nearest is 'cylinder'")]
     [InlineData("box: 1, colour: timbre", "unknown colour 'timbre'; the nearest is 'timber'")]

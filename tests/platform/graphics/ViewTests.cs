@@ -44,6 +44,37 @@ public sealed class ViewTests
         Assert.Equal(drawn ? 1 : 0, CopiesInView());
     }
 
+    [Theory]
+    [InlineData(0, 20, false)]
+    [InlineData(2.5f, 20, false)]
+    [InlineData(3.5f, 20, true)]  // it peeks out beside the wall
+    [InlineData(0, 5, true)]      // in front
+    [InlineData(0, 10.05f, true)] // within the wall, nearer than its far side
+    public void What_a_wall_hides_wholly_is_left_out(float x, float z, bool drawn)
+    {
+        using var game = Playtest.Stage(Eye, "kind: Mesh\nWall: { box: [4, 4, 0.2] }");
+        Show(Content.Get<Mesh>("Wall"), new Vector3(0, 0, 10));
+        Show(Square(), new Vector3(x, 0, z)).Object.LocalScale = new Vector3(1, 0.5f, 1);
+
+        Assert.Equal(drawn ? 2 : 1, CopiesInView());
+    }
+
+    [Fact]
+    public void Walls_that_meet_hide_together_but_glass_and_a_mirror_hide_nothing()
+    {
+        using var game = Playtest.Stage(Eye, "kind: Mesh\nHalf: { box: [2, 4, 0.2] }");
+        Model left = Show(Content.Get<Mesh>("Half"), new Vector3(-1, 0, 10));
+        Show(Content.Get<Mesh>("Half"), new Vector3(1, 0, 10));
+        Show(Square(), new Vector3(0, 0, 20)).Object.LocalScale = new Vector3(1, 0.5f, 1);
+        Assert.Equal(2, CopiesInView());
+
+        left.Tint = Colour.White with { A = 0.5f };
+        Assert.Equal(3, CopiesInView());
+
+        left.Tint = Colour.White;
+        Assert.Equal(3, new ViewPlan().Prepare(Camera.Main!, Camera.Main!.Lens, isMirrored: true).Models.Instances.Length);
+    }
+
     [Fact]
     public void Fog_hides_what_is_far_off_but_not_an_aircraft_overhead()
     {

@@ -106,7 +106,7 @@ public sealed class DrawList
             return;
 
         var distance = Vector3.Distance(sight.Eye, drawable.Centre);
-        var level = drawable.Mesh.Levels[drawable.Mesh.LevelAt(sight.Apparent(distance) / drawable.Scale)];
+        var level = drawable.LevelIn(sight, distance);
         var lamps = lampSet?.Reaching(drawable.Centre, drawable.Radius) ?? 0;
         var shading = lamps == 0 ? LampShading.None : ShadingFor(drawable, level, lampSet!, lamps);
         if (opacity < 1 || drawable.Material is { peephole: true })

@@ -45,6 +45,9 @@ public sealed class Drawable
 
     internal int PlaceInCell { get; set; }
 
+    /// <summary>The level of detail at which a view draws it, from so far off.</summary>
+    public MeshLevel LevelIn(in Sight sight, float distance) => Mesh.Levels[Mesh.LevelAt(sight.Apparent(distance) / Scale)];
+
     public void Place(SceneObject owner, Mesh mesh, in Matrix4x4 placement, float drawDistance = 0)
     {
         (Owner, Mesh, Placement) = (owner, mesh, placement);

@@ -6,6 +6,7 @@ namespace Corvanth.Platform;
 public sealed class ViewPlan
 {
     private readonly List<Drawable> _seen = [];
+    private readonly Occlusion _occlusion = new();
 
     public Sight Sight { get; private set; }
 
@@ -30,7 +31,11 @@ public sealed class ViewPlan
     }
 
     /// <summary>Plans what a camera sees through its own lens, or through a mirrored one.</summary>
-    public ViewPlan Prepare(Camera camera, in Lens lens, float detail = 1)
+    /// <param name="isMirrored">
+    /// Whether the lens looks up from under a mirror, whose picture leaves out all that lies below it: there, what stands
+    /// nearest the lens hides nothing.
+    /// </param>
+    public ViewPlan Prepare(Camera camera, in Lens lens, float detail = 1, bool isMirrored = false)
     {
         var scenery = Scenery.Current;
         var hiddenBelow = float.NegativeInfinity;
@@ -40,6 +45,9 @@ public sealed class ViewPlan
         Sight = SightOf(camera, lens, detail);
         Lamps.Choose(scenery.Lights, Sight, camera.studioLight ? 0 : GraphicsSettings.Current.Lamps);
         Gather(hiddenBelow);
+        if (!isMirrored)
+            _occlusion.Cull(_seen, lens, Sight);
+
         Models.Fill(_seen, Sight, lens.Eye, Lamps);
         return this;
     }

@@ -16,6 +16,9 @@ public sealed class MeshBuilder
     /// <summary>How much the triangles that follow shine by themselves, from 0 to 1.</summary>
     public float Emission { get; set; }
 
+    /// <summary>Solid boxes among the triangles, as <see cref="MeshLevel.Cores"/> describes them.</summary>
+    public List<Matrix4x4> Cores { get; } = [];
+
     public void Triangle(Vector3 a, Vector3 b, Vector3 c) => Triangle(a, b, c, Colour, Colour, Colour);
 
     /// <summary>Adds a triangle whose colour runs from corner to corner. One with no area is left out.</summary>
@@ -39,7 +42,11 @@ public sealed class MeshBuilder
     /// <summary>Adds a copy of another mesh in its own colours, multiplied by <paramref name="tint"/>.</summary>
     public void Add(Mesh mesh, Matrix4x4 placement, int level = 0, Colour? tint = null)
     {
-        var vertices = mesh.Levels[Math.Min(level, mesh.Levels.Length - 1)].Vertices;
+        var copied = mesh.Levels[Math.Min(level, mesh.Levels.Length - 1)];
+        var vertices = copied.Vertices;
+        if (tint is not { A: < 1 })
+            Cores.AddRange(copied.Cores.Select(core => core * placement));
+
         var mirrored = placement.GetDeterminant() < 0;
         var factor = tint ?? Colour.White;
         for (var first = 0; first < vertices.Length; first += 3)
@@ -59,7 +66,8 @@ public sealed class MeshBuilder
     /// <summary>
     /// What has been added so far, as the level of detail that takes over at <paramref name="distance"/> metres.
     /// </summary>
-    public MeshLevel ToLevel(float distance = 0) => new([.. _opaque, .. _translucent], _opaque.Count, distance);
+    public MeshLevel ToLevel(float distance = 0) =>
+        new([.. _opaque, .. _translucent], _opaque.Count, distance) { Cores = MeshLevel.Largest(Cores) };
 
     public Mesh ToMesh() => new(ToLevel());
 

@@ -6,6 +6,11 @@ namespace Corvanth.Platform;
 /// </summary>
 public sealed class MeshLevel(MeshVertex[] vertices, int opaqueVertexCount, float distance)
 {
+    /// <summary>A box thinner than this across both of its larger sides hides too little to be worth looking at.</summary>
+    private const float SmallestCore = 1f;
+
+    private const int MostCores = 4;
+
     private float? _longestEdge;
 
     public MeshVertex[] Vertices { get; } = vertices;
@@ -18,8 +23,32 @@ public sealed class MeshLevel(MeshVertex[] vertices, int opaqueVertexCount, floa
 
     public int TriangleCount => Vertices.Length / 3;
 
+    /// <summary>
+    /// The largest boxes that its opaque triangles are known to fill, each as the placement of the cube from -1 to 1, so
+    /// that a view can leave out whatever they hide.
+    /// </summary>
+    public Matrix4x4[] Cores { get; init; } = [];
+
     /// <summary>Metres along the longest side of any of its triangles, unscaled: how coarsely light can be sampled on it.</summary>
     public float LongestEdge => _longestEdge ??= MeasureLongestEdge();
+
+    /// <summary>The few boxes that hide the most, leaving out those too thin to hide much.</summary>
+    internal static Matrix4x4[] Largest(List<Matrix4x4> cores)
+    {
+        static Vector3 Sides(in Matrix4x4 core) => 2 * new Vector3(
+            new Vector3(core.M11, core.M12, core.M13).Length(),
+            new Vector3(core.M21, core.M22, core.M23).Length(),
+            new Vector3(core.M31, core.M32, core.M33).Length());
+
+        static float Surface(Vector3 sides) => sides.X * sides.Y + sides.Y * sides.Z + sides.Z * sides.X;
+
+        static float Middle(Vector3 sides) => sides.X + sides.Y + sides.Z
+            - MathF.Max(sides.X, MathF.Max(sides.Y, sides.Z)) - MathF.Min(sides.X, MathF.Min(sides.Y, sides.Z));
+
+        return [.. cores.Where(core => Middle(Sides(core)) >= SmallestCore)
+            .OrderByDescending(core => Surface(Sides(core)))
+            .Take(MostCores)];
+    }
 
     private float MeasureLongestEdge()
     {

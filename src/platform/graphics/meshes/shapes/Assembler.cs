@@ -83,6 +83,8 @@ internal static class Assembler
             Shapes[shape](solid, part, part.Data.Required(shape));
             Finishes.Planks(solid, part);
             Finishes.Vary(solid, part);
+            if (part.Paint.Colour.A < 1)
+                solid.Cores.Clear();
         }
 
         ShapeData? used = part["use"] is { } name ? Definition(name, part["with"]) : null;
@@ -116,7 +118,10 @@ internal static class Assembler
             else if (paints)
                 Carving.Repaint(group, copy);
             else
+            {
                 group.Facets.AddRange(copy.Facets);
+                group.Cores.AddRange(copy.Cores);
+            }
         }
     }
 

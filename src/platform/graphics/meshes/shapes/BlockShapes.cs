@@ -13,6 +13,7 @@ internal static class BlockShapes
         if (bevel <= 0)
         {
             solid.Box(min, max);
+            solid.Cores.Add(Matrix4x4.CreateScale(half) * Matrix4x4.CreateTranslation((min + max) / 2));
             return;
         }
 
@@ -24,6 +25,10 @@ internal static class BlockShapes
             [part.Ring(end, -length), part.Ring(rim, bevel - length), part.Ring(rim, length - bevel), part.Ring(end, length)]);
         solid.FaceOutwards();
         solid.Deform(point => point + (min + max) / 2);
+
+        // Bevelled on every edge, it still fills the box that lies a bevel inside it.
+        if (bevel < MathF.Min(half.X, MathF.Min(half.Y, half.Z)))
+            solid.Cores.Add(Matrix4x4.CreateScale(half - new Vector3(bevel)) * Matrix4x4.CreateTranslation((min + max) / 2));
     }
 
     public static void Wedge(Solid solid, ShapePart part, ShapeData size)

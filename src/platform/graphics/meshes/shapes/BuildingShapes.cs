@@ -26,6 +26,7 @@ internal static class BuildingShapes
             Carving.Cut(solid, tool);
         }
 
+        KeepSolidStretches(solid, half, [.. doors, .. windows]);
         var panes = part["panes"]?.Pair ?? Vector2.One;
         if (part.PaintOf("frame") is { } frame && part.Grain < FrameWidth * 1.5f)
         {
@@ -101,6 +102,30 @@ internal static class BuildingShapes
     }
 
     private static float Given(float[] row, int index, float fallback) => index < row.Length ? row[index] : fallback;
+
+    /// <summary>
+    /// Notes the boxes that its openings leave whole: the stretches from its foot to its top that no opening crosses, and
+    /// the band above the highest of them.
+    /// </summary>
+    private static void KeepSolidStretches(Solid solid, Vector3 half, List<Opening> openings)
+    {
+        void Keep(Vector3 min, Vector3 max)
+        {
+            if (min.X < max.X && min.Y < max.Y)
+                solid.Cores.Add(Matrix4x4.CreateScale((max - min) / 2) * Matrix4x4.CreateTranslation((min + max) / 2));
+        }
+
+        var from = -half.X;
+        foreach (var opening in openings.OrderBy(opening => opening.Left))
+        {
+            Keep(new Vector3(from, 0, -half.Z), new Vector3(MathF.Min(opening.Left, half.X), half.Y * 2, half.Z));
+            from = MathF.Max(from, opening.Right);
+        }
+
+        Keep(new Vector3(from, 0, -half.Z), new Vector3(half.X, half.Y * 2, half.Z));
+        if (openings.Count > 0)
+            Keep(new Vector3(-half.X, openings.Max(opening => opening.Top), -half.Z), new Vector3(half.X, half.Y * 2, half.Z));
+    }
 
     private static List<Opening> Openings(ShapeData? list, Func<float[], Opening> read, int longest) =>
         list is null ? [] : [.. list.Rows(least: 0, shortest: 1, longest).Select(read)];

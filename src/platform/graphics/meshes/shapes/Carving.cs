@@ -22,6 +22,7 @@ internal static class Carving
         }
 
         solid.Facets = kept;
+        solid.Cores.Clear();
     }
 
     public static void Repaint(Solid solid, Solid tool)
@@ -35,6 +36,8 @@ internal static class Carving
         }
 
         solid.Facets = facets;
+        if (tool.Paint.Colour.A < 1)
+            solid.Cores.Clear();
     }
 
     public static bool IsConvex(Solid solid) =>

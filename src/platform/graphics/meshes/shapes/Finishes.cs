@@ -66,7 +66,11 @@ internal static class Finishes
         }
 
         if (part.PaintOf("top") is { } top)
+        {
             solid.Facets = solid.Facets.ConvertAll(facet => facet.Normal.Y > 0.8f ? facet with { Paint = top } : facet);
+            if (top.Colour.A < 1)
+                solid.Cores.Clear();
+        }
 
         if (part.PaintOf("tint") is { } tint)
             solid.Facets = solid.Facets.ConvertAll(facet => Shaded(facet, _ => Channels(tint.Colour)));

@@ -49,7 +49,9 @@ internal static class MeshMaker
             return facet.Paint.Colour * new Colour(corner.Shade.X, corner.Shade.Y, corner.Shade.Z) * light;
         }
 
-        foreach (Facet facet in Assembler.Assemble(whole).SelectMany(solid => solid.Facets))
+        List<Solid> solids = Assembler.Assemble(whole);
+        builder.Cores.AddRange(solids.SelectMany(solid => solid.Cores));
+        foreach (Facet facet in solids.SelectMany(solid => solid.Facets))
         {
             builder.Emission = facet.Paint.Glow;
             for (int i = 2; i < facet.Corners.Length; i++)

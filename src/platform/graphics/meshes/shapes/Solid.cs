@@ -5,6 +5,12 @@ internal sealed class Solid(Paint paint)
 {
     public List<Facet> Facets { get; set; } = [];
 
+    /// <summary>
+    /// Boxes that its facets are known to fill, each as the placement of the cube from -1 to 1: what it hides of whatever
+    /// lies behind. Anything that bends it or cuts into it forgets them.
+    /// </summary>
+    public List<Matrix4x4> Cores { get; set; } = [];
+
     /// <summary>The paint of the facets that follow.</summary>
     public Paint Paint { get; set; } = paint;
 
@@ -76,11 +82,19 @@ internal sealed class Solid(Paint paint)
             Facets = Facets.ConvertAll(facet => facet.Flipped());
     }
 
-    public void Deform(Func<Vector3, Vector3> move) => Facets = [.. Facets.SelectMany(facet => facet.Moved(move).FlatPieces())];
+    public void Deform(Func<Vector3, Vector3> move)
+    {
+        Facets = [.. Facets.SelectMany(facet => facet.Moved(move).FlatPieces())];
+        Cores.Clear();
+    }
 
     public Solid Transformed(Matrix4x4 matrix)
     {
         var moved = Facets.ConvertAll(facet => facet.Moved(point => Vector3.Transform(point, matrix)));
-        return new Solid(Paint) { Facets = matrix.GetDeterminant() < 0 ? moved.ConvertAll(facet => facet.Flipped()) : moved };
+        return new Solid(Paint)
+        {
+            Facets = matrix.GetDeterminant() < 0 ? moved.ConvertAll(facet => facet.Flipped()) : moved,
+            Cores = Cores.ConvertAll(core => core * matrix),
+        };
     }
 }
