@@ -85,8 +85,11 @@ public sealed class CityPlaythroughTests : IDisposable
         _game.Face(Bearing.Of(way), settleSeconds: 0f).Hold(Key.LeftShift, Key.W).Wait(1f).Release(Key.LeftShift, Key.W);
     }
 
-    private bool HasRoom(Vector3 way) =>
-        !Physics.CastRay(new Ray(_game.Player.Object.Position + Vector3.Up, way), RoomToRun, out _, LayerMask.Of("Default"));
+    /// <summary>Heights above the feet at which the way ahead must be clear: a drum or a barrier stops a run below the waist.</summary>
+    private static readonly float[] Clearances = [0.4f, 1f];
+
+    private bool HasRoom(Vector3 way) => Array.TrueForAll(Clearances, height => !Physics.CastRay(
+        new Ray(_game.Player.Object.Position + Vector3.Up * height, way), RoomToRun, out _, LayerMask.Of("Default")));
 
     private void BindTheWounds()
     {
