@@ -35,7 +35,7 @@ public sealed class GamepadActionsTests
     }
 
     [Fact]
-    public void D_down_works_the_patrol_car_without_pressing_the_buttons_under_it()
+    public void D_down_works_the_patrol_car_without_pressing_the_buttons_under_it_and_the_push_cap_follows_the_device()
     {
         using var game = ProvingGround.Open();
         var car = game.Drive("Patrol Car").Require<TorvaleController>();
@@ -55,5 +55,9 @@ public sealed class GamepadActionsTests
         Assert.True(car.Driving && car.lights.lightConfiguration.enableSignalLight);
         Assert.Equal("D-Down + A", game.TextOf("Patrol Keys/Siren/Key/Text"));
         Assert.Equal("D-Down + Y", game.TextOf("Patrol Keys/Searchlight/Key/Text"));
+
+        game.Press(Key.PadNorth).Wait(0.5f).LookAt(car.Object).Wait(0.3f);
+        Assert.Equal("D-Up", game.TextOf("Push/Key/Text"));
+        Assert.Equal("F", game.Press(Key.N).TextOf("Push/Key/Text"));
     }
 }
