@@ -110,6 +110,7 @@ public class MainMenuTests
 
         game.MoveMouse(1000f, 300f).Hold(Key.MouseLeft).MoveMouse(1010f, 300f).Release(Key.MouseLeft);
         Assert.Equal(160f, game.Find("Character").EulerAngles.Y, 0.01f);
+        Assert.Equal(180f, game.Press(Key.PadNorth).Find("Character").EulerAngles.Y, 0.01f);
 
         game.Tap("Sections/Play").Tap("Go");
         Assert.True(game.IsShown("Cover/Percent"));

@@ -15,6 +15,10 @@ public sealed class FluidButton : GUIBehaviour
     public Label? pourKey;
     public Label? drawKey;
 
+    /// <summary>The gamepad's way to pour from a bottle; the keyboard frees the pointer with Alt and clicks.</summary>
+    private InputAction _pour = null!;
+    private bool _capsForGamepad;
+
     private LiquidTransfer Transfer => field ??= new LiquidTransfer(this, Player, sound);
 
     /// <summary>The fire button drinks from a bottle.</summary>
@@ -33,6 +37,7 @@ public sealed class FluidButton : GUIBehaviour
 
     protected override void OnStart()
     {
+        _pour = Input.Action("Pour");
         Player.RaycastData.AddChangeListener(Refresh);
         Player.Driving.AddChangeListener(Refresh);
         Player.EquippedItem.AddChangeListener(Stop);
@@ -40,6 +45,17 @@ public sealed class FluidButton : GUIBehaviour
         PressWith(Player.Fire, add);
         PressWith(Player.Aim, remove);
         Refresh();
+    }
+
+    protected override void OnFrame()
+    {
+        if (_pour.WasPressed && !HoldsJug)
+            add();
+        else if (_pour.WasReleased)
+            Stop();
+
+        if (Input.GamepadUsedLast != _capsForGamepad)
+            Refresh();
     }
 
     protected override void OnDisable() => sound?.Stop();
@@ -58,7 +74,8 @@ public sealed class FluidButton : GUIBehaviour
     {
         bool isFree = InventoryController.Instance is { IsClosed: true, IsSetingClosed: true, IsCircleClosed: true };
         Object.Active = isFree && !Player.Driving.Get() && Can();
-        pourKey?.Text = HoldsBottle ? "Alt" : Input.Action("Fire").Prompt;
+        _capsForGamepad = Input.GamepadUsedLast;
+        pourKey?.Text = !HoldsBottle ? Input.Action("Fire").Prompt : _capsForGamepad ? _pour.GamepadPrompt : "Alt";
         drawKey?.Text = Input.Action("Aim").Prompt;
     }
 }

@@ -8,6 +8,7 @@ public abstract class SecondActionButton : GUIBehaviour
     public Label? keyCap;
 
     private InputAction _key = null!;
+    private bool _capForGamepad;
 
     /// <summary>What the player is aiming at, on foot and with no window open.</summary>
     protected RaycastData? Aimed =>
@@ -32,11 +33,14 @@ public abstract class SecondActionButton : GUIBehaviour
     {
         if (_key.WasPressed)
             Press();
+        if (Input.GamepadUsedLast != _capForGamepad)
+            Refresh();
     }
 
     private void Refresh()
     {
         Object.Active = IsOnOffer;
+        _capForGamepad = Input.GamepadUsedLast;
         keyCap?.Text = _key.Prompt;
     }
 }

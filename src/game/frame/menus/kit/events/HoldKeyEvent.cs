@@ -1,14 +1,14 @@
 namespace Corriwen.UI.Dravik;
 
-/// <summary>Raises its event in every frame in which its key is held, unless it is in a hidden panel.</summary>
+/// <summary>Raises its event in every frame in which one of its keys is held, unless it is in a hidden panel.</summary>
 public sealed class HoldKeyEvent : Component
 {
-    public Key hotkey;
+    public Key[] hotkeys = [];
     public EventList holdAction = new();
 
     protected override void OnFrame()
     {
-        if (Input.IsHeld(hotkey) && UiGroup.Over(Object).Alpha > 0f)
+        if (hotkeys.Any(Input.IsHeld) && UiGroup.Over(Object).Alpha > 0f)
             holdAction.Raise();
     }
 }
