@@ -90,6 +90,20 @@ public sealed class PlacementTests
         Assert.False(game.Step().Builder.PlacementAllowed);
     }
 
+    [Theory]
+    [InlineData(40f)] // at the meadow a few steps ahead
+    [InlineData(0f)] // level, at nothing within reach
+    public void Stairs_with_nothing_to_stand_on_show_whole_and_red_on_the_ground_ahead(float pitch)
+    {
+        using var game = Start().ChoosePiece("Outer Stairs").Face(0f, pitch).Wait(0.3f);
+        var preview = game.Builder.CurrentPreviewPiece!;
+
+        float foot = preview.GetAllInChildren<Model>().Min(model => model.Bounds.Min.Y);
+        Assert.True(Physics.CastRay(new Ray(preview.Object.Position + Vector3.Up * 10f, Vector3.Down), 30f, out var ground, LayerMask.Of("Default")));
+        Assert.Equal(ground.Point.Y, foot, 0.1f);
+        Assert.Equal((false, false), (game.Builder.HasSocket, game.Builder.PlacementAllowed));
+    }
+
     [Fact]
     public void What_rests_on_a_demolished_foundation_falls_in_turn_and_its_neighbour_stays()
     {
