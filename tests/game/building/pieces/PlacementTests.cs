@@ -52,6 +52,21 @@ public sealed class PlacementTests
     }
 
     [Fact]
+    public void The_line_of_what_a_piece_cost_gives_way_to_the_menu_reopened_over_it()
+    {
+        using var game = Start();
+        game.Build("Foundation", At(0f, 0f, 0f));
+        Assert.True(game.ShowsText("Wood -40"));
+
+        game.Hold("Aim").Wait(0.3f);
+        Assert.True(game.RadialMenu.IsOpen);
+        Assert.False(game.ShowsText("Wood -40"));
+
+        game.Release("Aim").Wait(0.3f);
+        Assert.True(game.ShowsText("Wood -40"));
+    }
+
+    [Fact]
     public void A_taken_edge_leaves_the_aim_to_the_free_edge_beside_it()
     {
         using var game = Start();
