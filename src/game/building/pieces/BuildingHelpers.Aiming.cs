@@ -15,6 +15,12 @@ public sealed partial class BuildingHelpers
     private readonly List<Socket> _taken = new(MostTakenSockets);
     private static readonly Vector2 ViewCentre = new(0.5f, 0.5f);
 
+    /// <summary>The preview's models, whose lowest point shows where its foot is.</summary>
+    private readonly List<Model> _previewModels = [];
+
+    /// <summary>Metres that the preview was raised last frame so that none of it lay under the ground.</summary>
+    private float _lift;
+
     private Socket? m_LastValidSocket;
     private SceneObject? m_CurrentHitObject;
 
@@ -39,8 +45,10 @@ public sealed partial class BuildingHelpers
 
         preview.Object.Active = _player.CanShowObjectPreview.Get();
         var aim = camera.ViewportToRay(ViewCentre);
+        float lifted = _lift;
+        _lift = 0f;
         if (!HandleSnapPreview(preview, aim) && !RaycastAndPlace(preview, aim))
-            HandleFreePreview(preview, camera.Object);
+            HandleFreePreview(preview, camera.Object, lifted);
     }
 
     private void ForgetAim() => (m_LastValidSocket, m_CurrentHitObject) = (null, null);
@@ -124,16 +132,17 @@ public sealed partial class BuildingHelpers
 
         m_CurrentHitObject = hit.Object;
         preview.Object.SetPose(hit.Point, FreeRotation);
+        ShowFoot(preview, hit.Point.Y);
         return true;
     }
 
-    private void HandleFreePreview(BuildingPiece preview, SceneObject eyes)
+    private void HandleFreePreview(BuildingPiece preview, SceneObject eyes, float lifted)
     {
         float leeway = preview.m_OutOfGroundHeight;
         float feet = _player.Object.Position.Y;
         var reference = leeway == 0f ? _player.Object : eyes;
         var place = reference.Position + reference.Forward * m_BuildRange;
-        var downwards = new Ray(preview.Object.Position + Vector3.Up * 0.25f, Vector3.Down);
+        var downwards = new Ray(preview.Object.Position + Vector3.Up * (0.25f - lifted), Vector3.Down);
 
         if (leeway != 0f)
             place.Y = Maths.Clamp(place.Y, preview.m_AllowUnderTerrainMovement ? feet - leeway : 0f, feet + leeway);
@@ -141,5 +150,29 @@ public sealed partial class BuildingHelpers
             place.Y = ground.Point.Y;
 
         preview.Object.SetPose(place, FreeRotation);
+        if (leeway == 0f)
+            ShowFoot(preview, place.Y);
+    }
+
+    // A piece that stands only on a socket has its origin where it meets that socket: the outer stairs' is level with
+    // the deck that they climb to. With no socket it can't be placed, so rather than bury all but its top where the
+    // player looks, its ghost is raised until its foot rests there.
+    private void ShowFoot(BuildingPiece preview, float ground)
+    {
+        if (!preview.m_RequiresSockets)
+            return;
+
+        float foot = float.PositiveInfinity;
+        foreach (var model in _previewModels)
+        {
+            if (model.Object.ActiveInTree)
+                foot = MathF.Min(foot, model.Bounds.Min.Y);
+        }
+
+        if (foot < ground)
+        {
+            _lift = ground - foot;
+            preview.Object.Position += Vector3.Up * _lift;
+        }
     }
 }

@@ -59,12 +59,17 @@ public sealed partial class BuildingHelpers
         CurrentPreviewPiece = preview.Require<BuildingPiece>();
         CurrentPreviewPiece.SetState(PieceState.Preview);
         PreviewColor = template.m_PreviewMat?.colour ?? Colour.White;
+        _previewModels.Clear();
+        _lift = 0f;
 
         // A ghost only shows its shape: it doesn't burn, shine, sound or mark the map.
         foreach (var component in preview.GetAllInChildren<Component>(true))
         {
             if (component is Model model)
+            {
                 model.CastsShadow = false;
+                _previewModels.Add(model);
+            }
             else if (component is not BuildingPiece)
                 component.Enabled = false;
         }

@@ -16,6 +16,12 @@ public sealed class ConsoleText : GUIBehaviour
 
     public required SceneObject FPSObject;
 
+    /// <summary>Played as the console opens, and as it closes.</summary>
+    public SoundPlayer openSound = new();
+
+    /// <inheritdoc cref="openSound"/>
+    public SoundPlayer closeSound = new();
+
     private readonly Queue<string> _lines = new();
 
     private static InventoryController Windows => InventoryController.Instance;
@@ -85,10 +91,14 @@ public sealed class ConsoleText : GUIBehaviour
         if (Windows.IsConsoleClosed)
         {
             commands.Interactable = false;
+            if (m_Window.IsOpen)
+                closeSound.Play2D();
             m_Window.Close();
         }
         else
         {
+            if (!m_Window.IsOpen)
+                openSound.Play2D();
             m_Window.Open();
             AwaitCommand();
         }

@@ -11,6 +11,9 @@ public sealed class LowerWeapon : PlayerBehaviour
     /// <summary>Seconds that the weapon stays raised after each use, so a click shorter than a frame still fires it up.</summary>
     public float raisedAfterUse = 0.4f;
 
+    /// <summary>Played as the player lowers the weapon, and as they raise it again.</summary>
+    public SoundPlayer handlingSound = new();
+
     private bool loweredPressed;
     private float lastUse = float.NegativeInfinity;
 
@@ -26,8 +29,12 @@ public sealed class LowerWeapon : PlayerBehaviour
 
     public void Lower(InputPhase phase)
     {
-        if (phase == InputPhase.Performed && !Player.ViewLocked.Get() && !HandsAreBusy)
-            loweredPressed = !loweredPressed;
+        if (phase != InputPhase.Performed || Player.ViewLocked.Get() || HandsAreBusy)
+            return;
+
+        loweredPressed = !loweredPressed;
+        if (characterBehaviour.GetInventory().GetEquipped()?.Get<ItemAnimationDataBehaviour>()?.GetLowerData() is not null)
+            handlingSound.Play2D();
     }
 
     protected override void OnFrame()

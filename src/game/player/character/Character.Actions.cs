@@ -103,6 +103,7 @@ public sealed partial class Character
     {
         inspecting = true;
         characterAnimator.Restart("Inspect", layerActions);
+        inspectSound.Play2D();
     }
 
     public override void PlayGrenadeThrow()

@@ -36,6 +36,9 @@ public sealed partial class Character : CharacterBehaviour
     public List<Sound> audioClipsMelee = [];
     public List<Sound> audioClipsGrenadeThrow = [];
 
+    /// <summary>Played as the player turns the weapon over to look at it.</summary>
+    public SoundPlayer inspectSound = new();
+
     /// <summary>Otherwise each press toggles.</summary>
     public bool holdToRun = true;
 

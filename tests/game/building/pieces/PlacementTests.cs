@@ -52,6 +52,21 @@ public sealed class PlacementTests
     }
 
     [Fact]
+    public void The_line_of_what_a_piece_cost_gives_way_to_the_menu_reopened_over_it()
+    {
+        using var game = Start();
+        game.Build("Foundation", At(0f, 0f, 0f));
+        Assert.True(game.ShowsText("Wood -40"));
+
+        game.Hold("Aim").Wait(0.3f);
+        Assert.True(game.RadialMenu.IsOpen);
+        Assert.False(game.ShowsText("Wood -40"));
+
+        game.Release("Aim").Wait(0.3f);
+        Assert.True(game.ShowsText("Wood -40"));
+    }
+
+    [Fact]
     public void A_taken_edge_leaves_the_aim_to_the_free_edge_beside_it()
     {
         using var game = Start();
@@ -88,6 +103,20 @@ public sealed class PlacementTests
 
         game.Spawn("No-Build Zone", At(14.5f, 0f, 0f));
         Assert.False(game.Step().Builder.PlacementAllowed);
+    }
+
+    [Theory]
+    [InlineData(40f)] // at the meadow a few steps ahead
+    [InlineData(0f)] // level, at nothing within reach
+    public void Stairs_with_nothing_to_stand_on_show_whole_and_red_on_the_ground_ahead(float pitch)
+    {
+        using var game = Start().ChoosePiece("Outer Stairs").Face(0f, pitch).Wait(0.3f);
+        var preview = game.Builder.CurrentPreviewPiece!;
+
+        float foot = preview.GetAllInChildren<Model>().Min(model => model.Bounds.Min.Y);
+        Assert.True(Physics.CastRay(new Ray(preview.Object.Position + Vector3.Up * 10f, Vector3.Down), 30f, out var ground, LayerMask.Of("Default")));
+        Assert.Equal(ground.Point.Y, foot, 0.1f);
+        Assert.Equal((false, false), (game.Builder.HasSocket, game.Builder.PlacementAllowed));
     }
 
     [Fact]

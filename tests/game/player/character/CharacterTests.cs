@@ -26,6 +26,24 @@ public sealed class CharacterTests
             Wall: { at: [0.7, 21, 0], BoxCollider: { size: [0.2, 2, 2] } }
         """;
 
+    [Theory]
+    [InlineData("Inspect", 1, "item-equip")]
+    [InlineData("Lower", 2, "rustle rustle")]
+    [InlineData("Pause", 2, "window-open window-close")]
+    [InlineData("Console", 2, "window-open window-close")]
+    public void Handling_the_rifle_pausing_and_the_console_are_heard(string action, int presses, string sounds)
+    {
+        using var game = Playtest.Start("Building").Wait(0.5f);
+        game.Wield("Rifle");
+        var heard = game.Wait(1f).RecordSounds();
+
+        for (int press = 0; press < presses; press++)
+            game.Press(action).Wait(0.8f);
+
+        string[] expected = sounds.Split(' ');
+        Assert.Equal(expected, heard.Where(expected.Contains));
+    }
+
     [Fact]
     public void A_swap_cancels_a_throw_and_takes_nothing_from_the_next_item()
     {

@@ -1,3 +1,5 @@
+using Tollgarth.Vantgrove;
+
 namespace Corvanth;
 
 /// <summary>Covers the paused game. A press anywhere on it lets the game run again.</summary>
@@ -5,6 +7,8 @@ public sealed class PausePanel : Component, IPressable
 {
     public void OnPointerDown(PointerEvent pointer)
     {
+        if (GetInParents<PauseButton>() is { } pause)
+            pause.Resume();
         Object.Active = false;
         Clock.Scale = 1f;
     }
