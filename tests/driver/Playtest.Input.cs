@@ -63,6 +63,24 @@ public sealed partial class Playtest
         return Step();
     }
 
+    /// <summary>Steers the pointer onto a control with the right stick alone, and lets go of the stick.</summary>
+    public Playtest PadPoint(Rect target) => PadPoint(() => target.ScreenBounds.Centre, target.Object.Path);
+
+    /// <summary>Steers the pointer with the right stick to a point, in pixels from the bottom left corner.</summary>
+    public Playtest PadPoint(Vector2 position) => PadPoint(() => position, position.ToString());
+
+    private Playtest PadPoint(Func<Vector2> target, string what)
+    {
+        return WaitUntil(IsOnTarget, 5f, $"the pointer reaches {what}").PushStick(Stick.Right, 0f, 0f);
+
+        bool IsOnTarget()
+        {
+            Vector2 way = target() - Input.Mouse.Position;
+            Input.Devices.SetStick(Stick.Right, way.Normalized * Math.Clamp(way.Length() / 60f, 0.5f, 1f));
+            return way.Length() < 6f;
+        }
+    }
+
     /// <summary>Puts a finger down, or drags it if it is down already.</summary>
     public Playtest Touch(int finger, float x, float y)
     {

@@ -61,8 +61,8 @@ public sealed class ControlsPlaythroughTests
 
         game.Press(Key.PadSelect).Wait(0.6f);
         float ground = game.Player.Object.Position.Y;
-        PadPoint(game, game.CellOf("Pistol Round", "Hotbar"));
-        PadPoint(game.Hold(Key.PadSouth), game.FindShown("Inventory/Cell 4"));
+        game.PadPoint(game.CellOf("Pistol Round", "Hotbar"));
+        game.Hold(Key.PadSouth).PadPoint(game.FindShown("Inventory/Cell 4"));
         PadClick(game.Release(Key.PadSouth), "Crafting Tab", "Recipes/Recipe Slot (Bandage)", "Recipe/Craft");
         Assert.Equal(ground, game.Player.Object.Position.Y, 0.01f);
         game.Wait(3.2f).Press(Key.PadSelect).Wait(0.6f);
@@ -163,7 +163,7 @@ public sealed class ControlsPlaythroughTests
             Rect target = game.FindShown(path);
             if (target.Object.Parent!.GetInParents<ScrollView>() is { } list)
                 PadScroll(game, list, target);
-            PadPoint(game, target);
+            game.PadPoint(target);
             game.Press(Key.PadSouth).Wait(0.3f);
         }
     }
@@ -171,20 +171,8 @@ public sealed class ControlsPlaythroughTests
     private static void PadScroll(Playtest game, ScrollView list, Rect target)
     {
         Rect view = list.Require<Rect>();
-        PadPoint(game, view);
+        game.PadPoint(view);
         game.PushStick(Stick.Left, 0f, -0.6f).WaitUntil(() => view.ScreenBounds.Contains(target.ScreenBounds.Centre));
         game.PushStick(Stick.Left, 0f, 0f).Wait(0.5f);
-    }
-
-    private static void PadPoint(Playtest game, Rect target)
-    {
-        game.WaitUntil(IsOnTarget, 5f, $"the pointer reaches {target.Object.Path}").PushStick(Stick.Right, 0f, 0f);
-
-        bool IsOnTarget()
-        {
-            Vector2 way = target.ScreenBounds.Centre - Input.Mouse.Position;
-            Input.Devices.SetStick(Stick.Right, way.Normalized * Math.Clamp(way.Length() / 60f, 0.5f, 1f));
-            return way.Length() < 6f;
-        }
     }
 }

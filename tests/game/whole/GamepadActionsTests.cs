@@ -60,4 +60,34 @@ public sealed class GamepadActionsTests
         Assert.Equal("D-Up", game.TextOf("Push/Key/Text"));
         Assert.Equal("F", game.Press(Key.N).TextOf("Push/Key/Text"));
     }
+
+    [Fact]
+    public void D_down_and_a_held_RB_free_the_pointer_for_the_clock_panel_and_letting_go_returns_to_play()
+    {
+        using var game = Playtest.Start("Training").Wait(1f);
+        var clock = game.Find<TimeOfDay>();
+        var panel = game.Find<UiGroup>("Clock Panel");
+        var view = game.Player.Object.Rotation;
+        Assert.Equal("Alt", game.TextOf("Clock Hint/Key/Text"));
+
+        game.Press(Key.PadEast).Press(Key.PadEast).Wait(0.2f);
+        Assert.Equal("D-Down + RB", game.TextOf("Clock Hint/Key/Text"));
+        game.Hold(Key.PadDown, Key.PadRightShoulder).Release(Key.PadDown).Wait(0.1f);
+        Assert.True(panel.Alpha == 1f && !Input.PointerIsCaptured);
+
+        bool stopped = clock.m_StopTime;
+        game.PadPoint(game.FindShown("Stop Time")).Press(Key.PadSouth).Wait(0.2f);
+        Assert.Equal(!stopped, clock.m_StopTime);
+        Assert.True(game.Player.IsGrounded.Get(), "A clicked and jumped too.");
+
+        var slider = game.Find<Slider>("Time Slider");
+        game.PadPoint(slider.Rect).Hold(Key.PadSouth);
+        game.PadPoint(slider.track.ScreenBounds.PointAt(new Vector2(0.02f, 0.5f))).Release(Key.PadSouth).Wait(0.1f);
+        Assert.InRange(clock.NormalizedTime, 0f, 0.08f);
+
+        Assert.Equal(view, game.Player.Object.Rotation);
+
+        game.Release(Key.PadRightShoulder).Wait(0.1f);
+        Assert.True(panel.Alpha == 0f && Input.PointerIsCaptured);
+    }
 }

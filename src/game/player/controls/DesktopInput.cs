@@ -17,6 +17,7 @@ public sealed partial class DesktopInput : PlayerBehaviour
     private InputAction _move = null!;
     private InputAction _mouseLook = null!;
     private InputAction _stickLook = null!;
+    private InputAction _freePointer = null!;
     private Vector2 _lastMove;
     private bool _wasLooking;
 
@@ -34,6 +35,7 @@ public sealed partial class DesktopInput : PlayerBehaviour
     protected override void OnStart()
     {
         (_move, _mouseLook, _stickLook) = (Input.Action("Move"), Input.Action("Look"), Input.Action("Stick Look"));
+        _freePointer = Input.Action("Free Pointer");
         BindActions();
         Player.Driving.AddChangeListener(OnChanged_Driving);
         OnChanged_Driving();
@@ -42,7 +44,8 @@ public sealed partial class DesktopInput : PlayerBehaviour
 
     protected override void OnFrame()
     {
-        Input.FreePointer(this, NeedsPointer);
+        // Alt frees the mouse by itself; a free pointer is what gives the gamepad one to steer, as in a window.
+        Input.FreePointer(this, NeedsPointer || _freePointer.IsHeld);
         Move();
         Look();
     }
