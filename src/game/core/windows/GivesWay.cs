@@ -12,5 +12,11 @@ public sealed class GivesWay : Component
 
     protected override void OnCreate() => _group = Object.GetOrAddComponent<UiGroup>();
 
-    protected override void OnLateFrame() => _group.Alpha = window.IsOpen ? 0f : 1f;
+    protected override void OnStart()
+    {
+        window.OpenLis.AddChangeListener(Follow);
+        Follow();
+    }
+
+    private void Follow() => _group.Alpha = window.IsOpen ? 0f : 1f;
 }
