@@ -20,21 +20,6 @@ public sealed class CraftingQueue : Component
 
     public bool IsBusy => m_ActiveElement is not null;
 
-    /// <summary>The order being made, if any.</summary>
-    public QueueElement? Running => m_ActiveElement;
-
-    /// <summary>Batches still to make, of the running order and of those waiting.</summary>
-    public int BatchesLeft
-    {
-        get
-        {
-            int left = m_ActiveElement?.BatchesLeft ?? 0;
-            foreach (var waiting in m_Queue)
-                left += waiting.BatchesLeft;
-            return left;
-        }
-    }
-
     protected override void OnCreate()
     {
         if (m_Inventory is null)
