@@ -20,6 +20,10 @@ public sealed class CraftingQueue : Component
 
     public bool IsBusy => m_ActiveElement is not null;
 
+    /// <summary>The running order, then the waiting ones in the order they were given.</summary>
+    public IEnumerable<QueueElement> Orders =>
+        m_ActiveElement is null ? Enumerable.Reverse(m_Queue) : Enumerable.Reverse(m_Queue).Prepend(m_ActiveElement);
+
     protected override void OnCreate()
     {
         if (m_Inventory is null)

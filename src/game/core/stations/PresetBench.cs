@@ -32,6 +32,8 @@ public sealed class PresetBench : InteractableObject, IHoldsItems
 
     public bool HoldsItems => ItemHolders.Exists(holder => holder.HasItem);
 
+    public IEnumerable<ItemHolder> Slots => ItemHolders;
+
     protected override void OnCreate()
     {
         ItemHolders = InventoryController.CreateListOfHolders(m_LootContainerSize);

@@ -13,6 +13,10 @@ public sealed class LowerWeapon : PlayerBehaviour
 
     private bool loweredPressed;
 
+    // Looked up again only when the weapon in hand changes
+    private WeaponBehaviour? _equipped;
+    private ItemAnimationDataBehaviour? _equippedData;
+
     public bool IsLowered { get; private set; }
 
     private bool HandsAreBusy =>
@@ -31,10 +35,13 @@ public sealed class LowerWeapon : PlayerBehaviour
 
     protected override void OnFrame()
     {
+        var equipped = characterBehaviour.GetInventory().GetEquipped();
+        if (equipped != _equipped)
+            (_equipped, _equippedData) = (equipped, equipped?.Get<ItemAnimationDataBehaviour>());
+
         bool wanted = loweredPressed || wallAvoidance is { HasWall: true };
         bool firing = stopWhileFiring && characterBehaviour.IsHoldingButtonFire();
-        var data = characterBehaviour.GetInventory().GetEquipped()?.Get<ItemAnimationDataBehaviour>();
-        IsLowered = wanted && !HandsAreBusy && !firing && data?.GetLowerData() is not null;
+        IsLowered = wanted && !HandsAreBusy && !firing && _equippedData?.GetLowerData() is not null;
         characterAnimator.SetBool(AHashes.Lowered, IsLowered);
     }
 }
