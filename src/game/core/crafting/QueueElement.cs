@@ -49,7 +49,7 @@ public sealed class QueueElement : GUIBehaviour
         foreach (var (ingredient, unspent) in m_CraftData.Recipe.RequiredItems.Zip(_unspent))
         {
             if (unspent > 0)
-                m_Inventory.TryAddItem(ingredient.Name, unspent, true);
+                m_Inventory.Keep(ingredient.Name, unspent);
         }
 
         Cancel.Send(this);
@@ -57,7 +57,7 @@ public sealed class QueueElement : GUIBehaviour
 
     private int Take(string ingredient, long amount)
     {
-        m_Inventory.RemoveItems(ingredient, (int)Math.Min(amount, int.MaxValue), out int taken);
+        m_Inventory.Pay(ingredient, (int)Math.Min(amount, int.MaxValue), out int taken);
         return taken;
     }
 
@@ -88,8 +88,7 @@ public sealed class QueueElement : GUIBehaviour
         foreach (var (i, ingredient) in order.Recipe.RequiredItems.Index())
             _unspent[i] -= ingredient.Amount;
 
-        bool fits = m_Inventory.RoomFor(order.Result) >= order.Recipe.Count;
-        m_Inventory.TryAddItem(order.Result.Name, order.Recipe.Count, true);
+        bool fits = m_Inventory.Keep(order.Result.Name, order.Recipe.Count);
         m_ProgressBar.Fill = 0f;
         ShowTime(0);
         madeSound.Play2D();
