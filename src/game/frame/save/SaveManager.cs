@@ -57,7 +57,7 @@ public sealed partial class SaveManager : PlayerBehaviour
             SaveStore.Commit(
             [
                 (PlayerSaveKey, doSavePlayer()), (PlayerBuilderKey, doSavePiece()), (VehiclesSaveKey, doSaveVehicles()),
-                (FixturesSaveKey, doSaveFixtures()), .. doSaveCrates(),
+                (FixturesSaveKey, doSaveFixtures()), (CraftingSaveKey, doSaveOrders()), .. doSaveCrates(),
                 .. containers.Select(container => container.Record()).OfType<(string, object?)>(),
             ]);
             containers.ForEach(container => container.Committed());
@@ -82,7 +82,7 @@ public sealed partial class SaveManager : PlayerBehaviour
     {
         SaveStore.Commit(
             from scene in SavedScenes
-            from key in (string[])[PlayerKey, PiecesKey, VehiclesKey, FixturesKey]
+            from key in (string[])[PlayerKey, PiecesKey, VehiclesKey, FixturesKey, CraftingKey]
             select (key + scene, (object?)null));
         SavesDeleted?.Invoke();
     }
@@ -168,7 +168,8 @@ public sealed partial class SaveManager : PlayerBehaviour
         loadPlayer ? player : null,
         loadPiece ? SaveStore.Load<SavePieceList>(PlayerBuilderKey)?.SavePieces : null,
         loadVehicles ? SaveStore.Load<SaveVehicleList>(VehiclesSaveKey)?._saveVehicles : null,
-        SaveStore.Load<SaveFixtureList>(FixturesSaveKey)?.Fixtures);
+        SaveStore.Load<SaveFixtureList>(FixturesSaveKey)?.Fixtures,
+        loadPlayer ? SaveStore.Load<SaveOrderList>(CraftingSaveKey)?.Orders : null);
 
     private IEnumerable<Wait> BeginAfresh()
     {
@@ -200,6 +201,9 @@ public sealed partial class SaveManager : PlayerBehaviour
         yield return Wait.Seconds(SecondsBeforeVehicles);
         if (world.Vehicles is not null)
             doLoadVehicles(world.Vehicles);
+        // Not made while the world is covered
+        if (world.Orders is not null)
+            doLoadOrders(world.Orders);
         body.Resume();
         TakeControlsAgain();
         Player.LodingScene.TryStop();
@@ -207,5 +211,6 @@ public sealed partial class SaveManager : PlayerBehaviour
 
     /// <summary>The world's records, read together so that they come from one save. What is not to be restored is null.</summary>
     private sealed record StoredWorld(
-        SavePlayer? Player, List<SavePiece>? Pieces, List<SaveVehicles>? Vehicles, List<SaveFixture>? Fixtures);
+        SavePlayer? Player, List<SavePiece>? Pieces, List<SaveVehicles>? Vehicles, List<SaveFixture>? Fixtures,
+        List<SaveOrder>? Orders);
 }
