@@ -198,6 +198,8 @@ public class RoadVehicleTests
         SceneObject car = game.Spawn("Medium", new Vector3(20f, 0.1f, 20f));
         game.Teleport(car.ToWorldPoint(new Vector3(-2.2f, 0.7f, 0.3f)).Flat).Wait(1f).LookAt(car);
 
+        Assert.Equal("Driving Car", game.TextOf("Prompt/Line/Text"));
+
         const float Padding = 8f, Gap = 8f;
         foreach (string plate in (string[])["Prompt/Line", "Device Buttons/Push"])
         {

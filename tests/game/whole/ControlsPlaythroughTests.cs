@@ -152,8 +152,14 @@ public sealed class ControlsPlaythroughTests
         return game.Teleport(feet with { Y = armoury.Position.Y + 0.2f }).Wait(0.4f).LookAt(shelved).Wait(0.3f);
     }
 
-    private static void Swipe(Playtest game, Vector2 from, Vector2 to, float seconds) =>
-        game.MoveMouse(from).Hold(Key.MouseLeft).MoveMouse(to).Wait(seconds).Release(Key.MouseLeft);
+    // A finger moves over several frames, and the first of them only begins the drag.
+    private static void Swipe(Playtest game, Vector2 from, Vector2 to, float seconds)
+    {
+        game.MoveMouse(from).Hold(Key.MouseLeft);
+        for (int step = 1; step <= 4; step++)
+            game.MoveMouse(Vector2.Lerp(from, to, step / 4f)).Step();
+        game.Wait(seconds).Release(Key.MouseLeft);
+    }
 
     /// <summary>Steers the pointer onto each control with the right stick, and presses A.</summary>
     private static void PadClick(Playtest game, params string[] paths)

@@ -20,24 +20,9 @@ public sealed class CraftingQueue : Component
 
     public bool IsBusy => m_ActiveElement is not null;
 
-    /// <summary>The order being made, if any.</summary>
-    public QueueElement? Running => m_ActiveElement;
-
     /// <summary>The running order, then the waiting ones in the order they were given.</summary>
     public IEnumerable<QueueElement> Orders =>
         m_ActiveElement is null ? Enumerable.Reverse(m_Queue) : Enumerable.Reverse(m_Queue).Prepend(m_ActiveElement);
-
-    /// <summary>Batches still to make, of the running order and of those waiting.</summary>
-    public int BatchesLeft
-    {
-        get
-        {
-            int left = m_ActiveElement?.BatchesLeft ?? 0;
-            foreach (var waiting in m_Queue)
-                left += waiting.BatchesLeft;
-            return left;
-        }
-    }
 
     protected override void OnCreate()
     {

@@ -112,25 +112,12 @@ public sealed class QueueElement : GUIBehaviour
     /// <summary>The item it makes; nothing before it is given an order.</summary>
     public ItemData? Result => m_CraftData?.Result;
 
-    /// <summary>How far the batch in hand has come, from 0 to 1.</summary>
-    public float Progress => m_ProgressBar.Fill;
-
-    /// <summary>Whole seconds left of the batch in hand, as shown.</summary>
-    public int SecondsLeft { get; private set; }
-
     /// <summary>The ingredients that it holds for the batches not yet made, by name.</summary>
     public IEnumerable<(string Item, int Amount)> Unspent => m_CraftData is null
         ? []
         : m_CraftData.Recipe.RequiredItems.Zip(_unspent, (ingredient, unspent) => (ingredient.Name, Math.Max(unspent, 0)));
 
-    /// <summary>The batch in hand included.</summary>
-    public int BatchesLeft => m_AmountToCraftRemained;
-
-    private void ShowTime(int seconds)
-    {
-        SecondsLeft = seconds;
-        m_RemainedTime.Show("{0}s (x{1})", seconds, m_AmountToCraftRemained);
-    }
+    private void ShowTime(int seconds) => m_RemainedTime.Show("{0}s (x{1})", seconds, m_AmountToCraftRemained);
 
     // Removal waits for the end of the frame; switching off ends the routine now.
     private void Leave()

@@ -20,9 +20,6 @@ public sealed class RecipeInspector : EntryInspector<RecipeSlot>
     public required Label m_TotalTime;
     public required TextField m_DesiredAmount;
 
-    /// <summary>Shows how many a batch makes, where that is more than one.</summary>
-    public required Label batchSize;
-
     /// <summary>Greyed while the ingredients fall short, unless the hotbar holds the rest and a tap can say so.</summary>
     public PushButton? craftButton;
 
@@ -49,7 +46,6 @@ public sealed class RecipeInspector : EntryInspector<RecipeSlot>
         m_CategoryName.Text = item.Category;
         ShowFigure(m_Damage, item.GetPropertyValue("Damage"));
         ShowFigure(m_Durability, item.GetPropertyValue("Durability"));
-        batchSize.Text = item.Recipe!.Count > 1 ? $"x{item.Recipe.Count}" : "";
         ShowWorkLevel(item);
         m_ListTransform.Position = 0f;
         SetAmount(1);
