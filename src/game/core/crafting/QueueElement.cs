@@ -112,6 +112,9 @@ public sealed class QueueElement : GUIBehaviour
     /// <summary>The item it makes; nothing before it is given an order.</summary>
     public ItemData? Result => m_CraftData?.Result;
 
+    /// <summary>The batch in hand included.</summary>
+    public int BatchesLeft => m_AmountToCraftRemained;
+
     /// <summary>The ingredients that it holds for the batches not yet made, by name.</summary>
     public IEnumerable<(string Item, int Amount)> Unspent => m_CraftData is null
         ? []

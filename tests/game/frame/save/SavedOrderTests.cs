@@ -14,7 +14,7 @@ public sealed class SavedOrderTests
 
         game.SaveAndReload();
         Assert.Empty(LeavingTests.Changes(saved));
-        Assert.Equal(3 - arrowsAtTheSave / 2, game.Find<CraftingQueue>().BatchesLeft);
+        Assert.Equal(3 - arrowsAtTheSave / 2, game.Find<CraftingQueue>().Orders.Sum(order => order.BatchesLeft));
 
         game.WaitUntil(() => game.Count("Arrow") == 6, atMostSeconds: 16f);
         Assert.Equal(0, game.Count("Wood"));
