@@ -60,7 +60,7 @@ public sealed class QueueElement : GUIBehaviour
         foreach (var (ingredient, unspent) in m_CraftData.Recipe.RequiredItems.Zip(_unspent))
         {
             if (unspent > 0)
-                m_Inventory.TryAddItem(ingredient.Name, unspent, true);
+                m_Inventory.Keep(ingredient.Name, unspent);
         }
 
         Cancel.Send(this);
@@ -68,7 +68,7 @@ public sealed class QueueElement : GUIBehaviour
 
     private static int Take(ItemContainer inventory, string ingredient, long amount)
     {
-        inventory.RemoveItems(ingredient, (int)Math.Min(amount, int.MaxValue), out int taken);
+        inventory.Pay(ingredient, (int)Math.Min(amount, int.MaxValue), out int taken);
         return taken;
     }
 
@@ -99,8 +99,7 @@ public sealed class QueueElement : GUIBehaviour
         foreach (var (i, ingredient) in order.Recipe.RequiredItems.Index())
             _unspent[i] -= ingredient.Amount;
 
-        bool fits = m_Inventory.RoomFor(order.Result) >= order.Recipe.Count;
-        m_Inventory.TryAddItem(order.Result.Name, order.Recipe.Count, true);
+        bool fits = m_Inventory.Keep(order.Result.Name, order.Recipe.Count);
         m_ProgressBar.Fill = 0f;
         ShowTime(0);
         madeSound.Play2D();

@@ -37,7 +37,7 @@ public sealed partial class SaveManager
         foreach (var held in record.Held)
         {
             if (held is { Count: > 0, ItemName: { } name })
-                InventoryController.Instance.inventoryCollection.TryAddItem(name, held.Count, true);
+                InventoryController.Instance.inventoryCollection.Keep(name, held.Count);
         }
     }
 }
