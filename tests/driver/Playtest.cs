@@ -74,7 +74,7 @@ public sealed partial class Playtest : IDisposable
     {
         for (int i = 0; i < frames; i++)
         {
-            Engine.Frame(FrameSeconds);
+            RunFrame();
             ThrowOnErrors();
             DismissBanner();
         }
@@ -82,8 +82,16 @@ public sealed partial class Playtest : IDisposable
         return this;
     }
 
-    /// <summary>Runs that many seconds' worth of frames.</summary>
-    public Playtest Wait(float seconds) => Step(Maths.CeilToInt(seconds / FrameSeconds - 0.001f));
+    /// <summary>Runs that many seconds' worth of frames, of real time while it <see cref="PlaysAsSeen"/>.</summary>
+    public Playtest Wait(float seconds)
+    {
+        if (!PlaysAsSeen)
+            return Step(Maths.CeilToInt(seconds / FrameSeconds - 0.001f));
+
+        for (float end = Clock.RealTime + seconds; Clock.RealTime < end;)
+            Step();
+        return this;
+    }
 
     /// <summary>Runs frames until the test holds, and fails if it doesn't in time.</summary>
     public Playtest WaitUntil(
