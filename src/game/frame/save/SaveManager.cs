@@ -34,6 +34,9 @@ public sealed partial class SaveManager : PlayerBehaviour
     private string activeScene = "";
     private Routine? saveRoutine;
 
+    /// <summary>Seconds for which the restore waits of its own accord, whatever the machine.</summary>
+    private float ownWaits = SecondsBeforeRestore;
+
     /// <summary>Until then the scene holds less than the store does, and must not be written over it.</summary>
     public bool IsRestored { get; private set; }
 
@@ -153,6 +156,8 @@ public sealed partial class SaveManager : PlayerBehaviour
         Player.LodingScene.TryStart();
         yield return Wait.For(Run(SaveStore.ReadOrRecover(ReadWorld) is { } world ? Restore(world) : BeginAfresh()));
         IsRestored = true;
+        double sinceStart = (DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalSeconds;
+        Log.Info($"The world was ready after {sinceStart:0.00} s, {ownWaits:0.00} s of them its own waits.");
     }
 
     private StoredWorld? ReadWorld() => SaveStore.Load<SavePlayer>(PlayerSaveKey) is not { } player ? null : new StoredWorld(
@@ -163,6 +168,7 @@ public sealed partial class SaveManager : PlayerBehaviour
     private IEnumerable<Wait> BeginAfresh()
     {
         Log.Debug("SaveRespawn");
+        ownWaits += Player.Require<PlayerDeathHandler>().m_RespawnBlockTime;
         Player.Revive.Send(null);
         yield return Wait.Until(() => !Player.LodingScene.Active);
     }
@@ -184,6 +190,7 @@ public sealed partial class SaveManager : PlayerBehaviour
         if (world.Pieces is not null)
             doLoadPiece(world.Pieces);
 
+        ownWaits += SecondsBeforeVehicles;
         yield return Wait.Seconds(SecondsBeforeVehicles);
         if (world.Vehicles is not null)
             doLoadVehicles(world.Vehicles);
