@@ -93,13 +93,16 @@ public sealed partial class Playtest : IDisposable
         return this;
     }
 
-    /// <summary>Runs frames until the test holds, and fails if it doesn't in time.</summary>
+    /// <summary>
+    /// Runs frames until the test holds, and fails if it doesn't in time: in the game's time while it
+    /// <see cref="PlaysAsSeen"/>, which a slow frame advances less than it took.
+    /// </summary>
     public Playtest WaitUntil(
         Func<bool> test,
         float atMostSeconds = 10f,
         [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(test))] string what = "")
     {
-        for (float waited = 0f; !test(); waited += FrameSeconds)
+        for (float waited = 0f; !test(); waited += PlaysAsSeen ? Clock.RealDelta : FrameSeconds)
         {
             if (waited > atMostSeconds)
                 throw new PlaytestException($"Still not true after {atMostSeconds} s: {what}");
