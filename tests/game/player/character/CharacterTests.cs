@@ -119,6 +119,32 @@ public sealed class CharacterTests
         Assert.InRange(Vector3.Distance(arm.hold.Position, game.Character.equippedWeapon!.Object.Position), 0f, 0.001f);
     }
 
+    [Fact]
+    public void With_its_offset_kept_a_hand_stays_where_it_was_before_the_reach()
+    {
+        using var game = Holding("Peashooter");
+        var kinematics = game.Find<CharacterKinematics>();
+        kinematics.maintainTargetPositionOffset = kinematics.maintainTargetRotationOffset = true;
+        var arm = kinematics.right.arm;
+
+        game.Step(2);
+
+        Assert.InRange(Vector3.Distance(arm.hand.Position, arm.free.Position), 0f, 0.001f);
+        Assert.True(Vector3.Distance(arm.hand.Position, arm.Target.Position) > 0.05f);
+    }
+
+    [Fact]
+    public void The_view_takes_a_hint_of_the_held_item_s_pose()
+    {
+        using var game = RangeStage.Start().Wait(1f);
+        var view = game.Find("Eyes/Look/Sway");
+        float bare = view.LocalPosition.X;
+
+        game.WieldLoaded("Stone Hatchet");
+        game.Wait(1.5f);
+        Assert.True(view.LocalPosition.X - bare > 0.005f);
+    }
+
     [Theory]
     [InlineData(0.001f)]
     [InlineData(0.00101f)]
