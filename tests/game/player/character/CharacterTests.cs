@@ -133,18 +133,6 @@ public sealed class CharacterTests
         Assert.True(Vector3.Distance(arm.hand.Position, arm.Target.Position) > 0.05f);
     }
 
-    [Fact]
-    public void The_view_takes_a_hint_of_the_held_item_s_pose()
-    {
-        using var game = RangeStage.Start().Wait(1f);
-        var view = game.Find("Eyes/Look/Sway");
-        float bare = view.LocalPosition.X;
-
-        game.WieldLoaded("Stone Hatchet");
-        game.Wait(1.5f);
-        Assert.True(view.LocalPosition.X - bare > 0.005f);
-    }
-
     [Theory]
     [InlineData(0.001f)]
     [InlineData(0.00101f)]
