@@ -30,5 +30,7 @@ public sealed partial class SaveManager
             if (SaveObjectTransform.Load(crate.ID, crate.Object) is not null)
                 crate.OnLoadStart();
         }
+
+        TellOfTheStore();
     }
 }

@@ -121,13 +121,14 @@ public sealed class SavedPlayerTests
     }
 
     [Fact]
-    public void An_unreadable_record_gives_way_to_the_last_save_that_loaded()
+    public void An_unreadable_record_gives_way_to_the_last_save_that_checked_sound_and_the_player_is_told()
     {
         using var game = Playtest.StartSaved(World).Give("Scrap", 5).SaveAndReload().Give("Scrap", 4);
         game.Saves.SaveGame();
         Tamper("UPDATE records SET json = '[1]' WHERE key LIKE 'PieceList%'");
 
-        Assert.Equal(5, game.Reenter().WaitForRestore().Count("Scrap"));
+        Assert.Equal(9, game.Reenter().WaitForRestore().Count("Scrap"));
+        Assert.True(game.ShowsText("The saved games were damaged, and are mended as saved at"));
         Assert.True(File.Exists(DataFolder.PathOf("saves.db.damaged-1")));
     }
 
