@@ -30,11 +30,30 @@ public sealed class Disk
 
     private static Disk Real { get; } = new();
 
+    /// <summary>Whether that many bytes more would fit beside a file. A disk that can't say is taken to have room.</summary>
+    internal bool HasRoomFor(string path, long bytes)
+    {
+        if (IsFull)
+            return false;
+
+        try
+        {
+            return new DriveInfo(Path.GetDirectoryName(Path.GetFullPath(path))!).AvailableFreeSpace >= bytes;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            return true;
+        }
+    }
+
     /// <summary>Stands where a write begins: on a full disk it fails as the system's own write would.</summary>
     /// <exception cref="IOException">The disk is full.</exception>
     internal void RequireRoom(string path)
     {
         if (IsFull)
-            throw new IOException($"No space left on device : '{path}'", FullDiskCodes[0]);
+            throw NoRoom(path);
     }
+
+    /// <summary>The error of a write that found the disk full.</summary>
+    internal static IOException NoRoom(string path) => new($"No space left on device : '{path}'", FullDiskCodes[0]);
 }

@@ -13,6 +13,8 @@ internal sealed class SaveFile : IDisposable
     /// <summary>Each commit keeps its time in the file's own header, as seconds since then.</summary>
     private static readonly DateTime Epoch = new(2000, 1, 1, 0, 0, 0, DateTimeKind.Utc);
 
+    private const long RoomToSpare = 1 << 20;
+
     private readonly string _path = DataFolder.PathOf("saves.db");
     private readonly string _goodCopy = DataFolder.PathOf("saves.good.db");
     private readonly string _scratch = DataFolder.PathOf("saves.mending.db");
@@ -29,6 +31,10 @@ internal sealed class SaveFile : IDisposable
             Mend([]);
         Connect();
         KeepGoodCopy(onlyWhenNewer: true);
+
+        // A save writes its journal and a new good copy beside the file before it lets go of the old ones.
+        if (!Disk.Current.HasRoomFor(_path, 2 * new FileInfo(_path).Length + RoomToSpare))
+            throw Disk.NoRoom(_path);
     });
 
     /// <summary>Whether the last write found no room on the disk. The store is read as it is meanwhile.</summary>

@@ -53,6 +53,28 @@ public class StorageTests
     }
 
     [Fact]
+    public void Preferences_keep_only_what_they_can_write_back_and_go_on_saving_changes()
+    {
+        using var game = Playtest.Begin();
+        string preferences = DataFolder.PathOf("preferences.json");
+        Engine.Stop();
+        File.WriteAllText(
+            preferences,
+            """{ "Endless": 1e400, "Huge": -1e300, "Odd": true, "Many": 1e12, "Name": "安" }""");
+        game.Relaunch();
+
+        Assert.False(Preferences.Has("Endless") || Preferences.Has("Odd"));
+        Assert.Equal(
+            (-float.MaxValue, int.MaxValue, "安"), (Preferences.GetFloat("Huge"), Preferences.GetInt("Many"), Preferences.GetText("Name")));
+        Assert.Equal(3, game.LogLines.Count(line => line.Contains("preference '")));
+        Preferences.Set("FOV", 70);
+        game.Relaunch();
+
+        Assert.Equal((70, -float.MaxValue), (Preferences.GetInt("FOV"), Preferences.GetFloat("Huge")));
+        Assert.Empty(Directory.GetFiles(DataFolder.PathOf(""), "*damaged*"));
+    }
+
+    [Fact]
     public void A_process_killed_while_committing_leaves_all_the_old_records_or_all_the_new()
     {
         using var game = Playtest.Begin();

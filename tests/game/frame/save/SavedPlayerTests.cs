@@ -121,6 +121,26 @@ public sealed class SavedPlayerTests
     }
 
     [Fact]
+    public void On_a_full_disk_saving_is_refused_aloud_and_the_world_still_opens_as_last_saved()
+    {
+        using var game = Playtest.StartSaved(World).Give("Scrap", 5);
+        game.Saves.SaveGame();
+        Engine.Options.Disk.IsFull = true;
+        game.Give("Scrap", 4).Saves.SaveGame();
+        Assert.True(game.Step().ShowsText("Not saved: the disk is full"));
+        Preferences.Set("FOVSliderValue", 70f);
+
+        game.Reenter().WaitForRestore();
+        Assert.Equal(5, game.Count("Scrap"));
+        Assert.True(game.ShowsText("The disk is full: saving is off until there is room"));
+        Assert.Empty(Directory.GetFiles(DataFolder.PathOf(""), "*.new"));
+
+        Engine.Options.Disk.IsFull = false;
+        game.Give("Scrap", 1).Saves.SaveGame();
+        Assert.Equal(6, game.Reenter().WaitForRestore().Count("Scrap"));
+    }
+
+    [Fact]
     public void An_unreadable_record_gives_way_to_the_last_save_that_checked_sound_and_the_player_is_told()
     {
         using var game = Playtest.StartSaved(World).Give("Scrap", 5).SaveAndReload().Give("Scrap", 4);
