@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Microsoft.Data.Sqlite;
 using System.Runtime.CompilerServices;
 
 namespace Corvanth.Tests;
@@ -50,6 +51,60 @@ public class StorageTests
             Assert.Equal(damaged, files.Select(file => File.ReadAllBytes($"{file}.damaged-{round}")));
             Assert.Equal(2 * round, game.LogLines.Count(line => line.Contains("set aside")));
         }
+    }
+
+    [Fact]
+    public void Damage_costs_only_the_damaged_records_which_come_back_from_the_last_sound_commit()
+    {
+        using var game = Playtest.Begin();
+        SaveStore.Commit(("Island", 1), ("Meadow", 1));
+        SaveStore.Commit(("Island", 2), ("Meadow", 2));
+        string saves = DataFolder.PathOf("saves.db");
+        Engine.Stop();
+        using (var connection = new SqliteConnection($"Data Source={saves};Pooling=False"))
+        {
+            connection.Open();
+            using var damage = new SqliteCommand(
+                "PRAGMA ignore_check_constraints = 1; UPDATE records SET json = '{2' WHERE key = 'Island'", connection);
+            damage.ExecuteNonQuery();
+        }
+
+        game.Relaunch();
+        Assert.Equal((2, 2), (SaveStore.Load<int>("Island"), SaveStore.Load<int>("Meadow")));
+        SaveMending mending = SaveStore.TakeMending()!;
+        Assert.Equal((2, 0, true), (mending.Kept, mending.Lost, mending.SavedAt > DateTime.Now.AddMinutes(-5)));
+        Assert.True(File.Exists(saves + ".damaged-1"));
+    }
+
+    [Fact]
+    public void A_commit_cut_short_is_rolled_back_by_its_journal_and_nothing_is_set_aside()
+    {
+        using var game = Playtest.Begin();
+        SaveStore.Save("Day", 4);
+        string saves = DataFolder.PathOf("saves.db");
+        Engine.Stop();
+        using (var connection = new SqliteConnection($"Data Source={saves};Pooling=False"))
+        {
+            // A commit too large for the cache spills into the file before it ends; copied then, it is what a crash leaves.
+            connection.Open();
+            using var commit = new SqliteCommand("PRAGMA cache_size = 1; BEGIN; UPDATE records SET json = '5'", connection);
+            commit.ExecuteNonQuery();
+            for (int i = 0; i < 40; i++)
+            {
+                using var more = new SqliteCommand($"INSERT INTO records VALUES ('Filler{i}', '\"{new string('x', 3000)}\"')", connection);
+                more.ExecuteNonQuery();
+            }
+
+            File.Copy(saves, saves + ".crashed");
+            File.Copy(saves + "-journal", saves + ".crashed-journal");
+        }
+
+        File.Move(saves + ".crashed", saves, overwrite: true);
+        File.Move(saves + ".crashed-journal", saves + "-journal", overwrite: true);
+        game.Relaunch();
+        Assert.Equal((4, false), (SaveStore.Load<int>("Day"), SaveStore.Has("Filler0")));
+        Assert.Null(SaveStore.TakeMending());
+        Assert.Empty(Directory.GetFiles(DataFolder.PathOf(""), "*damaged*"));
     }
 
     [Fact]
