@@ -23,6 +23,10 @@ public sealed class CraftingQueue : Component
     /// <summary>The order being made, if any.</summary>
     public QueueElement? Running => m_ActiveElement;
 
+    /// <summary>The running order, then the waiting ones in the order they were given.</summary>
+    public IEnumerable<QueueElement> Orders =>
+        m_ActiveElement is null ? Enumerable.Reverse(m_Queue) : Enumerable.Reverse(m_Queue).Prepend(m_ActiveElement);
+
     /// <summary>Batches still to make, of the running order and of those waiting.</summary>
     public int BatchesLeft
     {

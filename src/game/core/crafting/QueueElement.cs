@@ -107,6 +107,11 @@ public sealed class QueueElement : GUIBehaviour
     /// <summary>Whole seconds left of the batch in hand, as shown.</summary>
     public int SecondsLeft { get; private set; }
 
+    /// <summary>The ingredients that it holds for the batches not yet made, by name.</summary>
+    public IEnumerable<(string Item, int Amount)> Unspent => m_CraftData is null
+        ? []
+        : m_CraftData.Recipe.RequiredItems.Zip(_unspent, (ingredient, unspent) => (ingredient.Name, Math.Max(unspent, 0)));
+
     /// <summary>The batch in hand included.</summary>
     public int BatchesLeft => m_AmountToCraftRemained;
 

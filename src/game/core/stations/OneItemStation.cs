@@ -16,6 +16,8 @@ public abstract class OneItemStation : InteractableObject, IHoldsItems
 
     public bool HoldsItems => InputHolder.HasItem;
 
+    public IEnumerable<ItemHolder> Slots => [InputHolder];
+
     public Activity Job { get; } = new();
 
     public abstract float SecondsLeft { get; }

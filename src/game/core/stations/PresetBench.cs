@@ -29,6 +29,8 @@ public sealed class PresetBench : InteractableObject, IHoldsItems
 
     public bool HoldsItems => ItemHolders.Exists(holder => holder.HasItem);
 
+    public IEnumerable<ItemHolder> Slots => ItemHolders;
+
     protected override void OnCreate()
     {
         ItemHolders = InventoryController.CreateListOfHolders(m_LootContainerSize);

@@ -15,6 +15,10 @@ public sealed class LowerWeapon : PlayerBehaviour
     public SoundPlayer handlingSound = new();
 
     private bool loweredPressed;
+
+    // Looked up again only when the weapon in hand changes
+    private WeaponBehaviour? _equipped;
+    private ItemAnimationDataBehaviour? _equippedData;
     private float lastUse = float.NegativeInfinity;
 
     public bool IsLowered { get; private set; }
@@ -40,11 +44,13 @@ public sealed class LowerWeapon : PlayerBehaviour
     protected override void OnFrame()
     {
         var equipped = characterBehaviour.GetInventory().GetEquipped();
+        if (equipped != _equipped)
+            (_equipped, _equippedData) = (equipped, equipped?.Get<ItemAnimationDataBehaviour>());
+
         bool wanted = loweredPressed || (wallAvoidance is { HasWall: true } && !Strikes(equipped));
         bool firing = stopWhileFiring &&
             (characterBehaviour.IsHoldingButtonFire() || Clock.Time - lastUse < raisedAfterUse);
-        var data = equipped?.Get<ItemAnimationDataBehaviour>();
-        IsLowered = wanted && !HandsAreBusy && !firing && data?.GetLowerData() is not null;
+        IsLowered = wanted && !HandsAreBusy && !firing && _equippedData?.GetLowerData() is not null;
         characterAnimator.SetBool(AHashes.Lowered, IsLowered);
     }
 

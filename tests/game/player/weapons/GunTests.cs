@@ -44,6 +44,24 @@ public sealed class GunTests
     }
 
     [Fact]
+    public void Spent_casings_lie_their_time_and_are_thrown_again_rather_than_made_anew()
+    {
+        using var game = Start().Face(0f, -45f).Give("Rifle Round", 30);
+        game.WieldLoaded("Rifle", 15);
+
+        game.Hold("Fire").Wait(1f).Release("Fire").Wait(0.5f);
+        int made = Scene.FindAllByName("Casing", includeInactive: true).Count;
+        Assert.InRange(Scene.FindAllByName("Casing").Count, 5, made);
+
+        game.Wait(4f);
+        Assert.Empty(Scene.FindAllByName("Casing"));
+
+        game.Press("Reload").Wait(4f).Hold("Fire").Wait(1f).Release("Fire").Wait(0.5f);
+        Assert.Equal(made, Scene.FindAllByName("Casing", includeInactive: true).Count);
+        Assert.InRange(Scene.FindAllByName("Casing").Count, 5, made);
+    }
+
+    [Fact]
     public void Every_shot_of_two_long_bursts_is_heard_and_the_second_makes_no_new_sources()
     {
         using var game = Start().Face(0f, -45f).Give("Rifle Round", 30);

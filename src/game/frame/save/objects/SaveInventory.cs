@@ -18,6 +18,9 @@ public sealed class SaveInventory : SlotSaver
 
     protected override IEnumerable<ItemHolder> Holders => m_itemContainer!.Holders;
 
+    /// <summary>The slots as the world would keep them now: as stored, until the container has been filled.</summary>
+    public IEnumerable<SlotItem> Kept => !autoSave ? [] : m_itemContainer is null ? Stored : Slots();
+
     protected override void OnCreate()
     {
         Stored = SaveStore.ReadOrRecover(() => SaveStore.Load<List<SlotItem>>(saveName)) ?? [];

@@ -25,11 +25,13 @@ public abstract class SlotSaver : Component
         }
     }
 
+    protected List<SlotItem> Slots() =>
+        [.. Holders.Select(holder => new SlotItem(holder.CurrentItem?.CurrentInStack ?? 0, holder.CurrentItem?.Name))];
+
     /// <summary>Waiting for the disk costs a frame, so it is only done for a change.</summary>
     protected void Write()
     {
-        List<SlotItem> slots =
-            [.. Holders.Select(holder => new SlotItem(holder.CurrentItem?.CurrentInStack ?? 0, holder.CurrentItem?.Name))];
+        List<SlotItem> slots = Slots();
         if (slots.SequenceEqual(Stored))
             return;
 

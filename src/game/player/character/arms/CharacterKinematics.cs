@@ -18,12 +18,18 @@ public sealed class CharacterKinematics : Component
 
     public bool maintainTargetRotationOffset;
 
+    // Looked up again only when the item in hand changes
+    private WeaponBehaviour? _item;
+    private HandHolds? _holds;
+
     protected override void OnLateFrame()
     {
         var item = inventoryBehaviour.GetEquipped();
-        var holds = item?.Get<HandHolds>();
-        Solve(left, item, holds?.left, AHashes.AlphaIKHandLeft);
-        Solve(right, item, holds?.right, AHashes.AlphaIKHandRight);
+        if (item != _item)
+            (_item, _holds) = (item, item?.Get<HandHolds>());
+
+        Solve(left, item, _holds?.left, AHashes.AlphaIKHandLeft);
+        Solve(right, item, _holds?.right, AHashes.AlphaIKHandRight);
     }
 
     private void Solve(Reach reach, WeaponBehaviour? item, HandHolds.Hold? hold, string alphaParameter)
