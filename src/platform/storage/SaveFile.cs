@@ -40,6 +40,9 @@ internal sealed class SaveFile : IDisposable
     /// <summary>Whether the last write found no room on the disk. The store is read as it is meanwhile.</summary>
     public bool IsShortOfRoom { get; private set; }
 
+    /// <summary>The commits of this run that checked sound.</summary>
+    public int Commits { get; private set; }
+
     /// <summary>The last mending that the player has not yet been told of.</summary>
     public SaveMending? Mending { get; set; }
 
@@ -201,6 +204,9 @@ internal sealed class SaveFile : IDisposable
             Log.Warning("The saved games did not check sound after a save, so the good copy stays as it was.");
             return;
         }
+
+        if (!onlyWhenNewer)
+            Commits++;
 
         if (onlyWhenNewer && IsSound(_goodCopy) && TimeOf(_connection) <= TimeOf(_goodCopy))
             return;

@@ -23,6 +23,9 @@ public static class SaveStore
     /// <summary>Whether the last write found the disk full. Saving is refused until there is room; reading goes on.</summary>
     public static bool IsShortOfRoom => File.IsShortOfRoom;
 
+    /// <summary>How many commits of this run have checked sound, and so are what a later start finds.</summary>
+    public static int Commits => File.Commits;
+
     /// <summary>The damage that the store has mended since the player was last told, if any; told once taken.</summary>
     public static SaveMending? TakeMending()
     {
