@@ -47,8 +47,8 @@ public sealed class LaunchTests : IDisposable
     public void A_window_larger_than_the_screen_is_refused()
     {
         Assert.SkipUnless(GameWindow.HasDisplay, "It takes a screen to be larger than.");
-        AssertRefused(
-            Launch(_folder.FullName, withDisplay: true, "--size", "16384x16384", "--scene", "Training"), "is larger than the screen");
+        Process game = Launch(_folder.FullName, withDisplay: true, "--size", "16384x16384", "--scene", "Training");
+        AssertRefused(game, "is larger than the screen");
     }
 
     [Fact]

@@ -55,10 +55,11 @@ internal sealed class FaultMaker
             2 => ("damaging the saves and killing the game", () => Spoil("saves.db")),
             _ => ("damaging the preferences and killing the game", () => Spoil("preferences.json")),
         };
+        int logged = game.LogLines.Count;
         try
         {
             fault();
-            ComeBack();
+            ComeBack(logged);
         }
         finally
         {
@@ -85,7 +86,7 @@ internal sealed class FaultMaker
             bytes = random.Next(3) switch
             {
                 0 => bytes[..at],
-                1 => [.. bytes[..at], .. Enumerable.Range(0, 512).Select(_ => (byte)random.Next(256)), .. bytes[Math.Min(bytes.Length, at + 512)..]],
+                1 => [.. bytes[..at], .. Noise(512), .. bytes[Math.Min(bytes.Length, at + 512)..]],
                 _ => name.EndsWith(".json", StringComparison.Ordinal)
                     ? System.Text.Encoding.UTF8.GetBytes("""{ "FOVSliderValue": 1e400, "Look SensSliderValue": -1e300 }""")
                     : [],
@@ -94,8 +95,10 @@ internal sealed class FaultMaker
         }
     });
 
+    private IEnumerable<byte> Noise(int bytes) => Enumerable.Range(0, bytes).Select(_ => (byte)random.Next(256));
+
     /// <summary>Opens the world again, and fails if that takes too long or the world has lost or gained an item.</summary>
-    private void ComeBack()
+    private void ComeBack(int logged)
     {
         string world = player.World;
         game.Open(world);
@@ -118,7 +121,12 @@ internal sealed class FaultMaker
         List<string> changes = [.. kept.Keys.Union(now.Keys).Order(StringComparer.Ordinal)
             .Where(item => kept.GetValueOrDefault(item) != now.GetValueOrDefault(item))
             .Select(item => $"{item} {kept.GetValueOrDefault(item)} saved, {now.GetValueOrDefault(item)} now")];
-        if (changes.Count > 0)
-            throw new PlaytestException($"{world} came back from {Doing} with other items than it saved.\n{string.Join(", ", changes)}");
+        if (changes.Count == 0)
+            return;
+
+        // What the store said of the fault tells where to look.
+        IEnumerable<string> said = game.LogLines.Skip(logged).Where(line => line.Contains("saved games", StringComparison.Ordinal));
+        throw new PlaytestException($"{world} came back from {Doing} with other items than it saved.\n"
+            + $"{string.Join(", ", changes)}\n{string.Join("\n", said)}");
     }
 }

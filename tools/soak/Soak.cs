@@ -17,7 +17,8 @@ public static class Soak
         Console.WriteLine($"Seed {seed}: {problems.Count} problems in {deeds} deeds and {changes} scene changes.");
         if (faults)
         {
-            Console.WriteLine($"After {runs.Sum(run => run.Counted)} of the faults a saved world came back, and its items were counted.");
+            int counted = runs.Sum(run => run.Counted);
+            Console.WriteLine($"After {counted} of the faults a saved world came back, and its items were counted.");
             Console.WriteLine($"{problems.Count} problems in {runs.Sum(run => run.Faults)} faults");
         }
         return problems.Count == 0 ? 0 : 1;

@@ -83,13 +83,14 @@ public sealed class DataFolder : IDisposable
         return Path.GetFileName(aside);
     }
 
-    /// <summary>A folder that a player has copied from a disc or a read-only mount holds an earlier game, and can't keep more.</summary>
+    /// <summary>A folder copied from a disc, or on a read-only mount, can hold an earlier game and yet keep nothing more.</summary>
     private void RequireWriting()
     {
         string probe = Path.Combine(_path, "lock.new");
         try
         {
-            using var written = new FileStream(probe, FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose);
+            using var written =
+                new FileStream(probe, FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException && !Disk.MeansFull(error))
         {
@@ -109,7 +110,8 @@ public sealed class DataFolder : IDisposable
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            throw new StartException($"can't write to the data folder: its lock file '{lockFile}' can't be opened: {error.Message}", error);
+            throw new StartException(
+                $"can't write to the data folder: its lock file '{lockFile}' can't be opened: {error.Message}", error);
         }
     }
 }

@@ -91,7 +91,8 @@ public class StorageTests
             commit.ExecuteNonQuery();
             for (int i = 0; i < 40; i++)
             {
-                using var more = new SqliteCommand($"INSERT INTO records VALUES ('Filler{i}', '\"{new string('x', 3000)}\"')", connection);
+                using var more =
+                    new SqliteCommand($"INSERT INTO records VALUES ('Filler{i}', '\"{new string('x', 3000)}\"')", connection);
                 more.ExecuteNonQuery();
             }
 
@@ -119,8 +120,8 @@ public class StorageTests
         game.Relaunch();
 
         Assert.False(Preferences.Has("Endless") || Preferences.Has("Odd"));
-        Assert.Equal(
-            (-float.MaxValue, int.MaxValue, "安"), (Preferences.GetFloat("Huge"), Preferences.GetInt("Many"), Preferences.GetText("Name")));
+        Assert.Equal((-float.MaxValue, int.MaxValue), (Preferences.GetFloat("Huge"), Preferences.GetInt("Many")));
+        Assert.Equal("安", Preferences.GetText("Name"));
         Assert.Equal(3, game.LogLines.Count(line => line.Contains("preference '")));
         Preferences.Set("FOV", 70);
         game.Relaunch();

@@ -117,7 +117,8 @@ public sealed partial class SaveManager : PlayerBehaviour
                 MessageDisplayer.Instance.PushErrMessage("The saved games were damaged, and are mended as saved at {0}", [when]);
             else if (mending.Kept > 0)
                 MessageDisplayer.Instance.PushErrMessage(
-                    "The saved games were damaged: {0} records are lost, the rest are mended as saved at {1}", [mending.Lost, when]);
+                    "The saved games were damaged: {0} records are lost, the rest are mended as saved at {1}",
+                    [mending.Lost, when]);
             else
                 MessageDisplayer.Instance.PushErrMessage("The saved games were damaged, and nothing could be mended");
         }

@@ -40,6 +40,10 @@ public abstract class SlotSaver : Component
             SaveStore.Save(Key, slots);
             Stored = slots;
         }
+        catch (IOException error) when (SaveStore.IsShortOfRoom)
+        {
+            Log.Warning(error.Message);
+        }
         catch (IOException error)
         {
             Log.Error(error.Message);
