@@ -50,6 +50,7 @@ public sealed class GameWindow : IDisposable
         Scenery.Current.Photographer = Renderer;
         _draw = Draw;
         FollowSize();
+        Display.MeasureScreen(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorPhysicalWidth(monitor));
     }
 
     public static bool HasDisplay =>

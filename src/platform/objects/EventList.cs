@@ -39,6 +39,9 @@ public sealed class EventList<T> : BoundEvents
 {
     private Action<T>? _listeners;
 
+    /// <summary>Whether anything is bound to it or listens.</summary>
+    public bool IsSet => Bindings.Length > 0 || _listeners is not null;
+
     public void Add(Action<T> listener) => _listeners += listener;
 
     public void Remove(Action<T> listener) => _listeners -= listener;

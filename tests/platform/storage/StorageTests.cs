@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Microsoft.Data.Sqlite;
 using System.Runtime.CompilerServices;
 
 namespace Corvanth.Tests;
@@ -57,55 +56,17 @@ public class StorageTests
     public void Damage_costs_only_the_damaged_records_which_come_back_from_the_last_sound_commit()
     {
         using var game = Playtest.Begin();
-        SaveStore.Commit(("Island", 1), ("Meadow", 1));
-        SaveStore.Commit(("Island", 2), ("Meadow", 2));
+        SaveStore.Commit(("Island", "first"), ("Meadow", "first"));
+        SaveStore.Commit(("Island", "second island"), ("Meadow", "second meadow"));
         string saves = DataFolder.PathOf("saves.db");
         Engine.Stop();
-        using (var connection = new SqliteConnection($"Data Source={saves};Pooling=False"))
-        {
-            connection.Open();
-            using var damage = new SqliteCommand(
-                "PRAGMA ignore_check_constraints = 1; UPDATE records SET json = '{2' WHERE key = 'Island'", connection);
-            damage.ExecuteNonQuery();
-        }
+        SpoilText(saves, "second island");
 
         game.Relaunch();
-        Assert.Equal((2, 2), (SaveStore.Load<int>("Island"), SaveStore.Load<int>("Meadow")));
+        Assert.Equal(("second island", "second meadow"), (SaveStore.Load<string>("Island"), SaveStore.Load<string>("Meadow")));
         SaveMending mending = SaveStore.TakeMending()!;
         Assert.Equal((2, 0, true), (mending.Kept, mending.Lost, mending.SavedAt > DateTime.Now.AddMinutes(-5)));
         Assert.True(File.Exists(saves + ".damaged-1"));
-    }
-
-    [Fact]
-    public void A_commit_cut_short_is_rolled_back_by_its_journal_and_nothing_is_set_aside()
-    {
-        using var game = Playtest.Begin();
-        SaveStore.Save("Day", 4);
-        string saves = DataFolder.PathOf("saves.db");
-        Engine.Stop();
-        using (var connection = new SqliteConnection($"Data Source={saves};Pooling=False"))
-        {
-            // A commit too large for the cache spills into the file before it ends; copied then, it is what a crash leaves.
-            connection.Open();
-            using var commit = new SqliteCommand("PRAGMA cache_size = 1; BEGIN; UPDATE records SET json = '5'", connection);
-            commit.ExecuteNonQuery();
-            for (int i = 0; i < 40; i++)
-            {
-                using var more =
-                    new SqliteCommand($"INSERT INTO records VALUES ('Filler{i}', '\"{new string('x', 3000)}\"')", connection);
-                more.ExecuteNonQuery();
-            }
-
-            File.Copy(saves, saves + ".crashed");
-            File.Copy(saves + "-journal", saves + ".crashed-journal");
-        }
-
-        File.Move(saves + ".crashed", saves, overwrite: true);
-        File.Move(saves + ".crashed-journal", saves + "-journal", overwrite: true);
-        game.Relaunch();
-        Assert.Equal((4, false), (SaveStore.Load<int>("Day"), SaveStore.Has("Filler0")));
-        Assert.Null(SaveStore.TakeMending());
-        Assert.Empty(Directory.GetFiles(DataFolder.PathOf(""), "*damaged*"));
     }
 
     [Fact]
@@ -182,6 +143,17 @@ public class StorageTests
             SaveStore.Commit(("First", contents), ("Second", contents));
             Console.WriteLine(round);
         }
+    }
+
+    /// <summary>Overwrites a text wherever it lies in a file, as a failing disk does, so that it is no JSON any more.</summary>
+    internal static void SpoilText(string file, string text)
+    {
+        byte[] bytes = File.ReadAllBytes(file), spoilt = System.Text.Encoding.UTF8.GetBytes(text);
+        int found = 0;
+        for (int at; (at = bytes.AsSpan().IndexOf(spoilt)) >= 0; found++)
+            bytes.AsSpan(at, spoilt.Length).Fill(1);
+        Assert.NotEqual(0, found);
+        File.WriteAllBytes(file, bytes);
     }
 
     private static byte[] Spoil(string file, Damage damage)

@@ -45,8 +45,9 @@ public static class KeptItems
         var vehicles = SaveManager.SavedVehicles().SelectMany(vehicle =>
             vehicle.GetAllInChildren<LootObject>(true).SelectMany(trunk => trunk.ItemHolders)
                 .Concat(vehicle.GetInChildren<Fuel>(true) is { } fuel ? [fuel.InputHolder] : []));
-        var crates = Scene.FindAll<SaveObject>().SelectMany(crate => crate.Require<LootObject>().ItemHolders);
-        var fixtures = SceneFixture.OfScene().SelectMany(fixture => fixture.Slots);
+        var crates = SaveManager.CratesOfScene().SelectMany(crate => crate.Require<LootObject>().ItemHolders);
+        var fixtures = (Scene.Find<SaveManager>() is { Enabled: true } saves ? saves.KeptFixtures : SceneFixture.OfScene())
+            .SelectMany(fixture => fixture.Slots);
         return player.Concat(pieces).Concat(vehicles).Concat(crates).Concat(fixtures);
     }
 }

@@ -23,6 +23,20 @@ public sealed class GunTests
     }
 
     [Fact]
+    public void Rounds_picked_up_onto_the_hotbar_load_the_gun_there_and_then()
+    {
+        using var game = Start();
+        var gun = game.WieldLoaded("Rifle", 0);
+        var rounds = InventoryController.Instance.PutDown(game.Stack("Rifle Round", 120), Ahead(1.5f), Quaternion.Identity)!;
+
+        game.Wait(1.2f).LookAt(rounds).Press("Interact").Wait(0.2f);
+        Assert.Equal((120, 0), (game.Count("Rifle Round", "Hotbar"), game.Count("Rifle Round")));
+
+        game.Press("Reload").Wait(4f);
+        Assert.Equal((30, 90), (gun.Rounds(), game.Count("Rifle Round", "Hotbar")));
+    }
+
+    [Fact]
     public void Every_gun_loads_from_empty_fires_and_agrees_with_its_item()
     {
         using var game = Start().Face(0f, -45f);
