@@ -54,7 +54,5 @@ public sealed partial class SaveManager
                 crate.OnLoadStart();
             });
         }
-
-        TellOfTheStore();
     }
 }

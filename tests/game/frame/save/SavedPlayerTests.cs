@@ -132,7 +132,7 @@ public sealed class SavedPlayerTests
 
         game.Reenter().WaitForRestore();
         Assert.Equal(5, game.Count("Scrap"));
-        Assert.True(game.ShowsText("The disk is full: saving is off until there is room"));
+        Assert.True(game.Wait(2f).ShowsText("The disk is full: saving is off until there is room"));
         Assert.Empty(Directory.GetFiles(DataFolder.PathOf(""), "*.new"));
 
         Engine.Options.Disk.IsFull = false;
@@ -148,7 +148,7 @@ public sealed class SavedPlayerTests
         game.Kill(whileDown: () => StorageTests.SpoilText(Path.Combine(Engine.Options.DataDirectory, "saves.db"), "SavePieces"));
 
         Assert.Equal(9, game.Open(World).WaitForRestore().Count("Scrap"));
-        Assert.True(game.ShowsText("The saved games were damaged, and are mended as saved at"));
+        Assert.True(game.Wait(2f).ShowsText("The saved games were damaged, and are mended as saved at"));
         Assert.True(File.Exists(DataFolder.PathOf("saves.db.damaged-1")));
     }
 
