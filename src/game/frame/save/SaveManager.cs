@@ -35,6 +35,9 @@ public sealed partial class SaveManager : PlayerBehaviour
     private string activeScene = "";
     private Routine? saveRoutine;
 
+    /// <summary>Seconds for which the restore waits of its own accord, whatever the machine.</summary>
+    private float ownWaits = SecondsBeforeRestore;
+
     /// <summary>Until then the scene holds less than the store does, and must not be written over it.</summary>
     public bool IsRestored { get; private set; }
 
@@ -192,6 +195,8 @@ public sealed partial class SaveManager : PlayerBehaviour
         yield return Wait.For(Run(SaveStore.ReadOrRecover(ReadWorld) is { } world ? Restore(world) : BeginAfresh()));
         IsRestored = true;
         TellOfTheStore();
+        double sinceStart = (DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalSeconds;
+        Log.Info($"The world was ready after {sinceStart:0.00} s, {ownWaits:0.00} s of them its own waits.");
     }
 
     private StoredWorld? ReadWorld() => SaveStore.Load<SavePlayer>(PlayerSaveKey) is not { } player ? null : new StoredWorld(
@@ -204,6 +209,7 @@ public sealed partial class SaveManager : PlayerBehaviour
     private IEnumerable<Wait> BeginAfresh()
     {
         Log.Debug("SaveRespawn");
+        ownWaits += Player.Require<PlayerDeathHandler>().m_RespawnBlockTime;
         Player.Revive.Send(null);
         yield return Wait.Until(() => !Player.LodingScene.Active);
     }
@@ -228,6 +234,7 @@ public sealed partial class SaveManager : PlayerBehaviour
             doLoadFixtures(world.Fixtures);
         LoadCrates();
 
+        ownWaits += SecondsBeforeVehicles;
         yield return Wait.Seconds(SecondsBeforeVehicles);
         if (world.Vehicles is not null)
             doLoadVehicles(world.Vehicles);
