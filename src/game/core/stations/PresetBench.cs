@@ -19,7 +19,7 @@ public sealed class PresetBench : InteractableObject, IHoldsItems
 
     /// <summary>Lit while it mixes.</summary>
     public List<Firelight> lights = [];
-    /// <summary>Its steam, while it mixes.</summary>
+    /// <summary>Plays while it mixes.</summary>
     public Particles? ps;
     /// <summary>Shown while it mixes.</summary>
     public WorkEffects? effects;
