@@ -35,6 +35,8 @@ public sealed class GameWindow : IDisposable
         Scenery.Current.Photographer = Renderer;
         _draw = Draw;
         FollowSize();
+        int monitor = Raylib.GetCurrentMonitor();
+        Display.MeasureScreen(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorPhysicalWidth(monitor));
     }
 
     public static bool HasDisplay =>

@@ -50,10 +50,17 @@ public sealed partial class SaveManager : PlayerBehaviour
         if (!IsRestored)
             return;
 
+        // Everything in one commit, so that whatever the exit, the world comes back as it was at one moment.
+        var containers = Scene.FindAll<SlotSaver>(includeInactive: true);
         try
         {
             SaveStore.Commit(
-                (PlayerSaveKey, doSavePlayer()), (PlayerBuilderKey, doSavePiece()), (VehiclesSaveKey, doSaveVehicles()));
+            [
+                (PlayerSaveKey, doSavePlayer()), (PlayerBuilderKey, doSavePiece()), (VehiclesSaveKey, doSaveVehicles()),
+                (FixturesSaveKey, doSaveFixtures()), (CraftingSaveKey, doSaveOrders()), .. doSaveCrates(),
+                .. containers.Select(container => container.Record()).OfType<(string, object?)>(),
+            ]);
+            containers.ForEach(container => container.Committed());
             MessageDisplayer.Instance.TitleMessage("Save Completed");
         }
         catch (IOException error)
@@ -70,12 +77,12 @@ public sealed partial class SaveManager : PlayerBehaviour
 
     private IEnumerable<string> SavedScenes => Scenes.Where(scene => SaveStore.Has(PlayerKey + scene));
 
-    /// <summary>Lets every listed world start afresh. What crates and containers keep for themselves stays.</summary>
+    /// <summary>Lets every listed world start afresh. What crates and shared containers keep under their own keys stays.</summary>
     public void DelSave()
     {
         SaveStore.Commit(
             from scene in SavedScenes
-            from key in (string[])[PlayerKey, PiecesKey, VehiclesKey]
+            from key in (string[])[PlayerKey, PiecesKey, VehiclesKey, FixturesKey, CraftingKey]
             select (key + scene, (object?)null));
         SavesDeleted?.Invoke();
     }
@@ -151,6 +158,8 @@ public sealed partial class SaveManager : PlayerBehaviour
     private IEnumerable<Wait> LoadGame()
     {
         Player.LodingScene.TryStart();
+        SeeFixtures();
+        SeeCrates();
         yield return Wait.For(Run(SaveStore.ReadOrRecover(ReadWorld) is { } world ? Restore(world) : BeginAfresh()));
         IsRestored = true;
     }
@@ -158,7 +167,9 @@ public sealed partial class SaveManager : PlayerBehaviour
     private StoredWorld? ReadWorld() => SaveStore.Load<SavePlayer>(PlayerSaveKey) is not { } player ? null : new StoredWorld(
         loadPlayer ? player : null,
         loadPiece ? SaveStore.Load<SavePieceList>(PlayerBuilderKey)?.SavePieces : null,
-        loadVehicles ? SaveStore.Load<SaveVehicleList>(VehiclesSaveKey)?._saveVehicles : null);
+        loadVehicles ? SaveStore.Load<SaveVehicleList>(VehiclesSaveKey)?._saveVehicles : null,
+        SaveStore.Load<SaveFixtureList>(FixturesSaveKey)?.Fixtures,
+        loadPlayer ? SaveStore.Load<SaveOrderList>(CraftingSaveKey)?.Orders : null);
 
     private IEnumerable<Wait> BeginAfresh()
     {
@@ -183,15 +194,23 @@ public sealed partial class SaveManager : PlayerBehaviour
             doLoadPlayer(world.Player);
         if (world.Pieces is not null)
             doLoadPiece(world.Pieces);
+        if (world.Fixtures is not null)
+            doLoadFixtures(world.Fixtures);
+        LoadCrates();
 
         yield return Wait.Seconds(SecondsBeforeVehicles);
         if (world.Vehicles is not null)
             doLoadVehicles(world.Vehicles);
+        // Not made while the world is covered
+        if (world.Orders is not null)
+            doLoadOrders(world.Orders);
         body.Resume();
         TakeControlsAgain();
         Player.LodingScene.TryStop();
     }
 
-    /// <summary>The three records, read together so that they come from one save. What is not to be restored is null.</summary>
-    private sealed record StoredWorld(SavePlayer? Player, List<SavePiece>? Pieces, List<SaveVehicles>? Vehicles);
+    /// <summary>The world's records, read together so that they come from one save. What is not to be restored is null.</summary>
+    private sealed record StoredWorld(
+        SavePlayer? Player, List<SavePiece>? Pieces, List<SaveVehicles>? Vehicles, List<SaveFixture>? Fixtures,
+        List<SaveOrder>? Orders);
 }

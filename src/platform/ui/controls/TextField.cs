@@ -112,15 +112,15 @@ public sealed class TextField : Control
     {
         foreach (char typed in Input.TypedText)
         {
-            if (_text.Length < limit && Takes(typed))
+            if (typed == Input.TypedBackspace && _caretIndex > 0)
+                Change(_text.Remove(_caretIndex - 1, 1), _caretIndex - 1);
+            else if (typed == Input.TypedDelete && _caretIndex < _text.Length)
+                Change(_text.Remove(_caretIndex, 1), _caretIndex);
+            else if (_text.Length < limit && Takes(typed))
                 Change(_text.Insert(_caretIndex, typed.ToString()), _caretIndex + 1);
         }
 
-        if (Struck(Key.Backspace) && _caretIndex > 0)
-            Change(_text.Remove(_caretIndex - 1, 1), _caretIndex - 1);
-        else if (Struck(Key.Delete) && _caretIndex < _text.Length)
-            Change(_text.Remove(_caretIndex, 1), _caretIndex);
-        else if (Struck(Key.Left) || Struck(Key.Right))
+        if (Struck(Key.Left) || Struck(Key.Right))
             MoveCaret(_caretIndex + (Struck(Key.Left) ? -1 : 1));
         else if (Struck(Key.Home) || Struck(Key.End))
             MoveCaret(Struck(Key.Home) ? 0 : _text.Length);

@@ -1,4 +1,3 @@
-using Microsoft.Data.Sqlite;
 
 namespace Corvanth.Tests;
 
@@ -112,10 +111,11 @@ public sealed class SavedPlayerTests
             Assert.False(game.Step().ShowsText("Save Completed"));
         }
 
-        Tamper("CREATE TRIGGER full BEFORE INSERT ON records WHEN NEW.key LIKE 'Vehicles%' " +
-            "BEGIN SELECT RAISE(ABORT, 'full'); END");
+        // A folder where the store keeps the journal of a commit, so that the next one can't begin, as on a failing disk
+        string journal = Directory.CreateDirectory(DataFolder.PathOf("saves.db-journal")).FullName;
         game.ExpectError("could not be saved").WaitForRestore().Saves.SaveGame();
         Assert.True(game.Step().ShowsText("Save Failed") && !game.ShowsText("Save Completed"));
+        Directory.Delete(journal);
 
         Assert.Equal(5, game.Reenter().WaitForRestore().Count("Scrap"));
     }
@@ -125,7 +125,7 @@ public sealed class SavedPlayerTests
     {
         using var game = Playtest.StartSaved(World).Give("Scrap", 5).SaveAndReload().Give("Scrap", 4);
         game.Saves.SaveGame();
-        Tamper("UPDATE records SET json = '[1]' WHERE key LIKE 'PieceList%'");
+        SaveStore.Save(game.Saves.PlayerBuilderKey, new[] { 1 });
 
         Assert.Equal(5, game.Reenter().WaitForRestore().Count("Scrap"));
         Assert.True(File.Exists(DataFolder.PathOf("saves.db.damaged-1")));
@@ -147,12 +147,4 @@ public sealed class SavedPlayerTests
 
     private static Value<float>[] Vitals(Playtest game) =>
         [game.Player.Health, game.Player.Stamina, game.Player.Thirst, game.Player.Hunger, game.Player.Radiation];
-
-    private static void Tamper(string sql)
-    {
-        using var connection = new SqliteConnection($"Data Source={DataFolder.PathOf("saves.db")};Pooling=False");
-        connection.Open();
-        using var command = new SqliteCommand(sql, connection);
-        command.ExecuteNonQuery();
-    }
 }
