@@ -74,7 +74,7 @@ public sealed partial class Playtest : IDisposable
     {
         for (int i = 0; i < frames; i++)
         {
-            Engine.Frame(FrameSeconds);
+            RunFrame();
             ThrowOnErrors();
             DismissBanner();
         }
@@ -82,16 +82,27 @@ public sealed partial class Playtest : IDisposable
         return this;
     }
 
-    /// <summary>Runs that many seconds' worth of frames.</summary>
-    public Playtest Wait(float seconds) => Step(Maths.CeilToInt(seconds / FrameSeconds - 0.001f));
+    /// <summary>Runs that many seconds' worth of frames, of real time while it <see cref="PlaysAsSeen"/>.</summary>
+    public Playtest Wait(float seconds)
+    {
+        if (!PlaysAsSeen)
+            return Step(Maths.CeilToInt(seconds / FrameSeconds - 0.001f));
 
-    /// <summary>Runs frames until the test holds, and fails if it doesn't in time.</summary>
+        for (float end = Clock.RealTime + seconds; Clock.RealTime < end;)
+            Step();
+        return this;
+    }
+
+    /// <summary>
+    /// Runs frames until the test holds, and fails if it doesn't in time: in the game's time while it
+    /// <see cref="PlaysAsSeen"/>, which a slow frame advances less than it took.
+    /// </summary>
     public Playtest WaitUntil(
         Func<bool> test,
         float atMostSeconds = 10f,
         [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(test))] string what = "")
     {
-        for (float waited = 0f; !test(); waited += FrameSeconds)
+        for (float waited = 0f; !test(); waited += PlaysAsSeen ? Clock.RealDelta : FrameSeconds)
         {
             if (waited > atMostSeconds)
                 throw new PlaytestException($"Still not true after {atMostSeconds} s: {what}");

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Corvanth;
 
 /// <summary>Tells about the chosen recipe, and orders it once workbench, blueprint and ingredients are there.</summary>
@@ -59,7 +61,7 @@ public sealed class RecipeInspector : EntryInspector<RecipeSlot>
     {
         if (m_DesiredAmount.Text == "")
             SetAmount(m_CurrentDesiredAmount);
-        else if (int.TryParse(m_DesiredAmount.Text, out int amount))
+        else if (int.TryParse(m_DesiredAmount.Text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int amount))
             SetAmount(amount);
     }
 

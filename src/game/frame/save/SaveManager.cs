@@ -34,6 +34,9 @@ public sealed partial class SaveManager : PlayerBehaviour
     private string activeScene = "";
     private Routine? saveRoutine;
 
+    /// <summary>Seconds for which the restore waits of its own accord, whatever the machine.</summary>
+    private float ownWaits = SecondsBeforeRestore;
+
     /// <summary>Until then the scene holds less than the store does, and must not be written over it.</summary>
     public bool IsRestored { get; private set; }
 
@@ -162,6 +165,8 @@ public sealed partial class SaveManager : PlayerBehaviour
         SeeCrates();
         yield return Wait.For(Run(SaveStore.ReadOrRecover(ReadWorld) is { } world ? Restore(world) : BeginAfresh()));
         IsRestored = true;
+        double sinceStart = (DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalSeconds;
+        Log.Info($"The world was ready after {sinceStart:0.00} s, {ownWaits:0.00} s of them its own waits.");
     }
 
     private StoredWorld? ReadWorld() => SaveStore.Load<SavePlayer>(PlayerSaveKey) is not { } player ? null : new StoredWorld(
@@ -174,6 +179,7 @@ public sealed partial class SaveManager : PlayerBehaviour
     private IEnumerable<Wait> BeginAfresh()
     {
         Log.Debug("SaveRespawn");
+        ownWaits += Player.Require<PlayerDeathHandler>().m_RespawnBlockTime;
         Player.Revive.Send(null);
         yield return Wait.Until(() => !Player.LodingScene.Active);
     }
@@ -198,6 +204,7 @@ public sealed partial class SaveManager : PlayerBehaviour
             doLoadFixtures(world.Fixtures);
         LoadCrates();
 
+        ownWaits += SecondsBeforeVehicles;
         yield return Wait.Seconds(SecondsBeforeVehicles);
         if (world.Vehicles is not null)
             doLoadVehicles(world.Vehicles);

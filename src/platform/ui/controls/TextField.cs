@@ -17,8 +17,6 @@ public sealed class TextField : Control
     /// <summary>The most characters it takes.</summary>
     public int limit = 256;
 
-    public bool digitsOnly;
-
     /// <summary>Keeps the keyboard after Enter, as a console does.</summary>
     public bool staysFocused;
 
@@ -105,8 +103,9 @@ public sealed class TextField : Control
 
     private static bool Struck(Key key) => Input.Raw.WasPressedOrRepeated(key);
 
-    // The caret counts UTF-16 units, so characters that take two are not let in.
-    private bool Takes(char typed) => digitsOnly ? char.IsAsciiDigit(typed) : !char.IsControl(typed) && !char.IsSurrogate(typed);
+    // The caret counts UTF-16 units, so characters that take two are not let in. A field for a number takes every other
+    // character too: leaving out a sign or a point would change what the number means, where its reader can refuse it whole.
+    private static bool Takes(char typed) => !char.IsControl(typed) && !char.IsSurrogate(typed);
 
     private void Edit()
     {
