@@ -1,3 +1,5 @@
+using Corvanth.Building;
+
 namespace Corvanth.Tests;
 
 /// <summary>
@@ -53,8 +55,8 @@ public sealed class CityNewcomerTests
     private static void ReachTheTrader(Playtest game)
     {
         var door = Door(game);
+        Assert.True(door.GetAllInChildren<DoorLeaf>().All(leaf => leaf.Open), "The trader's door is shut.");
         game.WalkBy(door.ToWorldPoint(new Vector3(0f, 0f, 1.3f)));
-        game.TurnTowards(door.ToWorldPoint(new Vector3(0.3f, 1.3f, 0f))).Press("Interact").Wait(0.8f);
         game.WalkBy(door.ToWorldPoint(new Vector3(0f, 0f, -1.5f)));
 
         var trader = game.Find("Town/Trader");
