@@ -15,8 +15,10 @@ public sealed partial class Playtest : IDisposable
     private readonly List<string> _expectedErrors = [];
     private readonly string _ownFolder;
 
-    private Playtest(ContentLibrary content, Func<EngineOptions, EngineOptions>? adjust)
+    private Playtest(ContentLibrary content, Func<EngineOptions, EngineOptions>? adjust, bool forgiveUnreadFiles = false)
     {
+        if (forgiveUnreadFiles)
+            _expectedErrors.AddRange(content.Problems);
         _ownFolder = Directory.CreateTempSubdirectory("corvanth-").FullName;
         var options = new EngineOptions { Content = content, DataDirectory = _ownFolder, Seed = 1, Language = "en" };
         Log.Written += Record;
@@ -45,6 +47,13 @@ public sealed partial class Playtest : IDisposable
     /// <summary>Starts a run with no scene open yet, so that a test can prepare preferences, saves or services first.</summary>
     public static Playtest Begin(string content = "", Func<EngineOptions, EngineOptions>? adjust = null) =>
         new(content.Length == 0 ? Shipped.Value : Shipped.Value.With(content), adjust);
+
+    /// <summary>
+    /// For the content check, which reports the files that could not be read and the names given twice itself, and so
+    /// lets them pass when they are logged.
+    /// </summary>
+    public static Playtest BeginChecking(string content = "") =>
+        new(content.Length == 0 ? Shipped.Value : Shipped.Value.With(content), null, forgiveUnreadFiles: true);
 
     /// <summary>Opens a scene at once and runs its first frame.</summary>
     public Playtest Open(string scene)

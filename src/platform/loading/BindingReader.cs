@@ -10,7 +10,9 @@ internal static partial class BindingReader
     {
         var list = (BoundEvents)Activator.CreateInstance(listType)!;
         Type? valueType = listType.GenericTypeArguments.FirstOrDefault();
-        list.Bindings = [.. node.OneOrMany.Select(item => ReadBinding(item, valueType, origin))];
+        List<Binding> bindings = [];
+        ContentException.Gather(node.OneOrMany, item => bindings.Add(ReadBinding(item, valueType, origin)));
+        list.Bindings = [.. bindings];
         return list;
     }
 

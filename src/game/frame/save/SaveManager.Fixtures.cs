@@ -1,7 +1,7 @@
 namespace Corvanth;
 
-// What the scene's own fixtures hold: a turret's gun, a crate's loot, a generator's fuel. Each gives what it comes with once
-// in a world, not at every visit.
+// What the scene's own fixtures hold: a turret's gun, a crate's loot, a generator's fuel, an item on a shelf. Each gives what
+// it comes with once in a world, not at every visit.
 public sealed partial class SaveManager
 {
     private const string FixturesKey = "Fixtures";
@@ -26,7 +26,7 @@ public sealed partial class SaveManager
         Fixtures =
         [
             .. _fixturesSeen.Values.Select(fixture => Stands(fixture)
-                ? new SaveFixture { Key = fixture.Key, Items = SaveItem.ListOf(fixture.Slots) }
+                ? new SaveFixture { Key = fixture.Key, Items = [.. fixture.Contents.Select(SaveItem.Of)] }
                 : new SaveFixture { Key = fixture.Key, Gone = true }),
             .. _fixturesAway,
         ],
@@ -50,10 +50,12 @@ public sealed partial class SaveManager
         var slots = fixture.Slots.ToList();
         foreach (var (i, holder) in slots.Index())
             holder.SetItem(record.Gone ? null : record.Items.ElementAtOrDefault(i)?.GetSavableItem());
-        if (!record.Gone)
+        if (fixture.Pickup is { } pickup && !record.Gone)
+            pickup.ItemToAdd = record.Items.ElementAtOrDefault(slots.Count)?.GetSavableItem();
+        if (!record.Gone && fixture.Pickup is not { ItemToAdd: null })
             return;
 
-        // As an emptied crate took itself away
+        // As an emptied crate, or a pick-up that was taken, went away
         var gone = fixture.Parts.OfType<LootObject>().FirstOrDefault()?.dis ?? fixture.Object;
         gone.Active = false;
         gone.Remove();

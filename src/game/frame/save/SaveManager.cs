@@ -1,3 +1,4 @@
+using System.Globalization;
 using Corvanth.Building;
 
 namespace Corvanth;
@@ -80,7 +81,7 @@ public sealed partial class SaveManager : PlayerBehaviour
 
     private IEnumerable<string> SavedScenes => Scenes.Where(scene => SaveStore.Has(PlayerKey + scene));
 
-    /// <summary>Lets every listed world start afresh. What crates and shared containers keep under their own keys stays.</summary>
+    /// <summary>Lets every listed world start afresh. What crates and shared containers keep under own keys stays.</summary>
     public void DelSave()
     {
         SaveStore.Commit(
@@ -102,10 +103,38 @@ public sealed partial class SaveManager : PlayerBehaviour
         After(SecondsBeforeRestore, StartWorld);
     }
 
+    /// <summary>A full disk is the player's to mend, and they are told so; anything else is a fault of the game's.</summary>
     private static void ReportFailure(IOException error)
     {
+        if (SaveStore.IsShortOfRoom)
+        {
+            Log.Warning(error.Message);
+            MessageDisplayer.Instance.PushErrMessage("Not saved: the disk is full");
+            return;
+        }
+
         Log.Error(error.Message);
         MessageDisplayer.Instance.PushErrMessage("Save Failed");
+    }
+
+    /// <summary>What the store had to mend, or why it can't save, once the player can see the world.</summary>
+    private static void TellOfTheStore()
+    {
+        if (SaveStore.TakeMending() is { } mending)
+        {
+            string when = mending.SavedAt is { } time ? time.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture) : "?";
+            if (mending.Lost == 0)
+                MessageDisplayer.Instance.PushErrMessage("The saved games were damaged, and are mended as saved at {0}", [when]);
+            else if (mending.Kept > 0)
+                MessageDisplayer.Instance.PushErrMessage(
+                    "The saved games were damaged: {0} records are lost, the rest are mended as saved at {1}",
+                    [mending.Lost, when]);
+            else
+                MessageDisplayer.Instance.PushErrMessage("The saved games were damaged, and nothing could be mended");
+        }
+
+        if (SaveStore.IsShortOfRoom)
+            MessageDisplayer.Instance.PushErrMessage("The disk is full: saving is off until there is room");
     }
 
     /// <summary>One bad entry must not cost the player the rest of their world.</summary>
@@ -165,6 +194,7 @@ public sealed partial class SaveManager : PlayerBehaviour
         SeeCrates();
         yield return Wait.For(Run(SaveStore.ReadOrRecover(ReadWorld) is { } world ? Restore(world) : BeginAfresh()));
         IsRestored = true;
+        TellOfTheStore();
         double sinceStart = (DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalSeconds;
         Log.Info($"The world was ready after {sinceStart:0.00} s, {ownWaits:0.00} s of them its own waits.");
     }

@@ -18,6 +18,10 @@ public sealed class FixtureSaveTests
         wooden.ItemHolders.ForEach(holder => holder.SetItem(null));
         game.OpenWindowOf(wooden.Object).CloseWindow().Wait(0.5f);
         Assert.False(wooden.Object.Exists);
+        var fuse = game.Find<ItemPickup>("Utility Devices/Supplies/Fuse");
+        game.Teleport(fuse.Object.Position + new Vector3(0f, -0.78f, -1.5f)).Wait(0.2f);
+        game.LookAt(fuse.Object).Press("Interact").Step();
+        Assert.False(fuse.Object.Exists);
         var saved = KeptItems.Count();
 
         game.SaveAndReload().Step();
@@ -26,8 +30,11 @@ public sealed class FixtureSaveTests
         Assert.DoesNotContain(game.Find<Turret>("Utility Devices/Turret").Slots, slot => slot.HasItem);
         Assert.Equal(
             ["Stone x4"],
-            game.Find<LootObject>("Utility Devices/Supplies/Crate").Slots.Where(slot => slot.HasItem).Select(slot => $"{slot.CurrentItem}"));
+            game.Find<LootObject>("Utility Devices/Supplies/Crate").Slots.Where(slot => slot.HasItem)
+                .Select(slot => $"{slot.CurrentItem}"));
         Assert.Null(Scene.FindByName("Wooden Crate"));
+        Assert.Null(Scene.FindByName("Utility Devices/Supplies/Fuse"));
+        Assert.Equal(3, game.Count("Fuse") + game.Count("Fuse", "Hotbar"));
         Assert.Equal((1, 180), (game.Count("Rifle"), game.Count("Rifle Round")));
     }
 }

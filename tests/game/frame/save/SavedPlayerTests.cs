@@ -121,13 +121,34 @@ public sealed class SavedPlayerTests
     }
 
     [Fact]
-    public void An_unreadable_record_gives_way_to_the_last_save_that_loaded()
+    public void On_a_full_disk_saving_is_refused_aloud_and_the_world_still_opens_as_last_saved()
+    {
+        using var game = Playtest.StartSaved(World).Give("Scrap", 5);
+        game.Saves.SaveGame();
+        Engine.Options.Disk.IsFull = true;
+        game.Give("Scrap", 4).Saves.SaveGame();
+        Assert.True(game.Step().ShowsText("Not saved: the disk is full"));
+        Preferences.Set("FOVSliderValue", 70f);
+
+        game.Reenter().WaitForRestore();
+        Assert.Equal(5, game.Count("Scrap"));
+        Assert.True(game.Wait(2f).ShowsText("The disk is full: saving is off until there is room"));
+        Assert.Empty(Directory.GetFiles(DataFolder.PathOf(""), "*.new"));
+
+        Engine.Options.Disk.IsFull = false;
+        game.Give("Scrap", 1).Saves.SaveGame();
+        Assert.Equal(6, game.Reenter().WaitForRestore().Count("Scrap"));
+    }
+
+    [Fact]
+    public void A_damaged_record_comes_back_from_the_last_save_that_checked_sound_and_the_player_is_told()
     {
         using var game = Playtest.StartSaved(World).Give("Scrap", 5).SaveAndReload().Give("Scrap", 4);
         game.Saves.SaveGame();
-        SaveStore.Save(game.Saves.PlayerBuilderKey, new[] { 1 });
+        game.Kill(whileDown: () => StorageTests.SpoilText(Path.Combine(Engine.Options.DataDirectory, "saves.db"), "SavePieces"));
 
-        Assert.Equal(5, game.Reenter().WaitForRestore().Count("Scrap"));
+        Assert.Equal(9, game.Open(World).WaitForRestore().Count("Scrap"));
+        Assert.True(game.Wait(2f).ShowsText("The saved games were damaged, and are mended as saved at"));
         Assert.True(File.Exists(DataFolder.PathOf("saves.db.damaged-1")));
     }
 
