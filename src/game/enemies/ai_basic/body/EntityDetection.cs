@@ -81,6 +81,7 @@ public sealed class EntityDetection
         m_StillInRangeTargets.Remove(target);
     }
 
+    /// <summary>Lets go of targets that have left its senses. Only a flight does it, since nothing else ends one.</summary>
     public void DropDistantTargets()
     {
         for (int i = m_StillInRangeTargets.Count - 1; i >= 0; i--)
