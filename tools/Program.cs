@@ -21,8 +21,12 @@ gallery.SetAction(given => Gallery.DrawAll(given.GetValue(folder)!, given.GetVal
 var seed = new Option<int>("--seed") { DefaultValueFactory = _ => 1 };
 var minutes =
     new Option<float>("--minutes") { Description = "Game minutes, over all the worlds.", DefaultValueFactory = _ => 10f };
-var soak = new Command("soak", "Play every world at random, and report what goes wrong.") { seed, minutes };
-soak.SetAction(given => Soak.Report(given.GetValue(seed), given.GetValue(minutes)));
+var faults = new Option<bool>("--faults")
+{
+    Description = "Also kill the game, fill its disk and spoil its files now and then, and check each world comes back whole.",
+};
+var soak = new Command("soak", "Play every world at random, and report what goes wrong.") { seed, minutes, faults };
+soak.SetAction(given => Soak.Report(given.GetValue(seed), given.GetValue(minutes), given.GetValue(faults)));
 
 return new RootCommand("Corvanth's developers' tools. './dev build' only builds.") { check, bench, gallery, soak }
     .Parse(args).Invoke();

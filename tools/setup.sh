@@ -34,7 +34,7 @@ install_packages() {
 # Builds a project in Release, unless no source has changed since it was last built.
 build() {
   local stamp="$root/artifacts/built/$(basename "$1")" output
-  if [ -e "$stamp" ] && [ -z "$(find "$root"/{src,tests,tools} "$root"/*.props -newer "$stamp" -print -quit)" ]; then
+  if [ -e "$stamp" ] && [ -z "$(find "$root"/{src,tests,tools} "$root"/*.props "$root"/*.targets -newer "$stamp" -print -quit)" ]; then
     return 0
   fi
 

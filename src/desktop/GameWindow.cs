@@ -21,11 +21,26 @@ public sealed class GameWindow : IDisposable
         if (!HasDisplay)
             throw new StartException("there is no display to open a window on");
 
+        // Opened small and hidden, so that a size larger than the screen is refused before it takes the memory of one.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(Engine.Options.WindowSize.Width, Engine.Options.WindowSize.Height, "Corvanth");
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(SmallestWidth, SmallestHeight, "Corvanth");
         if (!Raylib.IsWindowReady())
             throw new StartException("the window could not be opened: the game needs a display with OpenGL 3.3");
+
+        (int width, int height) = Engine.Options.WindowSize;
+        int monitor = Raylib.GetCurrentMonitor();
+        (int screenWidth, int screenHeight) = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        if (screenWidth > 0 && screenHeight > 0 && (width > screenWidth || height > screenHeight))
+        {
+            Raylib.CloseWindow();
+            throw new StartException(
+                $"--size {width}x{height} is larger than the screen, which is {screenWidth}x{screenHeight}");
+        }
+
+        Raylib.SetWindowSize(width, height);
+        Raylib.SetWindowPosition(Math.Max(0, (screenWidth - width) / 2), Math.Max(0, (screenHeight - height) / 2));
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
 
         Raylib.SetWindowMinSize(SmallestWidth, SmallestHeight);
         Renderer = new Renderer();
@@ -35,6 +50,7 @@ public sealed class GameWindow : IDisposable
         Scenery.Current.Photographer = Renderer;
         _draw = Draw;
         FollowSize();
+        Display.MeasureScreen(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorPhysicalWidth(monitor));
     }
 
     public static bool HasDisplay =>

@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Net.Sockets;
+using Corvanth.Desktop;
 
 namespace Corvanth.Tests;
 
@@ -27,6 +29,26 @@ public sealed class LaunchTests : IDisposable
 
         AssertRefused(Launch(Engine.Options.DataDirectory, withDisplay: false), "in use by another running copy");
         AssertRefused(Launch(DataFolder.PathOf("lock/below a file"), withDisplay: false), "can't write to the data folder");
+    }
+
+    [Fact]
+    public void A_lock_file_that_cannot_be_opened_is_named_and_not_taken_for_another_copy()
+    {
+        // Opening a socket fails as no lock held elsewhere does.
+        string lockFile = Path.Combine(_folder.FullName, "lock");
+        using var socket = new Socket(
+            AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+        socket.Bind(new UnixDomainSocketEndPoint(lockFile));
+
+        AssertRefused(Launch(_folder.FullName, withDisplay: false), $"its lock file '{lockFile}' can't be opened");
+    }
+
+    [Fact]
+    public void A_window_larger_than_the_screen_is_refused()
+    {
+        Assert.SkipUnless(GameWindow.HasDisplay, "It takes a screen to be larger than.");
+        Process game = Launch(_folder.FullName, withDisplay: true, "--size", "16384x16384", "--scene", "Training");
+        AssertRefused(game, "is larger than the screen");
     }
 
     [Fact]

@@ -27,6 +27,23 @@ public sealed partial class Playtest
         return Relaunch().Open(world);
     }
 
+    /// <summary>
+    /// Ends the program as a kill does, so that nothing it would write on the way out reaches the disk, starts it again and
+    /// opens the same world, up to its first frame.
+    /// </summary>
+    public Playtest Kill()
+    {
+        string world = Scene.Name;
+        string[] SaveFiles() => Directory.GetFiles(Engine.Options.DataDirectory, "saves*");
+        var left = SaveFiles().ToDictionary(path => path, File.ReadAllBytes);
+        Engine.Stop();
+        foreach (string path in SaveFiles().Except(left.Keys))
+            File.Delete(path);
+        foreach (var (path, bytes) in left)
+            File.WriteAllBytes(path, bytes);
+        return Relaunch().Open(world);
+    }
+
     public Playtest SaveAndReload()
     {
         Saves.SaveGame();

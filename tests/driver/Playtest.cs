@@ -15,8 +15,10 @@ public sealed partial class Playtest : IDisposable
     private readonly List<string> _expectedErrors = [];
     private readonly string _ownFolder;
 
-    private Playtest(ContentLibrary content, Func<EngineOptions, EngineOptions>? adjust)
+    private Playtest(ContentLibrary content, Func<EngineOptions, EngineOptions>? adjust, bool forgiveUnreadFiles = false)
     {
+        if (forgiveUnreadFiles)
+            _expectedErrors.AddRange(content.Problems);
         _ownFolder = Directory.CreateTempSubdirectory("corvanth-").FullName;
         var options = new EngineOptions { Content = content, DataDirectory = _ownFolder, Seed = 1, Language = "en" };
         Log.Written += Record;
@@ -46,6 +48,13 @@ public sealed partial class Playtest : IDisposable
     public static Playtest Begin(string content = "", Func<EngineOptions, EngineOptions>? adjust = null) =>
         new(content.Length == 0 ? Shipped.Value : Shipped.Value.With(content), adjust);
 
+    /// <summary>
+    /// For the content check, which reports the files that could not be read and the names given twice itself, and so
+    /// lets them pass when they are logged.
+    /// </summary>
+    public static Playtest BeginChecking(string content = "") =>
+        new(content.Length == 0 ? Shipped.Value : Shipped.Value.With(content), null, forgiveUnreadFiles: true);
+
     /// <summary>Opens a scene at once and runs its first frame.</summary>
     public Playtest Open(string scene)
     {
@@ -74,7 +83,7 @@ public sealed partial class Playtest : IDisposable
     {
         for (int i = 0; i < frames; i++)
         {
-            Engine.Frame(FrameSeconds);
+            RunFrame();
             ThrowOnErrors();
             DismissBanner();
         }
@@ -82,16 +91,27 @@ public sealed partial class Playtest : IDisposable
         return this;
     }
 
-    /// <summary>Runs that many seconds' worth of frames.</summary>
-    public Playtest Wait(float seconds) => Step(Maths.CeilToInt(seconds / FrameSeconds - 0.001f));
+    /// <summary>Runs that many seconds' worth of frames, of real time while it <see cref="PlaysAsSeen"/>.</summary>
+    public Playtest Wait(float seconds)
+    {
+        if (!PlaysAsSeen)
+            return Step(Maths.CeilToInt(seconds / FrameSeconds - 0.001f));
 
-    /// <summary>Runs frames until the test holds, and fails if it doesn't in time.</summary>
+        for (float end = Clock.RealTime + seconds; Clock.RealTime < end;)
+            Step();
+        return this;
+    }
+
+    /// <summary>
+    /// Runs frames until the test holds, and fails if it doesn't in time: in the game's time while it
+    /// <see cref="PlaysAsSeen"/>, which a slow frame advances less than it took.
+    /// </summary>
     public Playtest WaitUntil(
         Func<bool> test,
         float atMostSeconds = 10f,
         [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(test))] string what = "")
     {
-        for (float waited = 0f; !test(); waited += FrameSeconds)
+        for (float waited = 0f; !test(); waited += PlaysAsSeen ? Clock.RealDelta : FrameSeconds)
         {
             if (waited > atMostSeconds)
                 throw new PlaytestException($"Still not true after {atMostSeconds} s: {what}");

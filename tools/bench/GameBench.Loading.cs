@@ -13,10 +13,13 @@ public sealed partial class GameBench
     /// <summary>Seconds in which the land round the car comes in, after the player has been put down beside it.</summary>
     private const float SettlingSeconds = 5f;
 
+    /// <summary>Seconds of drawn frames standing still, first to warm up, then timed.</summary>
+    private const float StandingSeconds = 3f;
+
     /// <summary>Metres from one point of the drive to the next.</summary>
     private const float WaypointSpacing = 25f;
 
-    private static readonly string[] Worlds = ["IsLand", "OpenWord", "City", "Training", "Building"];
+    internal static readonly string[] Worlds = ["IsLand", "OpenWord", "City", "Training", "Building"];
 
     private static readonly TimeSpan LongestStart = TimeSpan.FromMinutes(1);
 
@@ -26,12 +29,35 @@ public sealed partial class GameBench
     /// </summary>
     private static readonly Vector2 RoadStart = new(420, 850), RoadEnd = new(760, 1560);
 
+    /// <summary>The worlds that restore a save as they open, and so tell in the log when they are ready.</summary>
+    private static readonly string[] SavedWorlds = ["IsLand", "OpenWord", "Training", "Building"];
+
+    /// <summary>
+    /// Seconds from the start of a new process with <c>--scene</c> to its first frame of the world, and to the player being
+    /// able to move there with the restore done, the waits that the world sets itself left out. A world that restores
+    /// nothing is ready with its first frame.
+    /// </summary>
+    internal static (double FirstFrame, double Ready) StartAsAPlayer(string world)
+    {
+        Launched launched = Launch(world, waitsForReady: SavedWorlds.Contains(world));
+        return (launched.SinceStart, launched.Ready ?? launched.SinceStart);
+    }
+
+    /// <summary>What the log of a new process told.</summary>
+    /// <param name="SinceStart">Seconds from the start of the process to its first frame.</param>
+    /// <param name="Opening">How much of that went on opening its first scene.</param>
+    /// <param name="Ready">Seconds to the world being ready, its own waits left out, if that was waited for.</param>
+    private sealed record Launched(double SinceStart, double Opening, double? Ready);
+
+    private static (double SinceStart, double Opening) FirstFrame(string? scene = null) =>
+        Launch(scene, waitsForReady: false) is var launched ? (launched.SinceStart, launched.Opening) : default;
+
     /// <summary>
     /// Starts the game as a player does, in a data folder of its own, and reads from its log when it drew its first frame,
     /// counted from the start of the process, and how much of that went on opening its first scene.
     /// </summary>
     /// <param name="scene">The scene to start in, rather than the first.</param>
-    private static (double SinceStart, double Opening) FirstFrame(string? scene = null)
+    private static Launched Launch(string? scene, bool waitsForReady)
     {
         string folder = Directory.CreateTempSubdirectory("corvanth-").FullName;
         var start = new ProcessStartInfo("dotnet")
@@ -51,11 +77,12 @@ public sealed partial class GameBench
         {
             for (var waited = Stopwatch.StartNew(); waited.Elapsed < LongestStart && !game.HasExited; Thread.Sleep(50))
             {
-                if (FirstFrameIn(Path.Combine(folder, "log.txt")) is { } seconds)
-                    return seconds;
+                if (Read(Path.Combine(folder, "log.txt")) is { } launched && (!waitsForReady || launched.Ready is not null))
+                    return launched;
             }
 
-            throw new InvalidOperationException($"The game drew no frame of {scene ?? "its first scene"} within a minute.");
+            throw new InvalidOperationException(
+                $"The game drew no frame of {scene ?? "its first scene"}{(waitsForReady ? ", or was not ready," : "")} within a minute.");
         }
         finally
         {
@@ -66,14 +93,19 @@ public sealed partial class GameBench
         }
     }
 
-    private static (double, double)? FirstFrameIn(string log)
+    private static Launched? Read(string log)
     {
         if (!File.Exists(log))
             return null;
 
         using var reader = new StreamReader(new FileStream(log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
-        Match line = Regex.Match(reader.ReadToEnd(), @"first frame was drawn after (\d+\.\d+) s, (\d+\.\d+) s of them opening");
-        return line.Success ? (Seconds(line.Groups[1]), Seconds(line.Groups[2])) : null;
+        string written = reader.ReadToEnd();
+        Match first = Regex.Match(written, @"first frame was drawn after (\d+\.\d+) s, (\d+\.\d+) s of them opening");
+        Match ready = Regex.Match(written, @"world was ready after (\d+\.\d+) s, (\d+\.\d+) s of them its own waits");
+        return first.Success
+            ? new Launched(Seconds(first.Groups[1]), Seconds(first.Groups[2]),
+                ready.Success ? Seconds(ready.Groups[1]) - Seconds(ready.Groups[2]) : null)
+            : null;
 
         static double Seconds(Group figure) => double.Parse(figure.Value, CultureInfo.InvariantCulture);
     }
@@ -85,23 +117,40 @@ public sealed partial class GameBench
     private static double WorldLoadSeconds(string world) => FirstFrame(world).Opening;
 
     /// <summary>
-    /// Milliseconds of the slowest frame, drawing aside, while a car drives the road as tiles come and go, and the megabytes
-    /// that the drive allocates on all threads, which decide how likely a collection is to fall in it.
+    /// The slowest drawn frame while a car drives the road as tiles come and go, over the median drawn frame standing
+    /// still beside it, and the megabytes that the drive allocates on all threads, which decide how likely a collection is
+    /// to fall in it.
     /// </summary>
-    private static (double Slowest, double Megabytes) SlowestFrameOnTheRoad()
+    private static (double Ratio, double Megabytes) DrawnFramesOnTheRoad()
     {
-        using Playtest game = Playtest.Start("OpenWord");
-        Vector2[] road = RoadAhead();
-        SceneObject car = ParkedAt(game, road);
-        game.Step().Refuel(car, 500).GetInto(car);
-        game.Wait(SettlingSeconds);
-
+        using Playtest game = ReadyToDrive();
+        game.PlaysAsSeen = true;
         FrameWatch watch = Engine.Get<FrameWatch>();
+        game.Wait(StandingSeconds);
+        watch.Restart();
+        game.Wait(StandingSeconds);
+        double standing = watch.Percentile(0.5);
+
         watch.Restart();
         long allocated = GC.GetTotalAllocatedBytes(precise: true);
-        foreach (Vector2 waypoint in road[1..])
+        Drive(game);
+        return (watch.Slowest / standing, (GC.GetTotalAllocatedBytes(precise: true) - allocated) / (1024.0 * 1024.0));
+    }
+
+    /// <summary>The player in a car at the start of the drive, with the land round it come in.</summary>
+    internal static Playtest ReadyToDrive()
+    {
+        Playtest game = Playtest.Start("OpenWord");
+        SceneObject car = ParkedAt(game, RoadAhead());
+        game.Step().Refuel(car, 500).GetInto(car);
+        return game.Wait(SettlingSeconds);
+    }
+
+    /// <summary>Drives from the start of the road to its end.</summary>
+    internal static void Drive(Playtest game)
+    {
+        foreach (Vector2 waypoint in RoadAhead()[1..])
             game.DriveTo(waypoint, DrivingSpeed);
-        return (watch.Slowest, (GC.GetTotalAllocatedBytes(precise: true) - allocated) / (1024.0 * 1024.0));
     }
 
     /// <summary>Points along the middle of the ring road, from one end of the drive to the other.</summary>

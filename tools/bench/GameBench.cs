@@ -14,7 +14,7 @@ public sealed partial class GameBench : Bench
     private const float Square = 3f;
 
     /// <summary>The village green, facing the meadow on which the base stands.</summary>
-    private static readonly Vector3 Stand = new(380f, 22.6f, 340f);
+    internal static readonly Vector3 Stand = new(380f, 22.6f, 340f);
 
     private static readonly Vector3 BaseCorner = Stand + new Vector3(-24f, 0f, 50f);
 
@@ -42,48 +42,41 @@ public sealed partial class GameBench : Bench
             Report("memory_mb", Environment.WorkingSet / (1024.0 * 1024.0));
         }
 
-        Report("growth_4x_agents", AgentGrowth());
-        Report("growth_4x_pieces", MeanFrame(Zombies, 4 * Pieces) / usual);
+        Report("growth_4x_agents", Growth(4 * Zombies, Pieces));
+        Report("growth_4x_pieces", Growth(Zombies, 4 * Pieces));
         Report("world_load_s", Worlds.Max(WorldLoadSeconds));
-        (double slowest, double megabytes) = SlowestFrameOnTheRoad();
-        Report("stream_ms_max", slowest);
+        (double ratio, double megabytes) = DrawnFramesOnTheRoad();
+        Report("stream_ratio", ratio);
         Report("stream_alloc_mb", megabytes);
     }
 
+    /// <summary>The scene of this bench, ready to be played.</summary>
+    internal static Playtest Busiest() => Stage(Zombies, Pieces);
+
     /// <summary>
-    /// The horde and the quadrupled horde, each played <see cref="GrowthRuns"/> times in turn, and each one's cheapest run
-    /// kept. The seed makes every run of a size the same frames, so they differ only by what else the machine does,
-    /// which can only add time.
+    /// A drawn frame's cost with more zombies or pieces over its cost with the usual number, each played
+    /// <see cref="GrowthRuns"/> times in turn and each one's cheapest run kept. The seed makes every run of a size the
+    /// same frames, so they differ only by what else the machine does, which can only add time.
     /// </summary>
-    private static double AgentGrowth()
+    private static double Growth(int zombies, int pieces)
     {
-        (double usual, double crowded) = (double.MaxValue, double.MaxValue);
+        (double usual, double grown) = (double.MaxValue, double.MaxValue);
         for (int run = 0; run < GrowthRuns; run++)
         {
-            usual = Math.Min(usual, MeanFrameCost(Zombies, Pieces));
-            crowded = Math.Min(crowded, MeanFrameCost(4 * Zombies, Pieces));
+            usual = Math.Min(usual, DrawnFrame(Zombies, Pieces));
+            grown = Math.Min(grown, DrawnFrame(zombies, pieces));
         }
 
-        return crowded / usual;
+        return grown / usual;
     }
 
-    /// <summary>
-    /// As <see cref="MeanFrame"/>, but in the processor time of the thread that plays the frames, where the system tells
-    /// it: game code runs on that thread alone.
-    /// </summary>
-    private static double MeanFrameCost(int zombies, int pieces)
+    /// <summary>The median milliseconds of a drawn frame, once the horde has closed in.</summary>
+    private static double DrawnFrame(int zombies, int pieces)
     {
         using Playtest game = Stage(zombies, pieces);
-        if (ThreadClock.Milliseconds() is null)
-            return Time(game).Average();
-
-        // As in Time, the first half lets the horde close in.
-        for (int i = 0; i < Frames; i++)
-            Play(game).Step();
-        double start = ThreadClock.Milliseconds()!.Value;
-        for (int i = 0; i < Frames; i++)
-            Play(game).Step();
-        return (ThreadClock.Milliseconds()!.Value - start) / Frames;
+        for (int i = 0; i < Frames / 2; i++)
+            Play(game).Window.Frame(game.FrameSeconds);
+        return Milliseconds(() => Play(game).Window.Frame(game.FrameSeconds), calls: Frames / 4);
     }
 
     /// <summary>
@@ -141,7 +134,7 @@ public sealed partial class GameBench : Bench
     }
 
     /// <summary>Keeps the player alive and the magazine full.</summary>
-    private static Playtest Play(Playtest game)
+    internal static Playtest Play(Playtest game)
     {
         game.Player.Health.Set(100f);
         if (game.Player.EquippedItem.Get()?.GetPropertyValue("Current Ammo") is { Int.Current: < 5 } rounds)
@@ -167,7 +160,7 @@ public sealed partial class GameBench : Bench
         return game.Face(0f, -12f).Hold("Fire");
     }
 
-    private static Vector3 OnLand(Vector3 place) => place with { Y = Land.Current!.HeightAt(place.XZ) };
+    internal static Vector3 OnLand(Vector3 place) => place with { Y = Land.Current!.HeightAt(place.XZ) };
 
     private static void RaiseBase(int pieces)
     {

@@ -3,13 +3,14 @@ namespace Corvanth.Tools;
 /// <summary>No enemy has settings that contradict one another, such as an eye above the highest point that it can see.</summary>
 public sealed class AgentsAreSetUp : ContentCheck
 {
-    protected override IEnumerable<string> Problems(Playtest game) => Content.Names<Template>().SelectMany(name =>
-    {
-        var corrections = new Corrections();
-        return Attempt(() => Validate(Content.Get<Template>(name), corrections))
-            .Concat(corrections.Changed.Distinct().Select(setting =>
-                $"in the template '{name}': {setting} is at odds with the rest"));
-    });
+    protected override IEnumerable<string> Problems(Playtest game) =>
+        Content.All<Template>().Where(template => Looks(template.Source)).SelectMany(template =>
+        {
+            var corrections = new Corrections();
+            return Attempt(() => Validate(template, corrections), template.Source)
+                .Concat(corrections.Changed.Distinct().Select(setting =>
+                    At(template.Source, $"in the template '{template.Name}': {setting} is at odds with the rest")));
+        });
 
     private static void Validate(Template template, Corrections corrections)
     {

@@ -10,16 +10,17 @@ public sealed class DialogueIsTranslated : ContentCheck
 {
     protected override IEnumerable<string> Problems(Playtest game)
     {
-        var inConversations = Content.All<DialogueContainerSO>()
+        var inConversations = Content.All<DialogueContainerSO>().Where(graph => Looks(graph.Source))
             .SelectMany(graph => graph.AllNodes.OfType<BranchNodeData>().SelectMany(node => TextsOf(node).Select(found =>
-                (graph.Name, found.Member, found.Texts))));
+                (graph.Name, found.Member, found.Texts, graph.Source))));
         var elsewhere = ShippedContent.Things(game)
-            .Where(found => found.Thing is not (DialogueCharacterSO or BaseNodeData or DialogueNodePort))
-            .SelectMany(found => Written(found.Thing).Select(written => (found.Place, written.Member, written.Texts)));
-        foreach (var (place, member, texts) in inConversations.Concat(elsewhere))
+            .Where(found => Looks(found.Written) && found.Thing is not (DialogueCharacterSO or BaseNodeData or DialogueNodePort))
+            .SelectMany(found => Written(found.Thing).Select(written =>
+                (found.Place, written.Member, written.Texts, ShippedContent.MemberOf(found.Written, written.Member))));
+        foreach (var (place, member, texts, at) in inConversations.Concat(elsewhere))
         {
             if (!HasChinese(texts))
-                yield return $"in '{place}': no Chinese for \"{texts.Pick(LocalizationEnum.English)}\" ({member})";
+                yield return At(at, $"in '{place}': no Chinese for \"{texts.Pick(LocalizationEnum.English)}\" ({member})");
         }
     }
 

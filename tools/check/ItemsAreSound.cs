@@ -16,12 +16,14 @@ public sealed class ItemsAreSound : ContentCheck
         return
         [
             .. from item in database.Items
+               where Looks(item.Source)
                from fault in Faults(item, database)
-               select item.Source!.Error($"{item.Name} {fault}").Message,
+               select At(item.Source, $"{item.Name} {fault}"),
             .. from found in ShippedContent.Things(game)
-               from name in ItemNamesIn(found.Thing)
-               where name != "" && !names.Contains(name)
-               select $"in '{found.Place}': {Spelling.Unknown("item", name, names)}",
+               where Looks(found.Written)
+               from named in ItemNamesIn(found.Thing, found.Written)
+               where named.Name != "" && !names.Contains(named.Name)
+               select At(named.Written, $"in '{found.Place}': {Spelling.Unknown("item", named.Name, names)}"),
         ];
     }
 
@@ -46,16 +48,18 @@ public sealed class ItemsAreSound : ContentCheck
             yield return "repels its own category, or has a blank after a comma";
     }
 
-    private static IEnumerable<string> ItemNamesIn(object thing)
+    private static IEnumerable<(string Name, DataNode? Written)> ItemNamesIn(object thing, DataNode? written)
     {
         if (thing is ItemData item)
         {
             // A station's fluid store and a building piece's own material are not items.
-            return NamesAnItem.Select(property => item.GetPropertyValue(property)?.String ?? "")
-                .Concat(item.Recipe?.RequiredItems.Select(need => need.Name) ?? [])
-                .Except(["Fluid", "Building"]);
+            var properties = NamesAnItem.Select(property => item.GetPropertyValue(property)?.String ?? "")
+                .Select(name => (name, ShippedContent.MemberOf(item.Source, "properties")));
+            var needs = (item.Recipe?.RequiredItems.Select(need => need.Name) ?? [])
+                .Select(name => (name, ShippedContent.MemberOf(item.Source, "recipe")));
+            return properties.Concat(needs).Where(named => named.name is not ("Fluid" or "Building")).Distinct();
         }
 
-        return ShippedContent.ItemsNamedBy(thing);
+        return ShippedContent.ItemsNamedBy(thing, written);
     }
 }

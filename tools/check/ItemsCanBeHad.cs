@@ -22,8 +22,19 @@ public sealed class ItemsCanBeHad : ContentCheck
         }
 
         string worlds = string.Join(", ", SurvivalWorlds);
-        return items.Where(item => !had.Contains(item.Name) && !Excuse.Covers(item.Name))
-            .Select(item => item.Source!.Error($"{item.Name} can't be found, bought or made in {worlds}").Message);
+        foreach (var item in items.Where(item => Looks(item.Source) && !had.Contains(item.Name)))
+        {
+            if (!Excuse.Covers(Excuse.Kind.Item, item.Name))
+                yield return At(item.Source, $"{item.Name} can't be found, bought or made in {worlds}");
+        }
+
+        foreach (Excuse excuse in Content.All<Excuse>().Where(excuse => excuse.Excuses == Excuse.Kind.Item && Looks(excuse.Source)))
+        {
+            if (!items.Any(item => item.Name == excuse.Name))
+                yield return At(excuse.Source, $"there is no item named {excuse.Name} to excuse");
+            else if (had.Contains(excuse.Name))
+                yield return At(excuse.Source, $"{excuse.Name} can be had in {worlds}, so its excuse excuses nothing");
+        }
     }
 
     /// <summary>What the open scene offers, and what a player can work up to from it.</summary>
@@ -83,7 +94,7 @@ public sealed class ItemsCanBeHad : ContentCheck
                 if (thing is VendingShop machine)
                     Had.UnionWith(machine.m_BuyItems.Select(entry => entry.Name));
                 else if (thing is not (PresetFormula or FormulaItem or ItemToAdd or TaskObject))
-                    Had.UnionWith(ShippedContent.ItemsNamedBy(thing));
+                    Had.UnionWith(ShippedContent.ItemsNamedBy(thing, null).Select(named => named.Name));
             }
         }
 

@@ -22,13 +22,13 @@ public sealed class LadderIsSound : ContentCheck
         return
         [
             .. from item in database.Items
-               where item is { CanShowCraf: true, Recipe: not null }
+               where item is { CanShowCraf: true, Recipe: not null } && Looks(item.Source)
                from fault in RecipeFaults(item, tabs).Concat(RungFaults(item, database))
                select item.Source!.Error($"{item.Name} {fault}").Message,
             // A fluid goes to the refinery's tank, not into its cells.
             .. from item in database.Items
                let result = item.GetPropertyValue("Burn Result")?.String
-               where result is not null &&
+               where result is not null && Looks(item.Source) &&
                    !fires.Any(fire => Takes(fire, item.Name) && (result == "Fluid" || Takes(fire, result)))
                select item.Source!.Error($"{item.Name} burns to {result}, but no fire's window takes both").Message,
         ];

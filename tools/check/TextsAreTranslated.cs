@@ -12,33 +12,41 @@ public sealed partial class TextsAreTranslated : ContentCheck
     {
         var chinese = LocalizationManager.ReadTexts("Chinese");
         var english = LocalizationManager.ReadTexts("English");
-        var inContent = ShippedContent.Things(game)
-            .SelectMany(found => TextsOf(found.Thing).Select(text => (found.Place, Text: text)));
-        foreach (var (place, text) in inContent.Concat(TextsInCode()).DistinctBy(found => found.Text))
+        var inContent = ShippedContent.Things(game).Where(found => Looks(found.Written))
+            .SelectMany(found => TextsOf(found.Thing).Select(text =>
+                (Place: At(ShippedContent.MemberOf(found.Written, text.Member), $"in '{found.Place}'"), text.Text)));
+        var inCode = IsFixture ? [] : TextsInCode();
+        foreach (var (place, text) in inContent.Concat(inCode).DistinctBy(found => found.Text))
         {
             bool isChinese = LocalizationManager.IsChinese(text);
             if (isChinese ? !english.ContainsKey(text) : HasWords(text) && !chinese.ContainsKey(text))
-                yield return $"in '{place}': no {(isChinese ? "English" : "Chinese")} for \"{text}\"";
+                yield return $"{place}: no {(isChinese ? "English" : "Chinese")} for \"{text}\"";
         }
     }
 
-    private static IEnumerable<string> TextsOf(object thing) => thing switch
+    /// <summary>The texts that it shows, each with the member that holds it.</summary>
+    private static IEnumerable<(string Member, string Text)> TextsOf(object thing) => thing switch
     {
-        Label { Translate: true } label when label.Object.Parent?.Find("Top") is null => [label.Text],  // key caps aside
-        DropDown choices => choices.Options,
+        Label { Translate: true } label when label.Object.Parent?.Find("Top") is null => [("text", label.Text)], // key caps aside
+        DropDown choices => choices.Options.Select(option => ("options", option)),
         HorizontalSelector { selectorTag: not ("Language" or "Dialogue language") } selector =>
-            selector.itemList.Select(item => item.itemTitle),
-        InteractableObject usable => [usable.Title],
-        ItemData item => [item.Name, item.DisplayName, item.Category, .. item.Descriptions],
-        PackItem pack => [pack.PackName],
-        ItemPropertyType property => [property.Name],
+            selector.itemList.Select(item => ("itemList", item.itemTitle)),
+        InteractableObject usable => [("title", usable.Title)],
+        ItemData item =>
+            [("name", item.Name), ("displayName", item.DisplayName), ("category", item.Category),
+                .. item.Descriptions.Select(line => ("descriptions", line))],
+        PackItem pack => [("packName", pack.PackName)],
+        ItemPropertyType property => [("name", property.Name)],
         _ => [],
     };
 
+    /// <summary>Each at the file and line of the call, from the checkout's top.</summary>
     private static IEnumerable<(string Place, string Text)> TextsInCode() =>
         from file in Directory.EnumerateFiles(GameSources, "*.cs", SearchOption.AllDirectories)
-        from Match call in ShownLiteral().Matches(File.ReadAllText(file))
-        select (Path.GetFileName(file), call.Groups["text"].Value);
+        let text = File.ReadAllText(file)
+        from Match call in ShownLiteral().Matches(text)
+        let line = text.AsSpan(0, call.Index).Count('\n') + 1
+        select ($"{Path.GetRelativePath(Path.Combine(Content.Library.Directory, ".."), file)}:{line}", call.Groups["text"].Value);
 
     internal static bool HasWords(string text) => Word().IsMatch(Markup().Replace(text, ""));
 

@@ -25,6 +25,9 @@ internal sealed class RandomPlayer(Playtest game, string world, Random random)
     /// <summary>How often a scene was opened since the start, by the player or by the game.</summary>
     public int SceneChanges { get; private set; }
 
+    /// <summary>Raised after each save with the world, and whether the save went through.</summary>
+    public event Action<string, bool>? Saved;
+
     public void DoSomething()
     {
         if (!GameController.LocalPlayer.Exists)
@@ -115,8 +118,12 @@ internal sealed class RandomPlayer(Playtest game, string world, Random random)
     /// <summary>As the settings window's save does, whatever else is open.</summary>
     private void Save()
     {
-        if (Scene.Find<SaveManager>() is { IsRestored: true } saves)
-            saves.SaveGame();
+        if (Scene.Find<SaveManager>() is not { IsRestored: true } saves)
+            return;
+
+        int commits = SaveStore.Commits;
+        saves.SaveGame();
+        Saved?.Invoke(World, SaveStore.Commits > commits);
     }
 
     /// <summary>Saves, ends the program, starts it again and comes back.</summary>
@@ -142,8 +149,7 @@ internal sealed class RandomPlayer(Playtest game, string world, Random random)
     private void Enter(string scene)
     {
         game.Open(scene);
-        SceneChanges++;
-        _watch.SceneChanged();
+        SceneChanged();
 
         // The menu has a save manager of its own, which deletes saves and restores nothing.
         if (!GameController.LocalPlayer.Exists || Scene.Find<SaveManager>() is not { } saves)
@@ -155,6 +161,13 @@ internal sealed class RandomPlayer(Playtest game, string world, Random random)
                 throw new PlaytestException($"{scene} was not restored after {SecondsToRestore} s.");
             game.Step();
         }
+    }
+
+    /// <summary>Counts a scene opened by someone else, such as the game started again after a fault.</summary>
+    public void SceneChanged()
+    {
+        SceneChanges++;
+        _watch.SceneChanged();
     }
 
     /// <summary>Whatever is open, Esc must close it. The dead start the world again.</summary>

@@ -31,6 +31,7 @@ public sealed class DesktopDevices : IDisposable
             devices.SetFocus(_focused = !_focused);
 
         ReadMouseMotion(devices);
+        _quickClicks?.Collect();
         ReadKeyboard(devices);
         ReadMouseButtons(devices);
         ReadGamepad(devices);
@@ -68,10 +69,13 @@ public sealed class DesktopDevices : IDisposable
     private void ReadKeyboard(InputDevices devices)
     {
         // The queue of presses keeps the taps that came and went between two polls.
+        int backspaces = 0, deletes = 0;
         for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
         {
             if (DeviceCodes.Keyboard.TryGetValue((KeyboardKey)code, out var pressed))
                 ReportPress(devices, pressed);
+            backspaces += (KeyboardKey)code == KeyboardKey.Backspace ? 1 : 0;
+            deletes += (KeyboardKey)code == KeyboardKey.Delete ? 1 : 0;
         }
 
         for (var code = Raylib.GetCharPressed(); code != 0; code = Raylib.GetCharPressed())
@@ -86,14 +90,23 @@ public sealed class DesktopDevices : IDisposable
             if (Raylib.IsKeyPressedRepeat(code))
                 devices.RepeatKey(key);
         }
+
+        RepeatMissed(devices, Key.Backspace, backspaces + (Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace) ? 1 : 0));
+        RepeatMissed(devices, Key.Delete, deletes + (Raylib.IsKeyPressedRepeat(KeyboardKey.Delete) ? 1 : 0));
+    }
+
+    // Strikes that came quicker than the window tells them apart, while rubbing text out
+    private void RepeatMissed(InputDevices devices, Key key, int seen)
+    {
+        for (int missed = _quickClicks?.TakeMissed(key, seen) ?? 0; missed > 0 && _focused; missed--)
+            devices.RepeatKey(key);
     }
 
     private void ReadMouseButtons(InputDevices devices)
     {
-        _quickClicks?.Collect();
         foreach (var (code, key) in DeviceCodes.Mouse)
         {
-            var missed = _quickClicks?.TakeMissed(key, Raylib.IsMouseButtonPressed(code)) ?? 0;
+            var missed = _quickClicks?.TakeMissed(key, Raylib.IsMouseButtonPressed(code) ? 1 : 0) ?? 0;
             for (; missed > 0 && _focused && (_captured || Raylib.IsCursorOnScreen()); missed--)
                 ReportPress(devices, key);
 

@@ -3,23 +3,37 @@ using System.Runtime.InteropServices;
 namespace Corvanth.Desktop;
 
 /// <summary>
-/// Catches the clicks that begin and end between two polls, as a touchpad's tap does. The window library keeps only each button's
-/// last state, so this counts presses on a connection of its own to the X server.
+/// Catches the clicks that begin and end between two polls, as a touchpad's tap does, and the strikes of the keys that rub text
+/// out. The window library keeps only each button's last state, and takes a key struck again within 20 ms for the keyboard's
+/// repeat, of which it tells one a frame; so this counts presses on a connection of its own to the X server.
 /// </summary>
 internal sealed unsafe partial class QuickClicks : IDisposable
 {
     private const string X11 = "libX11.so.6";
     private const string XInput = "libXi.so.6";
     private const int AllMasterDevices = 1;
+    private const int RawKeyPress = 13;
     private const int RawButtonPress = 15;
+    private const nuint BackspaceSymbol = 0xFF08;
+    private const nuint DeleteSymbol = 0xFFFF;
+
+    /// <summary>The buttons and keys counted, in the order of <see cref="_unseen"/>.</summary>
+    private static readonly Key[] Counted = [Key.MouseLeft, Key.MouseMiddle, Key.MouseRight, Key.Backspace, Key.Delete];
 
     private readonly nint _display;
+    private readonly int _backspaceCode;
+    private readonly int _deleteCode;
 
-    /// <summary>Presses counted here less presses the window saw, for the left, right and middle button.</summary>
-    private readonly int[] _unseen = new int[3];
-    private readonly int[] _carried = new int[3];
+    /// <summary>Presses counted here less presses the window saw, for each of <see cref="Counted"/>.</summary>
+    private readonly int[] _unseen = new int[Counted.Length];
+    private readonly int[] _carried = new int[Counted.Length];
 
-    private QuickClicks(nint display) => _display = display;
+    private QuickClicks(nint display)
+    {
+        _display = display;
+        _backspaceCode = XKeysymToKeycode(display, BackspaceSymbol);
+        _deleteCode = XKeysymToKeycode(display, DeleteSymbol);
+    }
 
     /// <summary>Null where there is no X server.</summary>
     public static QuickClicks? TryOpen()
@@ -39,7 +53,7 @@ internal sealed unsafe partial class QuickClicks : IDisposable
             return null;
         }
 
-        var wanted = 1 << RawButtonPress;
+        var wanted = 1 << RawButtonPress | 1 << RawKeyPress;
         var mask = new EventMask(AllMasterDevices, sizeof(int), (nint)(&wanted));
         XISelectEvents(display, XDefaultRootWindow(display), &mask, 1);
         XFlush(display);
@@ -55,19 +69,25 @@ internal sealed unsafe partial class QuickClicks : IDisposable
             if (XGetEventData(_display, &next) == 0)
                 continue;
 
-            if (next.Kind == RawButtonPress && KeyOf(next.Data->Button) is not Key.None and var key)
-                _unseen[key - Key.MouseLeft]++;
+            var pressed = next.Kind switch
+            {
+                RawButtonPress => ButtonOf(next.Data->Detail),
+                RawKeyPress => KeyOf(next.Data->Detail),
+                _ => Key.None,
+            };
+            if (Array.IndexOf(Counted, pressed) is >= 0 and var index)
+                _unseen[index]++;
             XFreeEventData(_display, &next);
         }
     }
 
-    /// <summary>How many presses of the button the window has missed since the last call.</summary>
-    public int TakeMissed(Key button, bool windowSawPress)
+    /// <summary>How many presses of the button or key the window has missed, given how many it saw since the last call.</summary>
+    public int TakeMissed(Key button, int windowSaw)
     {
         // The two connections are read a moment apart, so either may learn of a press one poll before the other. A difference
         // counts only once it has lasted that long.
-        var index = button - Key.MouseLeft;
-        var unseen = _unseen[index] - (windowSawPress ? 1 : 0);
+        var index = Array.IndexOf(Counted, button);
+        var unseen = _unseen[index] - windowSaw;
         var settled = Math.Clamp(unseen, Math.Min(0, _carried[index]), Math.Max(0, _carried[index]));
         _unseen[index] = _carried[index] = unseen - settled;
         return Math.Max(0, settled);
@@ -75,7 +95,9 @@ internal sealed unsafe partial class QuickClicks : IDisposable
 
     public void Dispose() => XCloseDisplay(_display);
 
-    private static Key KeyOf(int button) => button switch
+    private Key KeyOf(int code) => code == _backspaceCode ? Key.Backspace : code == _deleteCode ? Key.Delete : Key.None;
+
+    private static Key ButtonOf(int button) => button switch
     {
         1 => Key.MouseLeft,
         2 => Key.MouseMiddle,
@@ -107,6 +129,9 @@ internal sealed unsafe partial class QuickClicks : IDisposable
     [LibraryImport(X11)]
     private static partial void XFreeEventData(nint display, Event* cookie);
 
+    [LibraryImport(X11)]
+    private static partial byte XKeysymToKeycode(nint display, nuint symbol);
+
     [LibraryImport(XInput)]
     private static partial int XIQueryVersion(nint display, int* major, int* minor);
 
@@ -128,7 +153,8 @@ internal sealed unsafe partial class QuickClicks : IDisposable
     [StructLayout(LayoutKind.Explicit)]
     private struct RawEvent
     {
+        /// <summary>The button, or the key's code.</summary>
         [FieldOffset(56)]
-        public int Button;
+        public int Detail;
     }
 }

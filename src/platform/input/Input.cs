@@ -11,6 +11,13 @@ public static class Input
 
     public static bool AnyKeyPressed => Raw.AnyPressed;
 
+    /// <summary>Stands in the typed text for each strike of Backspace.</summary>
+    public const char TypedBackspace = '\b';
+
+    /// <summary>Stands in the typed text for each strike of Delete.</summary>
+    public const char TypedDelete = '\u007F';
+
+    /// <summary>What was typed in this frame, in order, the strikes of Backspace and Delete among it.</summary>
     public static string TypedText => Devices.TypedText;
 
     public static InputPointer Mouse => Devices.Mouse;

@@ -43,6 +43,8 @@ public sealed class InputDevices
 
     internal float Wheel { get; set; }
 
+    /// <summary>What was typed in the frame, in order. A strike of Backspace or Delete reads as
+    /// <see cref="Input.TypedBackspace"/> or <see cref="Input.TypedDelete"/>.</summary>
     internal string TypedText { get; private set; } = "";
 
     internal bool HasFocus { get; private set; } = true;
@@ -51,6 +53,10 @@ public sealed class InputDevices
 
     public void SetKey(Key key, bool down) => _reports.Enqueue(new Report(Change.Key, (int)key, down));
 
+    /// <summary>
+    /// One more strike of a held key, or of one that came and went between two polls: the keyboard's own repeat, or a press that
+    /// the window could only count. Each strike counts, in its frame.
+    /// </summary>
     public void RepeatKey(Key key) => _reports.Enqueue(new Report(Change.Repeat, (int)key));
 
     public void Type(Rune character) => _reports.Enqueue(new Report(Change.Character, character.Value));
@@ -113,10 +119,15 @@ public sealed class InputDevices
             case Change.Key when HasFocus && (Key)report.Code is not Key.None and var key:
                 Keys.Set(key, report.Down);
                 if (report.Down)
+                {
                     GamepadUsedLast = key.IsOnGamepad;
+                    TypeEdit(key);
+                }
+
                 break;
-            case Change.Repeat:
+            case Change.Repeat when HasFocus:
                 Keys.Repeat((Key)report.Code);
+                TypeEdit((Key)report.Code);
                 break;
             case Change.Character:
                 _typing.Append(char.ConvertFromUtf32(report.Code));
@@ -133,6 +144,13 @@ public sealed class InputDevices
                     ReleaseEverything();
                 break;
         }
+    }
+
+    // Deleting goes in among the characters, so that a word typed, rubbed out and typed again within one frame comes out right.
+    private void TypeEdit(Key key)
+    {
+        if (key is Key.Backspace or Key.Delete)
+            _typing.Append(key == Key.Backspace ? Input.TypedBackspace : Input.TypedDelete);
     }
 
     private void ApplyFinger(Report report)

@@ -10,7 +10,9 @@ internal static partial class BindingReader
     {
         var list = (BoundEvents)Activator.CreateInstance(listType)!;
         Type? valueType = listType.GenericTypeArguments.FirstOrDefault();
-        list.Bindings = [.. node.OneOrMany.Select(item => ReadBinding(item, valueType, origin))];
+        List<Binding> bindings = [];
+        ContentException.Gather(node.OneOrMany, item => bindings.Add(ReadBinding(item, valueType, origin)));
+        list.Bindings = [.. bindings];
         return list;
     }
 
@@ -40,12 +42,12 @@ internal static partial class BindingReader
     private static Binding WithoutArgument(object target, MemberInfo[] members, Type? valueType, DataNode node)
     {
         if (members.FirstOrDefault(member => Binding.ValueTypeOf(member)?.IsAssignableFrom(valueType) == true) is { } taker)
-            return new Binding(target, taker, Argument: null, TakesEventValue: true);
+            return new Binding(target, taker, argument: null, valueType);
 
         MethodInfo plain =
             members.OfType<MethodInfo>().FirstOrDefault(method => method.GetParameters().All(given => given.IsOptional))
             ?? throw node.Error($"'{node.Text}' needs an argument");
-        return new Binding(target, plain, Type.Missing, TakesEventValue: false);
+        return new Binding(target, plain, Type.Missing);
     }
 
     private static Binding WithArgument(object target, MemberInfo[] members, string text, DataNode node)
@@ -56,7 +58,7 @@ internal static partial class BindingReader
         {
             try
             {
-                return new Binding(target, member, argument.Read(Binding.ValueTypeOf(member)!), TakesEventValue: false);
+                return new Binding(target, member, argument.Read(Binding.ValueTypeOf(member)!));
             }
             catch (ContentException error)
             {

@@ -33,23 +33,35 @@ internal static class DataReader
     public static void Fill(DataNode node, object target)
     {
         Type type = target.GetType();
+        List<string>? problems = null;
         foreach ((string key, DataNode value) in node.Entries)
         {
-            AuthoredMember member = AuthoredMember.Find(type, key)
-                ?? throw value.Error(
-                    Spelling.Unknown($"field of {type.Name}", key, AuthoredMember.Of(type).Select(known => known.Name)));
+            try
+            {
+                AuthoredMember member = AuthoredMember.Find(type, key)
+                    ?? throw value.Error(
+                        Spelling.Unknown($"field of {type.Name}", key, AuthoredMember.Of(type).Select(known => known.Name)));
 
-            // In an override, ~ on a number, flag or vector goes back to the type's own default.
-            if (!value.IsNull || !member.Type.IsValueType)
-                member.Set(target, Read(value, member.Type));
+                // In an override, ~ on a number, flag or vector goes back to the type's own default.
+                if (!value.IsNull || !member.Type.IsValueType)
+                    member.Set(target, Read(value, member.Type));
+            }
+            catch (ContentException mistakes)
+            {
+                // The other fields are read all the same, so that one reading finds every mistake.
+                (problems ??= []).AddRange(mistakes.Problems);
+            }
         }
 
         foreach (AuthoredMember member in AuthoredMember.Of(type))
         {
             if (member.IsRequired
                 && !node.Entries.Any(entry => AuthoredMember.IsAlike(entry.Key, member.Name) && !entry.Value.IsNull))
-                throw node.Error($"{type.Name} needs '{member.Name}'");
+                (problems ??= []).Add(node.Error($"{type.Name} needs '{member.Name}'").Message);
         }
+
+        if (problems is not null)
+            throw new ContentException(problems);
     }
 
     /// <summary>The type that a map picks with its "type" key, unless that is one of the wanted type's own fields.</summary>
@@ -188,16 +200,15 @@ internal static class DataReader
     {
         IReadOnlyList<DataNode> items = node.OneOrMany;
         var array = Array.CreateInstance(itemType, items.Count);
-        for (int i = 0; i < items.Count; i++)
-            array.SetValue(Read(items[i], itemType), i);
+        ContentException.Gather(Enumerable.Range(0, items.Count), i => array.SetValue(Read(items[i], itemType), i));
         return array;
     }
 
     private static IDictionary ReadDictionary(DataNode node, Type type)
     {
         var dictionary = (IDictionary)Activator.CreateInstance(type)!;
-        foreach ((string key, DataNode value) in node.Entries)
-            dictionary[Read(value.MakeScalar(key), type.GenericTypeArguments[0])!] = Read(value, type.GenericTypeArguments[1]);
+        ContentException.Gather(node.Entries, entry => dictionary[Read(entry.Value.MakeScalar(entry.Key),
+            type.GenericTypeArguments[0])!] = Read(entry.Value, type.GenericTypeArguments[1]));
         return dictionary;
     }
 

@@ -17,10 +17,12 @@ internal sealed class ObjectPlan
         (_name, _offset) = (name, offset);
         OrderedDictionary<string, DataNode> components = [];
         var children = new ChildSheets();
+        List<string> problems = [];
         foreach (Sheet sheet in new Inheritance(library, typeof(Template), "base", "use").Unfold(sheets))
         {
-            foreach ((string key, DataNode value) in sheet.Node.Entries)
+            Note(problems, sheet.Node.Entries, entry =>
             {
+                (string key, DataNode value) = entry;
                 if (key == "children")
                     children.Add(sheet with { Node = value });
                 else if (key.Length > 0 && (char.IsUpper(key[0]) || key.Contains('_')))
@@ -29,13 +31,22 @@ internal sealed class ObjectPlan
                     _settings[key] = value;
                 else if (!Directives.Contains(key))
                     throw value.Error(Spelling.Unknown("key", key, [.. Settings, .. Directives]));
-            }
+            });
         }
 
-        foreach ((string key, DataNode fields) in components)
-            _components.Add((library.Types.Resolve(key.Split(' ')[0], typeof(Component), fields), fields));
-        _children = [.. children.All.Select(child => new ObjectPlan(library, child.Name, child.Sheets, child.Offset))];
+        Note(problems, components, component => _components.Add(
+            (library.Types.Resolve(component.Key.Split(' ')[0], typeof(Component), component.Value), component.Value)));
+        _children = [];
+        Note(problems, children.All, child =>
+            _children.Add(new ObjectPlan(library, child.Name, child.Sheets, child.Offset)));
+        Mistakes = [.. problems, .. _children.SelectMany(child => child.Mistakes)];
     }
+
+    /// <summary>
+    /// What is wrong with the plan, here and below. The rest of it can still be built, and its fields read, so that one
+    /// reading finds every mistake; but what has any is not to be used.
+    /// </summary>
+    public IReadOnlyList<string> Mistakes { get; }
 
     /// <summary>Makes the objects and their components, and lists the components still to be filled.</summary>
     public SceneObject Build(SceneObject? parent, List<UnfilledComponent> unfilled)
@@ -57,6 +68,19 @@ internal sealed class ObjectPlan
         return built;
     }
 
+    /// <summary>Goes on past a mistake, so that one reading finds them all.</summary>
+    private static void Note<T>(List<string> problems, IEnumerable<T> each, Action<T> work)
+    {
+        try
+        {
+            ContentException.Gather(each, work);
+        }
+        catch (ContentException mistakes)
+        {
+            problems.AddRange(mistakes.Problems);
+        }
+    }
+
     private static void AddComponent(OrderedDictionary<string, DataNode> components, string key, DataNode fields)
     {
         if (!fields.IsNull)
@@ -75,6 +99,7 @@ internal readonly record struct UnfilledComponent(Component Component, DataNode 
     public void Fill()
     {
         (Component component, DataNode fields) = this;
+        component.WrittenIn = fields;
         DataReader.From(component.Object, () => fields.Fill(component));
     }
 }

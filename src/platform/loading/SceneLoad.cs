@@ -29,7 +29,11 @@ public sealed class SceneLoad
     {
         if (_holder is null)
         {
-            _holder = File.Plan.Build(null, _unfilled);
+            ObjectPlan plan = File.Plan;
+            if (plan.Mistakes.Count > 0)
+                throw new ContentException(plan.Mistakes);
+
+            _holder = plan.Build(null, _unfilled);
             List<UnfilledComponent> first = _unfilled.FindAll(IsReadFirst);
             _unfilled.RemoveAll(IsReadFirst);
             _unfilled.InsertRange(0, first);
@@ -38,8 +42,7 @@ public sealed class SceneLoad
 
         int from = _unfilled.Count * _instalmentsDone / Instalments;
         int to = _unfilled.Count * ++_instalmentsDone / Instalments;
-        for (int i = from; i < to; i++)
-            _unfilled[i].Fill();
+        ContentException.Gather(Enumerable.Range(from, to - from), i => _unfilled[i].Fill());
     }
 
     private static bool IsReadFirst(UnfilledComponent unfilled) =>

@@ -41,8 +41,17 @@ public sealed class Template : PlannedAsset
     {
         List<UnfilledComponent> unfilled = [];
         SceneObject root = Plan.Build(null, unfilled);
-        unfilled.ForEach(component => component.Fill());
-        return root;
+        List<string> problems = [.. Plan.Mistakes];
+        try
+        {
+            ContentException.Gather(unfilled, component => component.Fill());
+        }
+        catch (ContentException mistakes)
+        {
+            problems.AddRange(mistakes.Problems);
+        }
+
+        return problems.Count == 0 ? root : throw new ContentException(problems);
     }
 
     private sealed class Roots : Dictionary<Template, SceneObject>;

@@ -11,6 +11,9 @@ public abstract partial class Component
 
     public SceneObject Object { get; internal set; } = null!;
 
+    /// <summary>Where content writes its fields, for the content check; null for one that code adds.</summary>
+    internal DataNode? WrittenIn { get; set; }
+
     /// <summary>A disabled component gets no frame hooks, but its routines, listeners and direct calls go on.</summary>
     [Authored]
     public bool Enabled

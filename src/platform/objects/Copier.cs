@@ -51,6 +51,7 @@ internal sealed class Copier
         foreach (Component component in original.Components)
         {
             Component twin = copy.Add((Component)Activator.CreateInstance(component.Kind.Type, nonPublic: true)!);
+            twin.WrittenIn = component.WrittenIn;
             _copies[component] = twin;
             _components.Add((component, twin));
         }

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Linq.Expressions;
 using System.Reflection;
 
 namespace Corvanth.Platform;
@@ -37,6 +39,9 @@ public sealed class EventList<T> : BoundEvents
 {
     private Action<T>? _listeners;
 
+    /// <summary>Whether anything is bound to it or listens.</summary>
+    public bool IsSet => Bindings.Length > 0 || _listeners is not null;
+
     public void Add(Action<T> listener) => _listeners += listener;
 
     public void Remove(Action<T> listener) => _listeners -= listener;
@@ -49,8 +54,32 @@ public sealed class EventList<T> : BoundEvents
 }
 
 /// <summary>A method to call, or a property or field to set, on an object or component.</summary>
-internal sealed record Binding(object Target, MemberInfo Member, object? Argument, bool TakesEventValue)
+/// <remarks>
+/// The call is compiled when content is read, once for each member and kind of value, and shared by every binding to that
+/// member, so that raising an event allocates nothing.
+/// </remarks>
+internal sealed record Binding
 {
+    private static readonly ConcurrentDictionary<(MemberInfo Member, Type? Given), Delegate> Callers = new();
+
+    private readonly Delegate _call;
+
+    /// <param name="eventValue">The type of the event's value that the member is given, or null to give it the argument.</param>
+    public Binding(object target, MemberInfo member, object? argument, Type? eventValue = null)
+    {
+        (Target, Member, Argument, TakesEventValue) = (target, member, argument, eventValue is not null);
+        Type? given = eventValue ?? (argument == Type.Missing ? null : typeof(object));
+        _call = Callers.GetOrAdd((member, given), static key => Compile(key.Member, key.Given));
+    }
+
+    public object Target { get; init; }
+    public MemberInfo Member { get; }
+
+    /// <summary><see cref="Type.Missing"/> when the member is called with no value.</summary>
+    public object? Argument { get; init; }
+
+    public bool TakesEventValue { get; }
+
     /// <summary>The type of the one value that the member can be given, or null.</summary>
     public static Type? ValueTypeOf(MemberInfo member) => member switch
     {
@@ -66,15 +95,35 @@ internal sealed record Binding(object Target, MemberInfo Member, object? Argumen
         if (Target is Component { IsRemoved: true } or SceneObject { IsRemoved: true })
             return;
 
-        object? value = TakesEventValue ? eventValue : Argument;
-        if (Member is FieldInfo field)
-        {
-            field.SetValue(Target, value);
-            return;
-        }
-
-        MethodInfo method = (Member as PropertyInfo)?.SetMethod ?? (MethodInfo)Member;
-        object?[] arguments = [.. method.GetParameters().Select((_, i) => i == 0 ? value : Type.Missing)];
-        method.Invoke(Target, BindingFlags.DoNotWrapExceptions, null, arguments, null);
+        if (TakesEventValue)
+            ((Action<object, T>)_call)(Target, eventValue);
+        else
+            ((Action<object, object?>)_call)(Target, Argument);
     }
+
+    /// <summary>Code that calls or sets the member on a target, with a value of the given type, or with none.</summary>
+    private static Delegate Compile(MemberInfo member, Type? given)
+    {
+        ParameterExpression target = Expression.Parameter(typeof(object), "target");
+        ParameterExpression value = Expression.Parameter(given ?? typeof(object), "value");
+        Expression owner = Expression.Convert(target, member.DeclaringType!);
+        Expression body = member switch
+        {
+            FieldInfo field => Expression.Assign(Expression.Field(owner, field), Given(value, field.FieldType)),
+            PropertyInfo property => Expression.Call(owner, property.SetMethod!, Given(value, property.PropertyType)),
+            MethodInfo method => Expression.Call(owner, method, method.GetParameters()
+                .Select((parameter, i) => i == 0 && given is not null ? Given(value, parameter.ParameterType) : Default(parameter))),
+            _ => throw new ArgumentException($"{member.Name} can't be bound", nameof(member)),
+        };
+
+        Type shape = typeof(Action<,>).MakeGenericType(typeof(object), value.Type);
+        return Expression.Lambda(shape, Expression.Block(typeof(void), body), target, value).Compile();
+    }
+
+    private static Expression Given(ParameterExpression value, Type wanted) =>
+        value.Type == wanted ? value : Expression.Convert(value, wanted);
+
+    private static Expression Default(ParameterInfo parameter) => parameter.DefaultValue is null or DBNull or Missing
+        ? Expression.Default(parameter.ParameterType)
+        : Expression.Convert(Expression.Constant(parameter.DefaultValue), parameter.ParameterType);
 }

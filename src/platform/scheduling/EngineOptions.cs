@@ -18,4 +18,7 @@ public sealed record EngineOptions
 
     /// <summary>"en" or "zh", when the player asked for one at launch.</summary>
     public string? Language { get; init; }
+
+    /// <summary>The disk that the data folder is on, which a run started again with these options finds as it was left.</summary>
+    public Disk Disk { get; init; } = new();
 }

@@ -11,6 +11,7 @@ internal sealed class PreferenceFile : EngineSystem, IDisposable
     private readonly string _path = DataFolder.PathOf("preferences.json");
     private readonly Dictionary<string, object> _values = [];
     private bool _hasChanged;
+    private bool _wasRefused;
     private float _lastSave;
 
     public PreferenceFile()
@@ -22,11 +23,9 @@ internal sealed class PreferenceFile : EngineSystem, IDisposable
         {
             using var document = JsonDocument.Parse(File.ReadAllBytes(_path));
             foreach (JsonProperty entry in document.RootElement.EnumerateObject())
-                _values[entry.Name] = entry.Value.ValueKind == JsonValueKind.String
-                    ? entry.Value.GetString()!
-                    : entry.Value.GetDouble();
+                Read(entry);
         }
-        catch (Exception error) when (error is JsonException or InvalidOperationException or FormatException)
+        catch (Exception error) when (error is JsonException or InvalidOperationException)
         {
             _values.Clear();
             Log.Warning(
@@ -50,14 +49,18 @@ internal sealed class PreferenceFile : EngineSystem, IDisposable
         if (!_hasChanged)
             return;
 
-        (_hasChanged, _lastSave) = (false, Clock.RealTime);
+        _lastSave = Clock.RealTime;
         try
         {
             DataFolder.WriteWhole(_path, ToJson());
+            (_hasChanged, _wasRefused) = (false, false);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"The preferences could not be saved: {error.Message}");
+            // Tried again a second later, and told of once.
+            if (!_wasRefused)
+                Log.Warning($"The preferences could not be saved, and will be when they can: {error.Message}");
+            _wasRefused = true;
         }
     }
 
@@ -67,6 +70,34 @@ internal sealed class PreferenceFile : EngineSystem, IDisposable
     {
         if (Clock.RealTime - _lastSave >= SecondsBetweenSaves)
             Save();
+    }
+
+    /// <summary>
+    /// Keeps only what can be written back: a number too large for the game is brought into range, and one that is no number,
+    /// or a value of another kind, is dropped. Either is said.
+    /// </summary>
+    private void Read(JsonProperty entry)
+    {
+        if (entry.Value.ValueKind == JsonValueKind.String)
+        {
+            _values[entry.Name] = entry.Value.GetString()!;
+            return;
+        }
+
+        if (entry.Value.ValueKind != JsonValueKind.Number || !entry.Value.TryGetDouble(out double number)
+            || !double.IsFinite(number))
+        {
+            Log.Warning($"The preference '{entry.Name}' is dropped: {entry.Value.GetRawText()} is no value the game keeps.");
+            _hasChanged = true;
+            return;
+        }
+
+        _values[entry.Name] = Math.Clamp(number, float.MinValue, float.MaxValue);
+        if (Math.Abs(number) > float.MaxValue)
+        {
+            Log.Warning($"The preference '{entry.Name}' is out of range, {entry.Value.GetRawText()}, and is brought into it.");
+            _hasChanged = true;
+        }
     }
 
     private byte[] ToJson()

@@ -7,7 +7,8 @@ public static class Preferences
 
     public static bool Has(string key) => File.Get(key) is not null;
 
-    public static int GetInt(string key, int fallback = 0) => File.Get(key) is double number ? (int)number : fallback;
+    public static int GetInt(string key, int fallback = 0) =>
+        File.Get(key) is double number ? (int)Math.Clamp(number, int.MinValue, int.MaxValue) : fallback;
 
     public static float GetFloat(string key, float fallback = 0f) => File.Get(key) is double number ? (float)number : fallback;
 

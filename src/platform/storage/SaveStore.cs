@@ -20,6 +20,20 @@ public static class SaveStore
 
     public static bool Has(string key) => File.Read(key) is not null;
 
+    /// <summary>Whether the last write found the disk full. Saving is refused until there is room; reading goes on.</summary>
+    public static bool IsShortOfRoom => File.IsShortOfRoom;
+
+    /// <summary>How many commits of this run have checked sound, and so are what a later start finds.</summary>
+    public static int Commits => File.Commits;
+
+    /// <summary>The damage that the store has mended since the player was last told, if any; told once taken.</summary>
+    public static SaveMending? TakeMending()
+    {
+        SaveMending? mending = File.Mending;
+        File.Mending = null;
+        return mending;
+    }
+
     /// <summary>The record, or the default of its type when there is none.</summary>
     /// <exception cref="JsonException">What is stored is not a <typeparamref name="T"/>.</exception>
     public static T? Load<T>(string key) => Load<T?>(key, default);
@@ -28,13 +42,14 @@ public static class SaveStore
         File.Read(key) is { } json ? JsonSerializer.Deserialize<T>(json, Format) ?? fallback : fallback;
 
     /// <summary>
-    /// Loads records that belong together. One that can't be read counts as damage to the file, and all are loaded again from
-    /// the good copy. Null if that fails too.
+    /// Loads records that belong together. One that can't be read counts as damage: those records are given up, the good
+    /// copy's take their place where it has other ones, and all are loaded again. Null if that fails too.
     /// </summary>
     public static T? ReadOrRecover<T>(Func<T?> load) where T : class
     {
         try
         {
+            File.BeginReading();
             return load();
         }
         catch (JsonException error)

@@ -243,17 +243,15 @@ public class DialogueTests
     }
 
     [Fact]
-    public void Conversations_are_in_Chinese_on_a_first_run_and_follow_a_change_of_language()
+    public void Conversations_keep_their_own_language_on_a_first_run_and_when_the_interface_changes()
     {
-        using var game = Playtest.Start("Training", options => options with { Language = null }).Give("Scrap", 300);
-        game.TalkTo(game.Find("Stall/Dealer")).Answer("来条船。").Answer("汽艇：300 废料").Wait(1.5f);
-        Assert.Single(VehiclesAt("ShipPoint"));
-
-        game.Relaunch().Open("Main Menu").PassSplash().Tap("Settings Tab").Tap("Language/Next");
-        Assert.Equal("English", game.TextOf("Dialogue Language/Selector/Text"));
-
-        game.Relaunch().Open("Training").TalkTo(game.Find("Stall/Dealer"));
+        using var game = Playtest.Start("Training", options => options with { Language = null });
+        game.TalkTo(game.Find("Stall/Dealer"));
         Assert.Contains("Just looking.", game.Wait(1f).Chat);
+
+        game.Relaunch().Open("Main Menu").PassSplash().Tap("Settings Tab").Tap("Dialogue Language/Next").Tap("Language/Next");
+        game.Relaunch().Open("Main Menu").PassSplash().Tap("Settings Tab");
+        Assert.Equal(("Polski", "English"), (game.TextOf("Dialogue Language/Selector/Text"), game.TextOf("Language/Selector/Text")));
     }
 
     [Theory]

@@ -2,6 +2,19 @@ namespace Corvanth.Tests;
 
 public class BoatAndHelicopterTests
 {
+    [Theory]
+    [InlineData("Medium", true)]
+    [InlineData("Helicopter", false)]
+    public void The_driving_buttons_show_in_a_car_and_stay_hidden_in_a_helicopter(string vehicle, bool shown)
+    {
+        using var game = ProvingGround.Open(options => options with { Touch = true });
+        game.Drive(vehicle);
+        Assert.Equal((shown, false), (game.Step().IsShown("Situation/View"), game.IsShown("Touch/Actions/Body")));
+
+        game.Press(Key.E).Wait(0.5f);
+        Assert.Equal((false, true), (game.IsShown("Situation/View"), game.IsShown("Touch/Actions/Body")));
+    }
+
     [Fact]
     public void The_helicopter_lifts_flies_and_stops_when_it_is_left()
     {

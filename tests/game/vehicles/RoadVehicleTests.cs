@@ -50,6 +50,21 @@ public class RoadVehicleTests
         Assert.Single(Caps(driver));
     }
 
+    [Fact]
+    public void From_the_seat_the_compass_turns_with_the_car()
+    {
+        using var game = ProvingGround.Open();
+        var car = game.Drive("Medium");
+        float Dial() => float.Parse(game.TextOf("Compass/Degrees"));
+        var (dial, yaw) = (Dial(), Bearing.Of(car.Object.Forward));
+
+        game.Hold(Key.W, Key.D).Wait(4f).Release(Key.W, Key.D).Wait(0.3f);
+        float turned = Maths.DeltaAngle(yaw, Bearing.Of(car.Object.Forward));
+
+        Assert.InRange(Math.Abs(turned), 30f, 180f);
+        Assert.InRange(Maths.DeltaAngle(dial + turned, Dial()), -5f, 5f);
+    }
+
     private static IEnumerable<SceneObject> Caps(SceneObject figure) =>
         figure.Tree().Where(part => part.Name == "Cap" && part.ActiveInTree && part.Layer == figure.Layer);
 
@@ -215,6 +230,8 @@ public class RoadVehicleTests
         using var game = ProvingGround.Open(options => options with { Touch = touch });
         SceneObject car = game.Spawn("Medium", new Vector3(20f, 0.1f, 20f));
         game.Teleport(car.ToWorldPoint(new Vector3(-2.2f, 0.7f, 0.3f)).Flat).Wait(1f).LookAt(car);
+
+        Assert.Equal("Driving Car", game.TextOf("Prompt/Line/Text"));
 
         const float Padding = 8f, Gap = 8f;
         foreach (string plate in (string[])["Prompt/Line", "Device Buttons/Push"])

@@ -22,15 +22,13 @@ public sealed class ControlsPlaythroughTests
         foreach (string item in (string[])["Pistol", "Pistol Round"])
             StandAt(game, item).Click("Situation/Use");
 
-        game.Click(game.CellOf("Pistol", "Hotbar")).Wait(1f).Tap("Weapon/Reload");
-        Assert.True(game.ShowsText("Move Pistol Round from the hotbar to the inventory"));
-
+        game.Click(game.CellOf("Pistol", "Hotbar")).Wait(1f).Tap("Weapon/Reload").Wait(3f);
         game.Click("Inventory Button").Wait(0.6f).Drag(game.CellOf("Pistol Round", "Hotbar"), game.FindShown("Inventory/Cell 4"));
         game.Tap("Crafting Tab").Tap("Recipes/Recipe Slot (Bandage)").Click("Recipe/Craft");
         game.Wait(3.2f).Click("Tabs/Leave").Wait(0.6f);
         Assert.True(game.Carried("Bandage") > 0 && InventoryController.Instance.IsClosed);
 
-        game.Click("Weapon/Reload").Wait(3f).Click("Weapon/Aim").Wait(0.4f);
+        game.Click("Weapon/Aim").Wait(0.4f);
         Assert.True(game.Character.IsAiming());
         Assert.Equal(11, game.Click("Weapon/Fire").Wait(0.5f).Weapon.GetAmmunitionCurrent());
         Assert.False(game.Click("Weapon/Aim").Wait(0.4f).Character.IsAiming());
@@ -152,8 +150,14 @@ public sealed class ControlsPlaythroughTests
         return game.Teleport(feet with { Y = armoury.Position.Y + 0.2f }).Wait(0.4f).LookAt(shelved).Wait(0.3f);
     }
 
-    private static void Swipe(Playtest game, Vector2 from, Vector2 to, float seconds) =>
-        game.MoveMouse(from).Hold(Key.MouseLeft).MoveMouse(to).Wait(seconds).Release(Key.MouseLeft);
+    // A finger moves over several frames, and the first of them only begins the drag.
+    private static void Swipe(Playtest game, Vector2 from, Vector2 to, float seconds)
+    {
+        game.MoveMouse(from).Hold(Key.MouseLeft);
+        for (int step = 1; step <= 4; step++)
+            game.MoveMouse(Vector2.Lerp(from, to, step / 4f)).Step();
+        game.Wait(seconds).Release(Key.MouseLeft);
+    }
 
     /// <summary>Steers the pointer onto each control with the right stick, and presses A.</summary>
     private static void PadClick(Playtest game, params string[] paths)

@@ -52,6 +52,30 @@ public class LoadingTests
         Assert.Equal("Knob create, Knob enable", Witness.ReadDiary());
     }
 
+    [Fact]
+    public void Raising_an_event_calls_its_bindings_without_allocating()
+    {
+        using var game = Playtest.Stage(content: """
+            Counter:
+              Witness: { happened: [".:Witness.Bump", "Lid:Witness.Number(5)", "Lid:Active(false)"], measured: [Lid:Witness.SetNumber] }
+              children: { Lid: { Witness: {} } }
+            """);
+        Witness counter = game.Spawn("Counter", Vector3.Zero).Require<Witness>();
+        Witness lid = counter.Object.Find("Lid")!.Require<Witness>();
+        counter.happened.Raise();
+        counter.measured.Raise(1f);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++)
+        {
+            counter.happened.Raise();
+            counter.measured.Raise(i);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal((101f, 99f, false), (counter.number, lid.number, lid.Object.Active));
+    }
+
     [Theory]
     [InlineData("Witnes: {}", "unknown component 'Witnes'; the nearest is 'Witness'")]
     [InlineData("Witness: { numbr: 1 }", "unknown field of Witness 'numbr'; the nearest is 'number'")]

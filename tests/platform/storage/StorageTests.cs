@@ -53,6 +53,45 @@ public class StorageTests
     }
 
     [Fact]
+    public void Damage_costs_only_the_damaged_records_which_come_back_from_the_last_sound_commit()
+    {
+        using var game = Playtest.Begin();
+        SaveStore.Commit(("Island", "first"), ("Meadow", "first"));
+        SaveStore.Commit(("Island", "second island"), ("Meadow", "second meadow"));
+        string saves = DataFolder.PathOf("saves.db");
+        Engine.Stop();
+        SpoilText(saves, "second island");
+
+        game.Relaunch();
+        Assert.Equal(("second island", "second meadow"), (SaveStore.Load<string>("Island"), SaveStore.Load<string>("Meadow")));
+        SaveMending mending = SaveStore.TakeMending()!;
+        Assert.Equal((2, 0, true), (mending.Kept, mending.Lost, mending.SavedAt > DateTime.Now.AddMinutes(-5)));
+        Assert.True(File.Exists(saves + ".damaged-1"));
+    }
+
+    [Fact]
+    public void Preferences_keep_only_what_they_can_write_back_and_go_on_saving_changes()
+    {
+        using var game = Playtest.Begin();
+        string preferences = DataFolder.PathOf("preferences.json");
+        Engine.Stop();
+        File.WriteAllText(
+            preferences,
+            """{ "Endless": 1e400, "Huge": -1e300, "Odd": true, "Many": 1e12, "Name": "安" }""");
+        game.Relaunch();
+
+        Assert.False(Preferences.Has("Endless") || Preferences.Has("Odd"));
+        Assert.Equal((-float.MaxValue, int.MaxValue), (Preferences.GetFloat("Huge"), Preferences.GetInt("Many")));
+        Assert.Equal("安", Preferences.GetText("Name"));
+        Assert.Equal(3, game.LogLines.Count(line => line.Contains("preference '")));
+        Preferences.Set("FOV", 70);
+        game.Relaunch();
+
+        Assert.Equal((70, -float.MaxValue), (Preferences.GetInt("FOV"), Preferences.GetFloat("Huge")));
+        Assert.Empty(Directory.GetFiles(DataFolder.PathOf(""), "*damaged*"));
+    }
+
+    [Fact]
     public void A_process_killed_while_committing_leaves_all_the_old_records_or_all_the_new()
     {
         using var game = Playtest.Begin();
@@ -104,6 +143,17 @@ public class StorageTests
             SaveStore.Commit(("First", contents), ("Second", contents));
             Console.WriteLine(round);
         }
+    }
+
+    /// <summary>Overwrites a text wherever it lies in a file, as a failing disk does, so that it is no JSON any more.</summary>
+    internal static void SpoilText(string file, string text)
+    {
+        byte[] bytes = File.ReadAllBytes(file), spoilt = System.Text.Encoding.UTF8.GetBytes(text);
+        int found = 0;
+        for (int at; (at = bytes.AsSpan().IndexOf(spoilt)) >= 0; found++)
+            bytes.AsSpan(at, spoilt.Length).Fill(1);
+        Assert.NotEqual(0, found);
+        File.WriteAllBytes(file, bytes);
     }
 
     private static byte[] Spoil(string file, Damage damage)

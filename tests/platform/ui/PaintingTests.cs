@@ -37,4 +37,23 @@ public class PaintingTests
         Assert.Equal(before, after);
         Assert.Equal(1, batches);
     }
+
+    // Round panels as large as the building menu's: on a full atlas, everything was made again in every frame.
+    [Fact]
+    public void Large_round_panels_are_made_once_and_kept()
+    {
+        const string Ring = "{ Rect: { size: $size }, Image: { radius: 999, shadow: 16 }, children: { Cursor: "
+            + "{ Rect: { margin: 4 }, Image: { radius: 999, colour: accent } } } }";
+        using var game = Playtest.Stage("Ui: { Canvas: {}, children: { "
+            + string.Join(", ", new[] { 440, 430, 420 }.Select(size => $"R{size}: {Ring.Replace("$size", $"{size}")}"))
+            + ", Window: { use: Sample Window } } }").Wait(1f);
+        var painter = new UiPainter();
+        painter.PaintScreen();
+        painter.PaintScreen();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        painter.PaintScreen();
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
 }

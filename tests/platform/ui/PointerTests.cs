@@ -86,6 +86,31 @@ public class PointerTests
     }
 
     [Fact]
+    public void Every_character_and_rub_out_typed_within_one_frame_counts_in_order()
+    {
+        using var game = Playtest.Stage(Controls);
+        game.Type("Name", "");
+
+        // As a window reports keys struck quicker than its frames: one press, the rest counted as strikes of a held key.
+        foreach (var character in "Harbour".EnumerateRunes())
+            Input.Devices.Type(character);
+        Input.Devices.SetKey(Key.Backspace, true);
+        Input.Devices.RepeatKey(Key.Backspace);
+        Input.Devices.Type(new System.Text.Rune('r'));
+        Input.Devices.SetKey(Key.Backspace, false);
+        game.Step();
+        Assert.Equal("Harbor", game.TextOf("Name"));
+
+        Input.Devices.SetKey(Key.Backspace, true);
+        for (int strike = 1; strike < 16; strike++)
+            Input.Devices.RepeatKey(Key.Backspace);
+        foreach (var character in "Cove".EnumerateRunes())
+            Input.Devices.Type(character);
+        game.Step().Release(Key.Backspace);
+        Assert.Equal("Cove", game.TextOf("Name"));
+    }
+
+    [Fact]
     public void A_group_can_silence_its_controls_or_let_the_pointer_through()
     {
         using var game = Playtest.Stage(Controls);

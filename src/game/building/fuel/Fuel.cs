@@ -22,6 +22,8 @@ public sealed class Fuel : InteractableObject, IHoldsItems
 
     public bool HoldsItems => InputHolder.HasItem;
 
+    public IEnumerable<ItemHolder> Slots => [InputHolder];
+
     private int Stack => InputHolder.CurrentItem?.CurrentInStack ?? 0;
 
     public override void OnInteract(PlayerEventHandler player) => InventoryController.Instance.OpenFuel.Try(this);

@@ -42,12 +42,8 @@ public sealed partial class BuildingPiece
     public static bool HasRequiredItems(List<RequiredItem> cost) =>
         cost.TrueForAll(need => InventoryController.Instance.GetItemCount(need.Name) >= need.Amount);
 
-    /// <summary>Says that a cost can't be met, and what of it is short.</summary>
-    public static void ExplainShortage(List<RequiredItem> cost)
-    {
-        MessageDisplayer.Instance.PushErrMessage("DON'T HAVE");
-        cost.ForEach(need => InventoryController.Instance.ExplainShortage(need.Name, need.Amount));
-    }
+    /// <summary>Says that a cost can't be met.</summary>
+    public static void ExplainShortage() => MessageDisplayer.Instance.PushErrMessage("DON'T HAVE");
 
     /// <summary>Null for anything but the tiers 1 to 4.</summary>
     public List<RequiredItem>? CostOfTier(int tier) => (ET.MaterialType)tier switch
@@ -67,7 +63,7 @@ public sealed partial class BuildingPiece
 
         if (!HasRequiredItems(cost))
         {
-            ExplainShortage(cost);
+            ExplainShortage();
             return false;
         }
 

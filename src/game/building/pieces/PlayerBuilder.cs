@@ -90,7 +90,7 @@ public sealed class PlayerBuilder : PlayerBehaviour
     {
         if (!BuildingPiece.HasRequiredItems(cost) || Player.SelectBuildable.Active)
         {
-            BuildingPiece.ExplainShortage(cost);
+            BuildingPiece.ExplainShortage();
             return false;
         }
 

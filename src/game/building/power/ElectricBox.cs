@@ -17,6 +17,8 @@ public sealed class ElectricBox : InteractableObject, IHoldsItems
 
     public bool HoldsItems => Loot.HasItem;
 
+    public IEnumerable<ItemHolder> Slots => [Loot];
+
     public override void OnInteract(PlayerEventHandler player) => InventoryController.Instance.OpenElectricBox.Try(this);
 
     public void ShowLook()

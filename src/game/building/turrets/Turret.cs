@@ -37,6 +37,8 @@ public sealed partial class Turret : Machine, IHoldsItems
 
     public bool HoldsItems => LootGun.HasItem || LootAmmo.Exists(slot => slot.HasItem);
 
+    public IEnumerable<ItemHolder> Slots => LootAmmo.Prepend(LootGun);
+
     /// <summary>The first living thing that it can see, which need not be the nearest.</summary>
     public SceneObject? GetTarget()
     {

@@ -21,6 +21,9 @@ public sealed class TurretGun : Component
     public int defAmmoCount;
 
     private SavableItem? EquippedItem;
+
+    /// <summary>The rounds written on the gun in the slot, looked up when the gun changes rather than in every frame.</summary>
+    private ItemProperty.Value? _loaded;
     private float lastShotTime;
     private float lastReloadTime;
 
@@ -43,6 +46,7 @@ public sealed class TurretGun : Component
             return;
 
         EquippedItem = item;
+        _loaded = item?.GetPropertyValue("Current Ammo");
         EquippedWeapon = GetGun(item);
     }
 
@@ -59,7 +63,7 @@ public sealed class TurretGun : Component
     protected override void OnFrame()
     {
         if (EquippedWeapon is not { } weapon || !m_turret.isPowered.Get() || Clock.Time - lastReloadTime <= reloadTime ||
-            EquippedItem?.GetPropertyValue("Current Ammo") is not { } loaded)
+            _loaded is not { } loaded)
             return;
 
         if (loaded.Int.Current <= 0)
@@ -76,7 +80,7 @@ public sealed class TurretGun : Component
         foreach (var gun in Guns)
             gun.Object.Active = gun.Object.Name == item?.Name;
         var shown = Guns.FindLast(gun => gun.Object.Active);
-        shown?.SetAmmunitionCurrent(item?.GetPropertyValue("Current Ammo")?.Int.Current ?? 0);
+        shown?.SetAmmunitionCurrent(_loaded?.Int.Current ?? 0);
         return shown;
     }
 

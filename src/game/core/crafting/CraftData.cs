@@ -12,5 +12,5 @@ public sealed record CraftData(ItemData Result, int Amount)
     public long TotalOf(RequiredItem ingredient) => (long)Amount * ingredient.Amount;
 
     public bool IsCoveredBy(ItemContainer container) =>
-        Recipe.RequiredItems.All(ingredient => container.GetItemCount(ingredient.Name) >= TotalOf(ingredient));
+        Recipe.RequiredItems.All(ingredient => container.CountPayable(ingredient.Name) >= TotalOf(ingredient));
 }

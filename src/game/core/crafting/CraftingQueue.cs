@@ -20,20 +20,9 @@ public sealed class CraftingQueue : Component
 
     public bool IsBusy => m_ActiveElement is not null;
 
-    /// <summary>The order being made, if any.</summary>
-    public QueueElement? Running => m_ActiveElement;
-
-    /// <summary>Batches still to make, of the running order and of those waiting.</summary>
-    public int BatchesLeft
-    {
-        get
-        {
-            int left = m_ActiveElement?.BatchesLeft ?? 0;
-            foreach (var waiting in m_Queue)
-                left += waiting.BatchesLeft;
-            return left;
-        }
-    }
+    /// <summary>The running order, then the waiting ones in the order they were given.</summary>
+    public IEnumerable<QueueElement> Orders =>
+        m_ActiveElement is null ? Enumerable.Reverse(m_Queue) : Enumerable.Reverse(m_Queue).Prepend(m_ActiveElement);
 
     protected override void OnCreate()
     {
@@ -43,13 +32,23 @@ public sealed class CraftingQueue : Component
             InventoryController.Instance.CraftItem.SetTryer(Try_CraftItem);
     }
 
-    private bool Try_CraftItem(CraftData data)
+    /// <summary>
+    /// Takes up an order from a save, holding the ingredients it held then, by ingredient in recipe order. False when the
+    /// queue is full or the order can't be made.
+    /// </summary>
+    public bool Resume(CraftData data, int[] held) =>
+        m_Inventory is not null && held.Length == data.Result.Recipe?.RequiredItems.Count &&
+        Enqueue(data, element => element.Resume(data, m_Inventory, held));
+
+    private bool Try_CraftItem(CraftData data) => Enqueue(data, element => element.Initialize(data, m_Inventory!));
+
+    private bool Enqueue(CraftData data, Action<QueueElement> initialize)
     {
         if (data.Amount <= 0 || data.Result.Recipe is null || m_Queue.Count + (IsBusy ? 1 : 0) >= m_MaxElements)
             return false;
 
         var element = m_QueueElementTemplate.Create(m_QueueParent).Require<QueueElement>();
-        element.Initialize(data, m_Inventory!);
+        initialize(element);
         element.Complete.AddListener(StartNext);
         element.Cancel.AddListener(On_CraftingCanceled);
         m_Queue.Insert(0, element);

@@ -31,9 +31,7 @@ public abstract class EntryList<TEntry> : GUIBehaviour where TEntry : ItemEntry
 
     private void GenerateRecipes()
     {
-        // Each tab reads from the foot of the ladder upwards.
-        var listed = InventoryController.Instance.Database.Items.Where(Lists).OrderBy(item => item.Rung?.Workbench ?? 0);
-        Entries.AddRange(listed.Select(CreateEntry));
+        Entries.AddRange(InventoryController.Instance.Database.Items.Where(Lists).Select(CreateEntry));
         RecipesByCategory.AddRange(
             from entry in Entries
             group entry.Object by entry.Result!.Category into category

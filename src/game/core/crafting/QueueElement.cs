@@ -26,8 +26,19 @@ public sealed class QueueElement : GUIBehaviour
         if (m_CraftData is not null)
             return;
 
-        (m_CraftData, m_Inventory, m_AmountToCraftRemained) = (data, inventory, data.Amount);
-        _unspent = [.. data.Recipe.RequiredItems.Select(ingredient => Take(ingredient.Name, data.TotalOf(ingredient)))];
+        Begin(data, inventory, [.. data.Recipe.RequiredItems.Select(ingredient => Take(inventory, ingredient.Name, data.TotalOf(ingredient)))]);
+    }
+
+    /// <summary>Takes up an order from a save with the ingredients it held then, by ingredient, and takes nothing more.</summary>
+    public void Resume(CraftData data, ItemContainer inventory, int[] held)
+    {
+        if (m_CraftData is null)
+            Begin(data, inventory, held);
+    }
+
+    private void Begin(CraftData data, ItemContainer inventory, int[] unspent)
+    {
+        (m_CraftData, m_Inventory, m_AmountToCraftRemained, _unspent) = (data, inventory, data.Amount, unspent);
         m_Icon.Picture = data.Result.Icon;
         m_ProgressBar.Fill = 0f;
         ShowTime(data.Recipe.Duration);
@@ -49,15 +60,15 @@ public sealed class QueueElement : GUIBehaviour
         foreach (var (ingredient, unspent) in m_CraftData.Recipe.RequiredItems.Zip(_unspent))
         {
             if (unspent > 0)
-                m_Inventory.TryAddItem(ingredient.Name, unspent, true);
+                m_Inventory.Keep(ingredient.Name, unspent);
         }
 
         Cancel.Send(this);
     }
 
-    private int Take(string ingredient, long amount)
+    private static int Take(ItemContainer inventory, string ingredient, long amount)
     {
-        m_Inventory.RemoveItems(ingredient, (int)Math.Min(amount, int.MaxValue), out int taken);
+        inventory.Pay(ingredient, (int)Math.Min(amount, int.MaxValue), out int taken);
         return taken;
     }
 
@@ -88,8 +99,7 @@ public sealed class QueueElement : GUIBehaviour
         foreach (var (i, ingredient) in order.Recipe.RequiredItems.Index())
             _unspent[i] -= ingredient.Amount;
 
-        bool fits = m_Inventory.RoomFor(order.Result) >= order.Recipe.Count;
-        m_Inventory.TryAddItem(order.Result.Name, order.Recipe.Count, true);
+        bool fits = m_Inventory.Keep(order.Result.Name, order.Recipe.Count);
         m_ProgressBar.Fill = 0f;
         ShowTime(0);
         madeSound.Play2D();
@@ -101,20 +111,15 @@ public sealed class QueueElement : GUIBehaviour
     /// <summary>The item it makes; nothing before it is given an order.</summary>
     public ItemData? Result => m_CraftData?.Result;
 
-    /// <summary>How far the batch in hand has come, from 0 to 1.</summary>
-    public float Progress => m_ProgressBar.Fill;
-
-    /// <summary>Whole seconds left of the batch in hand, as shown.</summary>
-    public int SecondsLeft { get; private set; }
-
     /// <summary>The batch in hand included.</summary>
     public int BatchesLeft => m_AmountToCraftRemained;
 
-    private void ShowTime(int seconds)
-    {
-        SecondsLeft = seconds;
-        m_RemainedTime.Show("{0}s (x{1})", seconds, m_AmountToCraftRemained);
-    }
+    /// <summary>The ingredients that it holds for the batches not yet made, by name.</summary>
+    public IEnumerable<(string Item, int Amount)> Unspent => m_CraftData is null
+        ? []
+        : m_CraftData.Recipe.RequiredItems.Zip(_unspent, (ingredient, unspent) => (ingredient.Name, Math.Max(unspent, 0)));
+
+    private void ShowTime(int seconds) => m_RemainedTime.Show("{0}s (x{1})", seconds, m_AmountToCraftRemained);
 
     // Removal waits for the end of the frame; switching off ends the routine now.
     private void Leave()

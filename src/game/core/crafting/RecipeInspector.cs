@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Corvanth;
 
 /// <summary>Tells about the chosen recipe, and orders it once workbench, blueprint and ingredients are there.</summary>
@@ -20,10 +22,7 @@ public sealed class RecipeInspector : EntryInspector<RecipeSlot>
     public required Label m_TotalTime;
     public required TextField m_DesiredAmount;
 
-    /// <summary>Shows how many a batch makes, where that is more than one.</summary>
-    public required Label batchSize;
-
-    /// <summary>Greyed while the ingredients fall short, unless the hotbar holds the rest and a tap can say so.</summary>
+    /// <summary>Greyed while the ingredients fall short.</summary>
     public PushButton? craftButton;
 
     private int m_CurrentDesiredAmount = 1;
@@ -49,7 +48,6 @@ public sealed class RecipeInspector : EntryInspector<RecipeSlot>
         m_CategoryName.Text = item.Category;
         ShowFigure(m_Damage, item.GetPropertyValue("Damage"));
         ShowFigure(m_Durability, item.GetPropertyValue("Durability"));
-        batchSize.Text = item.Recipe!.Count > 1 ? $"x{item.Recipe.Count}" : "";
         ShowWorkLevel(item);
         m_ListTransform.Position = 0f;
         SetAmount(1);
@@ -63,7 +61,7 @@ public sealed class RecipeInspector : EntryInspector<RecipeSlot>
     {
         if (m_DesiredAmount.Text == "")
             SetAmount(m_CurrentDesiredAmount);
-        else if (int.TryParse(m_DesiredAmount.Text, out int amount))
+        else if (int.TryParse(m_DesiredAmount.Text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int amount))
             SetAmount(amount);
     }
 
@@ -84,17 +82,9 @@ public sealed class RecipeInspector : EntryInspector<RecipeSlot>
             MessageDisplayer.Instance.PushErrMessage("Need Workbench");
         else if (order.Result.HasProperty("Research") && !InventoryController.Instance.getUnLock(order.Result.Name))
             MessageDisplayer.Instance.PushErrMessage("Not Unlocked");
-        else if (order.IsCoveredBy(m_Inventory))
-            return true;
         else
-            ExplainShortages(order);
+            return order.IsCoveredBy(m_Inventory);
         return false;
-    }
-
-    private static void ExplainShortages(CraftData order)
-    {
-        foreach (var need in order.Recipe.RequiredItems)
-            InventoryController.Instance.ExplainShortage(need.Name, need.Amount);
     }
 
     private bool OnWork(Technological? bench)
@@ -126,23 +116,13 @@ public sealed class RecipeInspector : EntryInspector<RecipeSlot>
         foreach (var (i, row) in m_RequiredItemsTable.Index())
         {
             if (order.Recipe.RequiredItems.ElementAtOrDefault(i) is { } need)
-                row.Set(need.Amount, need.Name, order.TotalOf(need), m_Inventory.GetItemCount(need.Name));
+                row.Set(need.Amount, need.Name, order.TotalOf(need), m_Inventory.CountPayable(need.Name));
             else
                 row.Set(0, "", 0, 0);
         }
 
         if (craftButton is not null)
-            craftButton.Interactable = Player.Admin.Get() || MayBeCovered(new CraftData(item, m_CurrentDesiredAmount));
-    }
-
-    private bool MayBeCovered(CraftData order) =>
-        order.Amount > 0 && (order.IsCoveredBy(m_Inventory) || IsCoveredWithHotbar(order));
-
-    private static bool IsCoveredWithHotbar(CraftData order)
-    {
-        var inventory = InventoryController.Instance;
-        return order.Recipe.RequiredItems.All(need =>
-            inventory.GetItemCount(need.Name) + inventory.hotbarCollection.GetItemCount(need.Name) >= order.TotalOf(need));
+            craftButton.Interactable = Player.Admin.Get() || m_CurrentDesiredAmount > 0 && new CraftData(item, m_CurrentDesiredAmount).IsCoveredBy(m_Inventory);
     }
 
     private void ShowWorkLevel(ItemData item)

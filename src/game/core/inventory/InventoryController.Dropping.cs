@@ -35,6 +35,7 @@ public sealed partial class InventoryController
     {
         SceneObject? dropped = FindDroppedForm(item)?.CreateWorldObject(position, rotation);
         dropped?.Get<ItemPickup>()?.ItemToAdd = item;
+        dropped?.Get<ItemShape>()?.TakeShapeOf(item.ItemData);
         return dropped;
     }
 

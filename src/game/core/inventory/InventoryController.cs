@@ -45,21 +45,11 @@ public sealed partial class InventoryController : MonoSingleton<InventoryControl
 
     public static List<ItemHolder> CreateListOfHolders(int size) => [.. Enumerable.Range(0, size).Select(_ => new ItemHolder())];
 
-    /// <summary>Counts "Inventory" only: what is on the hotbar is never paid with.</summary>
-    public int GetItemCount(string name) => inventoryCollection.GetItemCount(name);
+    /// <summary>Counts "Inventory" and then "Hotbar": a pick-up lands on the hotbar, and pays from there too.</summary>
+    public int GetItemCount(string name) => inventoryCollection.CountPayable(name);
 
-    /// <summary>What is picked up lands on the hotbar, which never pays. Says so if that is why the item falls short.</summary>
-    public void ExplainShortage(string name, int needed)
-    {
-        int usable = GetItemCount(name);
-        if (usable >= needed || usable + hotbarCollection.GetItemCount(name) < needed)
-            return;
-
-        MessageDisplayer.Instance.PushErrMessage(string.Format(
-            LocalizationManager.Translate("Move {0} from the hotbar to the inventory"), LocalizationManager.Translate(name)));
-    }
-
-    public void RemoveItems(string name, int amount) => inventoryCollection.RemoveItems(name, amount);
+    /// <summary>Takes what there is, up to the amount, from "Inventory" and then "Hotbar".</summary>
+    public void RemoveItems(string name, int amount) => inventoryCollection.Pay(name, amount);
 
     /// <summary>Adds whatever the container's filter says, and drops what doesn't fit. Nothing while switched off.</summary>
     public bool AddItemToCollection(string itemName, int amount, string collection, out int added)

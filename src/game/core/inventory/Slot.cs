@@ -192,8 +192,8 @@ public sealed class Slot : Control, IDraggable
 
     private bool ShowFigure(SavableItem item)
     {
-        if (item.FindPropertyValue("Liquid Value", out var liquid))
-            m_StackDisplayer.Show("{0}ml", liquid.Int.Current);
+        if (item.HasProperty("Water"))
+            m_StackDisplayer.Show("{0}ml", item.GetPropertyValue("Liquid Value")?.Int.Current ?? 0);
         else if (item.ItemData.Category is "Gun" or "Bow" && item.FindPropertyValue("Current Ammo", out var rounds))
             m_StackDisplayer.Show(rounds.Int.Current);
         else if (item.CurrentInStack > 1)

@@ -15,8 +15,21 @@ public sealed class ItemShape : Component
 
     protected override void OnCreate()
     {
-        string item = Require<ItemPickup>().m_DefaultItem;
-        if (!GameController.ItemDatabase.FindItemByName(item, out var data) || data.Mesh is not { } mesh)
+        if (!GameController.ItemDatabase.FindItemByName(Require<ItemPickup>().m_DefaultItem, out var data))
+            return;
+
+        TakeShapeOf(data);
+        if (resting)
+            PutDown();
+    }
+
+    /// <summary>
+    /// Looks like the item and bears its name. A stack dropped in the form of another item, such as a door that would
+    /// otherwise hang itself wherever it fell, still shows what it is.
+    /// </summary>
+    public void TakeShapeOf(ItemData data)
+    {
+        if (data.Mesh is not { } mesh)
             return;
 
         Object.Name = data.Name;
@@ -24,8 +37,6 @@ public sealed class ItemShape : Component
         var box = Require<BoxCollider>();
         box.Size = Vector3.Max(mesh.Bounds.Size, new Vector3(LeastThickness));
         box.Centre = mesh.Bounds.Centre;
-        if (resting)
-            PutDown();
     }
 
     /// <summary>

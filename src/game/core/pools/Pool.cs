@@ -8,6 +8,7 @@ public sealed class Pool
     public int m_Amount;
 
     private List<SceneObject> m_PooledObjects = [];
+    private SceneObject? _holder;
 
     public SceneObject? FindFirstActiveObject() => m_PooledObjects.Find(copy => copy.Active);
 
@@ -23,6 +24,14 @@ public sealed class Pool
         copy.Active = true;
         copy.Get<PoolableObject>()?.OnSpawn();
         return copy;
+    }
+
+    /// <summary>A copy at that pose: one that is put away if there is one, else a new one, which the pool keeps.</summary>
+    public SceneObject Take(Vector3 position, Quaternion rotation)
+    {
+        if (FindFirstInactiveObject() is null)
+            m_PooledObjects.Add(m_Prefab!.CreateInactive(_holder));
+        return Spawn(position, rotation)!;
     }
 
     /// <summary>Brings every copy out where it last stood.</summary>
@@ -64,6 +73,9 @@ public sealed class Pool
 
     public void DestroyAll() => DestroyObjects(m_PooledObjects.Count);
 
-    internal void Fill(Template template, SceneObject holder) =>
+    internal void Fill(Template template, SceneObject holder)
+    {
+        _holder = holder;
         m_PooledObjects = [.. Enumerable.Range(0, m_Amount).Select(_ => template.CreateInactive(holder))];
+    }
 }

@@ -21,7 +21,6 @@ public sealed class ResearchGUI : OneItemWindow<ResearchTable>
 
     protected override void ShowPrice(ResearchTable table) => m_RequiredItemsText.Text = table switch
     {
-        { Research.Active: true } => "Studying",
         { Objection: { } objection } => objection,
         { CanBePaid: false } => LocalizationManager.Translate("need ? scrap to study").Replace("?", $"{table.Price}"),
         _ => "Click on research to obtain blueprint",

@@ -22,7 +22,7 @@ public sealed class ResearchTable : OneItemStation
     /// <summary>The scrap that a study of the input costs.</summary>
     public int Price => InputHolder.CurrentItem?.GetPropertyValue("Research")?.Int.Current ?? 0;
 
-    public bool CanBePaid => m_Inventory.GetItemCount("Scrap") >= Price;
+    public bool CanBePaid => m_Inventory.CountPayable("Scrap") >= Price;
 
     /// <summary>Why the input can't be studied at any price, as a text key; or nothing.</summary>
     public string? Objection => InputHolder.CurrentItem switch
@@ -43,7 +43,7 @@ public sealed class ResearchTable : OneItemStation
     protected override IEnumerable<Wait> Work()
     {
         var item = InputHolder.CurrentItem!;
-        m_Inventory.RemoveItems("Scrap", Price);
+        m_Inventory.Pay("Scrap", Price);
         m_RepairAudio.Play(ItemSelectionMethod.Randomly, m_AudioSource);
         item.UnloadRounds(m_Inventory);
         item.RemoveParts(m_Inventory);

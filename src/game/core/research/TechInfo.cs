@@ -21,9 +21,6 @@ public sealed class TechInfo : GUIBehaviour
     public AudioSource? m_Source;
     public Sound? UnLockSound;
 
-    /// <summary>Names the node that has to be unlocked first, while there is one.</summary>
-    public required Label parentHint;
-
     private SkillItem? _skillItem;
 
     protected override void OnStart()
@@ -43,8 +40,6 @@ public sealed class TechInfo : GUIBehaviour
         UnCount.Text = $"<color={colour}>{node.UnCount}</color>";
         BagCount.Show(InventoryController.Instance.GetItemCount(node.UnName));
         unLockText.Text = node.Lock.Get() ? "UNLOCK" : "UNLOCKED";
-        parentHint.Object.Active = node.Lock.Get() && !node.IsReachable;
-        parentHint.Show("Unlock {0} first", LocalizationManager.Translate(node.Parent?.ItemName ?? ""));
 
         CollectionUtils.RemoveObj(RecipeText.Object);
         foreach (var ingredient in item.Recipe?.RequiredItems ?? [])
@@ -60,7 +55,11 @@ public sealed class TechInfo : GUIBehaviour
         Show(_skillItem);
     }
 
-    public void OnClose() => InventoryController.Instance.TechState.Set(ET.TechState.Closed);
+    public void OnClose()
+    {
+        InventoryController.Instance.TechState.Set(ET.TechState.Closed);
+        InventoryController.Instance.SetState.Try(ET.InventoryState.Closed);
+    }
 
     private void Hide() => (_skillItem, info.Active) = (null, false);
 }

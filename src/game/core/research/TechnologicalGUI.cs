@@ -16,6 +16,8 @@ public sealed class TechnologicalGUI : GUIBehaviour
         pages.ForEach(page => page.Grow(TechInfo));
         InventoryController.Instance.OpenTechnological.SetTryer(Try_OpenTechnological);
         State.AddChangeListener(OnChanged_TechState);
+
+        // Another window would take the pointer that the tree needs, and a dead player can't study.
         InventoryController.Instance.State.AddChangeListener(Close);
         Player.Death.AddListener(Close);
     }
@@ -30,9 +32,6 @@ public sealed class TechnologicalGUI : GUIBehaviour
             Close();
             return true;
         }
-
-        if (!InventoryController.Instance.IsClosed)
-            return false;
 
         State.Set(ET.TechState.Open);
         scrollRect.Position = 0f;

@@ -66,15 +66,14 @@ public sealed class VendingShopGUI : StationOpener<VendingShop>
     private static bool TryExchange(RequiredItem given, RequiredItem received)
     {
         var inventory = InventoryController.Instance.inventoryCollection;
-        if (inventory.GetItemCount(given.Name) < given.Amount)
+        if (inventory.CountPayable(given.Name) < given.Amount)
         {
             MessageDisplayer.Instance.PushErrMessage(
                 $"{LocalizationManager.Translate("Don't Have")} {LocalizationManager.Translate(given.Name)}");
-            InventoryController.Instance.ExplainShortage(given.Name, given.Amount);
             return false;
         }
 
-        inventory.RemoveItems(given.Name, given.Amount);
+        inventory.Pay(given.Name, given.Amount);
         if (received.Amount > 0)
             inventory.TryAddItem(received.Name, received.Amount, true);
         return true;

@@ -48,7 +48,7 @@ public sealed class Anvil : OneItemStation
         Repairing.ForceStop();
         durability.SetFloat(durability.Float.Default);
         foreach (var item in cost)
-            m_Inventory.RemoveItems(item.Name, item.Needs);
+            m_Inventory.Pay(item.Name, item.Needs);
         RepairFinished.Send();
     }
 
@@ -62,7 +62,7 @@ public sealed class Anvil : OneItemStation
     [
         .. from ingredient in recipe.RequiredItems
            let needs = Maths.RoundToInt(m_RequirementRatio * ((1f - ratio) * ingredient.Amount))
-           select new RequiredItem(ingredient.Name, needs, m_Inventory.GetItemCount(ingredient.Name)),
+           select new RequiredItem(ingredient.Name, needs, m_Inventory.CountPayable(ingredient.Name)),
     ];
 
     /// <summary>What matters of the item on the anvil. No two items share a durability, so that also tells them apart.</summary>

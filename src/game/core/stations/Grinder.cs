@@ -20,7 +20,9 @@ public sealed class Grinder : ElectricalDevice, IHoldsItems
     /// <summary>The output.</summary>
     public List<ItemHolder> LootMineral { get; private set; } = [];
 
-    public bool HoldsItems => LootSlots.Concat(LootMineral).Any(holder => holder.HasItem);
+    public bool HoldsItems => Slots.Any(holder => holder.HasItem);
+
+    public IEnumerable<ItemHolder> Slots => LootSlots.Concat(LootMineral);
 
     protected override void OnCreate()
     {

@@ -16,11 +16,15 @@ public abstract class OneItemStation : InteractableObject, IHoldsItems
 
     public bool HoldsItems => InputHolder.HasItem;
 
+    public IEnumerable<ItemHolder> Slots => [InputHolder];
+
     public Activity Job { get; } = new();
 
     public abstract float SecondsLeft { get; }
 
     protected ItemContainer m_Inventory { get; private set; } = null!;
+
+    private ItemContainer? _hotbar;
 
     protected override void OnStart()
     {
@@ -29,6 +33,8 @@ public abstract class OneItemStation : InteractableObject, IHoldsItems
 
         m_Inventory = InventoryController.Instance.inventoryCollection;
         m_Inventory.Slot_Refreshed.AddListener(On_InventorySlotRefreshed);
+        _hotbar = InventoryController.Instance.hotbarCollection;
+        _hotbar.Slot_Refreshed.AddListener(On_InventorySlotRefreshed);
         InputHolder.Updated.AddListener(_ => Evaluate());
         Job.AddStartTryer(TryStart_Job);
         Job.AddStartListener(OnStart_Job);
@@ -36,7 +42,11 @@ public abstract class OneItemStation : InteractableObject, IHoldsItems
         Evaluate();
     }
 
-    protected override void OnRemove() => m_Inventory?.Slot_Refreshed.RemoveListener(On_InventorySlotRefreshed);
+    protected override void OnRemove()
+    {
+        m_Inventory?.Slot_Refreshed.RemoveListener(On_InventorySlotRefreshed);
+        _hotbar?.Slot_Refreshed.RemoveListener(On_InventorySlotRefreshed);
+    }
 
     /// <summary>Looks at the input afresh, and sets <see cref="InputItemReadyForRepair"/>.</summary>
     protected abstract void Evaluate();

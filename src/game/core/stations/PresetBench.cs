@@ -3,6 +3,9 @@ namespace Corvanth;
 /// <summary>The mixing bench. It turns what lies in its holders into a formula's result.</summary>
 public sealed class PresetBench : InteractableObject, IHoldsItems
 {
+    /// <summary>Seconds of the stop sound that are heard before the bench falls silent.</summary>
+    private const float StopAudioDelay = 0.5f;
+
     public int m_LootContainerSize = 6;
     public AudioSource? m_Audio;
 
@@ -28,6 +31,8 @@ public sealed class PresetBench : InteractableObject, IHoldsItems
     public float BurnTime { get; private set; }
 
     public bool HoldsItems => ItemHolders.Exists(holder => holder.HasItem);
+
+    public IEnumerable<ItemHolder> Slots => ItemHolders;
 
     protected override void OnCreate()
     {
@@ -58,10 +63,13 @@ public sealed class PresetBench : InteractableObject, IHoldsItems
         }
         else
         {
+            After(StopAudioDelay, StopAudio);
             ps?.Stop();
             StopPresetBurn();
         }
     }
+
+    private void StopAudio() => m_Audio?.Stop();
 
     // The first second is counted off at once.
     private IEnumerable<Wait> C_Mix(float time, PresetFormula formula, int batches)

@@ -51,6 +51,8 @@ public sealed class SmeltingStation : InteractableObject, IHoldsItems, IReadable
 
     public bool HoldsItems => LootSlots.Exists(holder => holder.HasItem);
 
+    public IEnumerable<ItemHolder> Slots => LootSlots;
+
     public string LiquidKind => $"{m_FluidType}";
 
     public float LiquidAmount { get => FluidCount.Get(); set => FluidCount.Set(Maths.RoundToInt(value)); }

@@ -30,6 +30,10 @@ public sealed class MessageDisplayer : MonoSingleton<MessageDisplayer>
     /// <summary>Tells the player why something was refused.</summary>
     public void PushErrMessage(string message, Colour colour = default) => Show(m_ErrMessageTemplate, message, colour);
 
+    /// <summary>Tells the player of a fault, with "{0}", "{1}" and so on in the text filled in.</summary>
+    public void PushErrMessage(string message, object?[] arguments) =>
+        Show(m_ErrMessageTemplate, "", default).TitleText.Show(message, arguments);
+
     /// <summary>
     /// Tells the player what a piece or a repair took. A cost of the same item still on screen grows by the amount, so that a
     /// run of walls shows one line for their wood.

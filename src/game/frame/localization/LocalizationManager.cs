@@ -65,12 +65,7 @@ public sealed class LocalizationManager : MonoSingleton<LocalizationManager>
     public void OnChangeLanguage(string name)
     {
         if (name is nameof(Language.Chinese) or nameof(Language.English))
-        {
-            var shown = Showable(Enum.Parse<Language>(name));
-            if (shown != language)
-                WENDRIL.LocalizationManager.Languages?.Follow(shown);
-            Use(shown);
-        }
+            Use(Enum.Parse<Language>(name));
 
         Log.Debug($"{name} {language}");
     }

@@ -1,34 +1,58 @@
 namespace Corvanth;
 
-// The crates that keep records of their own, apart from the world's.
+// The crates that keep records of their own, under their numbers. They are written with the world, so that what was taken
+// from them since the last save comes back with it.
 public sealed partial class SaveManager
 {
-    private readonly SaveObjectTransform _saveObjectTransform = new();
+    /// <summary>The numbers of the crates there were as the world was restored. One gone by a save went in play.</summary>
+    private readonly HashSet<int> _cratesSeen = [];
 
-    /// <summary>Stores the pose and contents of every crate that has a saver.</summary>
-    public void Save()
-    {
-        try
-        {
-            foreach (var crate in Scene.FindAll<SaveObject>())
-            {
-                _saveObjectTransform.Save(crate.ID, crate.Object);
-                crate.OnSaveStart();
-            }
-        }
-        catch (IOException error)
-        {
-            ReportFailure(error);
-        }
-    }
+    /// <summary>Stores the world, the crates with it. They can't be stored on their own, or an item taken out would be had twice.</summary>
+    public void Save() => SaveGame();
 
-    /// <summary>Puts the crates back as they were stored. One that never was is left alone.</summary>
+    /// <summary>
+    /// Brings the crates back as they were stored, and with them the rest of the world: had the crates alone been put back,
+    /// what was taken from them since would be had twice.
+    /// </summary>
     public void Load()
     {
-        foreach (var crate in Scene.FindAll<SaveObject>())
+        if (IsRestored)
+            Platform.Scenes.Reload();
+    }
+
+    internal static List<SaveObject> CratesOfScene() => Scene.FindAll<SaveObject>().FindAll(crate => !crate.Object.IsLeaving);
+
+    private void SeeCrates()
+    {
+        _cratesSeen.Clear();
+        _cratesSeen.UnionWith(CratesOfScene().Select(crate => crate.ID));
+    }
+
+    private IEnumerable<(string Key, object? Record)> doSaveCrates()
+    {
+        List<(string, object?)> records = [];
+        var crates = CratesOfScene();
+        foreach (var crate in crates)
         {
-            if (SaveObjectTransform.Load(crate.ID, crate.Object) is not null)
+            records.Add(new SaveObjectTransform().Save(crate.ID, crate.Object));
+            records.Add(crate.OnSaveStart());
+        }
+
+        var gone = _cratesSeen.Except(crates.Select(crate => crate.ID));
+        records.AddRange(gone.Select(SaveLootObject.Destroy));
+        return records;
+    }
+
+    /// <summary>Puts each crate where it was stored, with what it held; one stored as gone goes.</summary>
+    private static void LoadCrates()
+    {
+        foreach (var crate in CratesOfScene())
+        {
+            Guarded($"The crate {crate.ID}", () =>
+            {
+                SaveObjectTransform.Load(crate.ID, crate.Object);
                 crate.OnLoadStart();
+            });
         }
     }
 }

@@ -14,8 +14,7 @@ public sealed partial class SaveManager
     public SavePieceList doSavePiece()
     {
         Log.Debug("SaveWordBuilding");
-        List<BuildingPiece> pieces =
-            [.. BuildingHolder.OfScene.GetAllInChildren<BuildingPiece>().FindAll(Stands), .. PlantsInScenePlanters()];
+        var pieces = SavedPieces();
         GiveOwnIds(pieces);
         return new SavePieceList { SavePieces = pieces.ConvertAll(RecordOf) };
     }
@@ -27,6 +26,10 @@ public sealed partial class SaveManager
             Guarded($"The piece '{record?.PieceName}'", () => RestorePiece(record!));
         LoadLink();
     }
+
+    /// <summary>The pieces that a save stores, parents before their children.</summary>
+    internal static List<BuildingPiece> SavedPieces() =>
+        [.. BuildingHolder.OfScene.GetAllInChildren<BuildingPiece>().FindAll(Stands), .. PlantsInScenePlanters()];
 
     // One that is falling or has been picked up is still in the tree for a moment.
     private static bool Stands(BuildingPiece piece) =>

@@ -13,7 +13,7 @@ public sealed partial class SaveManager
     private VehicleInter? _flownOnLoad;
 
     // Distant ones are switched off, but still there. The breakable car has no type of its own, and comes with the scene.
-    private static List<VehicleInter> SavedVehicles() => Scene.FindAll<VehicleInter>(includeInactive: true)
+    internal static List<VehicleInter> SavedVehicles() => Scene.FindAll<VehicleInter>(includeInactive: true)
         .FindAll(vehicle => vehicle.Get<TorvaleController>() is null && !vehicle.Object.IsLeaving);
 
     private void Load(SceneObject vehicle, SaveVehicles record)

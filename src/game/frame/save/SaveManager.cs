@@ -1,3 +1,4 @@
+using System.Globalization;
 using Corvanth.Building;
 
 namespace Corvanth;
@@ -34,6 +35,9 @@ public sealed partial class SaveManager : PlayerBehaviour
     private string activeScene = "";
     private Routine? saveRoutine;
 
+    /// <summary>Seconds for which the restore waits of its own accord, whatever the machine.</summary>
+    private float ownWaits = SecondsBeforeRestore;
+
     /// <summary>Until then the scene holds less than the store does, and must not be written over it.</summary>
     public bool IsRestored { get; private set; }
 
@@ -50,10 +54,17 @@ public sealed partial class SaveManager : PlayerBehaviour
         if (!IsRestored)
             return;
 
+        // Everything in one commit, so that whatever the exit, the world comes back as it was at one moment.
+        var containers = Scene.FindAll<SlotSaver>(includeInactive: true);
         try
         {
             SaveStore.Commit(
-                (PlayerSaveKey, doSavePlayer()), (PlayerBuilderKey, doSavePiece()), (VehiclesSaveKey, doSaveVehicles()));
+            [
+                (PlayerSaveKey, doSavePlayer()), (PlayerBuilderKey, doSavePiece()), (VehiclesSaveKey, doSaveVehicles()),
+                (FixturesSaveKey, doSaveFixtures()), (CraftingSaveKey, doSaveOrders()), .. doSaveCrates(),
+                .. containers.Select(container => container.Record()).OfType<(string, object?)>(),
+            ]);
+            containers.ForEach(container => container.Committed());
             MessageDisplayer.Instance.TitleMessage("Save Completed");
         }
         catch (IOException error)
@@ -70,12 +81,12 @@ public sealed partial class SaveManager : PlayerBehaviour
 
     private IEnumerable<string> SavedScenes => Scenes.Where(scene => SaveStore.Has(PlayerKey + scene));
 
-    /// <summary>Lets every listed world start afresh. What crates and containers keep for themselves stays.</summary>
+    /// <summary>Lets every listed world start afresh. What crates and shared containers keep under their own keys stays.</summary>
     public void DelSave()
     {
         SaveStore.Commit(
             from scene in SavedScenes
-            from key in (string[])[PlayerKey, PiecesKey, VehiclesKey]
+            from key in (string[])[PlayerKey, PiecesKey, VehiclesKey, FixturesKey, CraftingKey]
             select (key + scene, (object?)null));
         SavesDeleted?.Invoke();
     }
@@ -92,10 +103,38 @@ public sealed partial class SaveManager : PlayerBehaviour
         After(SecondsBeforeRestore, StartWorld);
     }
 
+    /// <summary>A full disk is the player's to mend, and they are told so; anything else is a fault of the game's.</summary>
     private static void ReportFailure(IOException error)
     {
+        if (SaveStore.IsShortOfRoom)
+        {
+            Log.Warning(error.Message);
+            MessageDisplayer.Instance.PushErrMessage("Not saved: the disk is full");
+            return;
+        }
+
         Log.Error(error.Message);
         MessageDisplayer.Instance.PushErrMessage("Save Failed");
+    }
+
+    /// <summary>What the store had to mend, or why it can't save, once the player can see the world.</summary>
+    private static void TellOfTheStore()
+    {
+        if (SaveStore.TakeMending() is { } mending)
+        {
+            string when = mending.SavedAt is { } time ? time.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture) : "?";
+            if (mending.Lost == 0)
+                MessageDisplayer.Instance.PushErrMessage("The saved games were damaged, and are mended as saved at {0}", [when]);
+            else if (mending.Kept > 0)
+                MessageDisplayer.Instance.PushErrMessage(
+                    "The saved games were damaged: {0} records are lost, the rest are mended as saved at {1}",
+                    [mending.Lost, when]);
+            else
+                MessageDisplayer.Instance.PushErrMessage("The saved games were damaged, and nothing could be mended");
+        }
+
+        if (SaveStore.IsShortOfRoom)
+            MessageDisplayer.Instance.PushErrMessage("The disk is full: saving is off until there is room");
     }
 
     /// <summary>One bad entry must not cost the player the rest of their world.</summary>
@@ -151,18 +190,26 @@ public sealed partial class SaveManager : PlayerBehaviour
     private IEnumerable<Wait> LoadGame()
     {
         Player.LodingScene.TryStart();
+        SeeFixtures();
+        SeeCrates();
         yield return Wait.For(Run(SaveStore.ReadOrRecover(ReadWorld) is { } world ? Restore(world) : BeginAfresh()));
         IsRestored = true;
+        TellOfTheStore();
+        double sinceStart = (DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalSeconds;
+        Log.Info($"The world was ready after {sinceStart:0.00} s, {ownWaits:0.00} s of them its own waits.");
     }
 
     private StoredWorld? ReadWorld() => SaveStore.Load<SavePlayer>(PlayerSaveKey) is not { } player ? null : new StoredWorld(
         loadPlayer ? player : null,
         loadPiece ? SaveStore.Load<SavePieceList>(PlayerBuilderKey)?.SavePieces : null,
-        loadVehicles ? SaveStore.Load<SaveVehicleList>(VehiclesSaveKey)?._saveVehicles : null);
+        loadVehicles ? SaveStore.Load<SaveVehicleList>(VehiclesSaveKey)?._saveVehicles : null,
+        SaveStore.Load<SaveFixtureList>(FixturesSaveKey)?.Fixtures,
+        loadPlayer ? SaveStore.Load<SaveOrderList>(CraftingSaveKey)?.Orders : null);
 
     private IEnumerable<Wait> BeginAfresh()
     {
         Log.Debug("SaveRespawn");
+        ownWaits += Player.Require<PlayerDeathHandler>().m_RespawnBlockTime;
         Player.Revive.Send(null);
         yield return Wait.Until(() => !Player.LodingScene.Active);
     }
@@ -183,15 +230,24 @@ public sealed partial class SaveManager : PlayerBehaviour
             doLoadPlayer(world.Player);
         if (world.Pieces is not null)
             doLoadPiece(world.Pieces);
+        if (world.Fixtures is not null)
+            doLoadFixtures(world.Fixtures);
+        LoadCrates();
 
+        ownWaits += SecondsBeforeVehicles;
         yield return Wait.Seconds(SecondsBeforeVehicles);
         if (world.Vehicles is not null)
             doLoadVehicles(world.Vehicles);
+        // Not made while the world is covered
+        if (world.Orders is not null)
+            doLoadOrders(world.Orders);
         body.Resume();
         TakeControlsAgain();
         Player.LodingScene.TryStop();
     }
 
-    /// <summary>The three records, read together so that they come from one save. What is not to be restored is null.</summary>
-    private sealed record StoredWorld(SavePlayer? Player, List<SavePiece>? Pieces, List<SaveVehicles>? Vehicles);
+    /// <summary>The world's records, read together so that they come from one save. What is not to be restored is null.</summary>
+    private sealed record StoredWorld(
+        SavePlayer? Player, List<SavePiece>? Pieces, List<SaveVehicles>? Vehicles, List<SaveFixture>? Fixtures,
+        List<SaveOrder>? Orders);
 }

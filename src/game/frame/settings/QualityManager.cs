@@ -55,8 +55,6 @@ public sealed class QualityManager : PlayerBehaviour
 
     public void VsyncSet(int count) => Graphics.VerticalSync = count > 0;
 
-    public void LampsSet(int count) => Graphics.Lamps = count;
-
     public void ShadowResolutionSet(int index)
     {
         if (Enum.IsDefined((ShadowResolution)index))

@@ -28,11 +28,5 @@ public static class Game
         FirstRun.WriteDefaults();
         if (options.Language is { } asked)
             Preferences.Set(LocalizationManager.PreferenceKey, asked == "en" ? 0 : 1);
-        if (options.Language is not null || !WENDRIL.LocalizationManager.IsChosen)
-            WENDRIL.LocalizationManager.Languages?.Follow(LocalizationManager.Showable(StoredLanguage()));
     }
-
-    private static LocalizationManager.Language StoredLanguage() => Preferences.GetInt(LocalizationManager.PreferenceKey) == 0
-        ? LocalizationManager.Language.English
-        : LocalizationManager.Language.Chinese;
 }

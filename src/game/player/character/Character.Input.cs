@@ -78,8 +78,6 @@ public sealed partial class Character
 
         if (CanPlayAnimationReload())
             PlayReloadAnimation();
-        if (equippedWeapon is Weapon { ammoName: [_, ..] } gun && !gun.IsFull())
-            InventoryController.Instance.ExplainShortage(gun.ammoName, 1);
     }
 
     /// <summary>Switches the light in hand: the torch, or a gun's laser.</summary>

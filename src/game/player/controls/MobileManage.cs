@@ -28,6 +28,9 @@ public sealed class MobileManage : PlayerBehaviour
 
     private Character ctx = null!;
 
+    /// <summary>The vehicle that the player sits in.</summary>
+    private VehicleInter? m_car;
+
     /// <summary>True with a plan or a placeable item in hand.</summary>
     public bool IsPlacing => HeldItemHas("Allows Building") || HeldItemHas("Is Placeable");
 
@@ -97,7 +100,7 @@ public sealed class MobileManage : PlayerBehaviour
     {
         ctx = Player.Require<Character>();
         Player.EquippedItem.AddChangeListener(ChangeEquippedItem);
-        Player.Driving.AddChangeListener(OnDriving);
+        Player.Vehicle.AddListener(OnDriving);
         Player.MovementInput.AddChangeListener(OnMoveInput);
         ShowOnly(Defs);
     }
@@ -128,7 +131,7 @@ public sealed class MobileManage : PlayerBehaviour
 
     private void ChangeEquippedItem()
     {
-        if (Player.Driving.Get())
+        if (m_car is not null)
             return;
 
         var item = Player.EquippedItem.Get();
@@ -137,13 +140,25 @@ public sealed class MobileManage : PlayerBehaviour
             Reload?.Active = item.ItemData.Category is "Gun" or "Bow";
     }
 
-    private void OnDriving()
+    private void OnDriving(VehicleInter? vehicle)
     {
-        Show(Move, !Player.Driving.Get());
-        if (Player.Driving.Get())
+        if (vehicle is not null)
+        {
+            TryAim("Canceled");
+            m_car = vehicle;
             ShowOnly(Driving);
+
+            // A helicopter is flown by keys and stick alone.
+            Show(Driving, vehicle.Get<HelicopterController>() is null);
+            Show(Move, false);
+        }
         else
+        {
+            Show(Driving, false);
+            Show(Move, true);
+            m_car = null;
             ChangeEquippedItem();
+        }
     }
 
     private void OnMoveInput()

@@ -16,6 +16,10 @@ public sealed class C4Script : Component
     /// <summary>What it can stick to.</summary>
     public LayerMask Mask;
 
+    private Body? _body;
+
+    protected override void OnCreate() => _body = Get<Body>();
+
     protected override void OnStart()
     {
         After(grenadeTimer, Explode);
@@ -24,7 +28,7 @@ public sealed class C4Script : Component
 
     protected override void OnPhysicsStep()
     {
-        if (Get<Body>() is { Kinematic: true } body && !Physics.AnyInSphere(Object.Position, Reach, Mask))
+        if (_body is { Kinematic: true } body && !Physics.AnyInSphere(Object.Position, Reach, Mask))
             body.Kinematic = false;
     }
 

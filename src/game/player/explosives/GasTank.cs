@@ -27,6 +27,7 @@ public abstract class GasTank : EntityBehaviour
     public required AudioSource flameSound;
     public required AudioSource impactSound;
 
+    private Body _body = null!;
     private float randomRotationValue;
     private float randomValue;
     private bool routineStarted;
@@ -36,6 +37,7 @@ public abstract class GasTank : EntityBehaviour
 
     protected override void OnStart()
     {
+        _body = Require<Body>();
         lightObject?.intensity = 0f;
         randomValue = Dice.Range(-50, 50);
     }
@@ -49,7 +51,7 @@ public abstract class GasTank : EntityBehaviour
         if (!routineStarted)
             Ignite();
         randomRotationValue = Math.Min(randomRotationValue + Clock.Delta, maxRotationSpeed);
-        Require<Body>().AddForce(-Object.Up * moveSpeed * ThrustPerMoveSpeed * Clock.Delta);
+        _body.AddForce(-Object.Up * moveSpeed * ThrustPerMoveSpeed * Clock.Delta);
         Object.Turn(new Vector3(randomRotationValue, 0f, randomValue * rotationSpeed * Clock.Delta));
         flameSound.pitch += audioPitchIncrease * Clock.Delta;
     }

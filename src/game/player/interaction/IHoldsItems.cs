@@ -4,4 +4,7 @@ namespace Corvanth;
 public interface IHoldsItems
 {
     bool HoldsItems { get; }
+
+    /// <summary>Every slot, in a lasting order: a saved world gives them back by it.</summary>
+    IEnumerable<ItemHolder> Slots { get; }
 }

@@ -8,7 +8,7 @@ public sealed class Torch : PlayerBehaviour
     public float m_LightIntensity = 2f;
     public float m_LightRange = 10f;
 
-    /// <summary>Seconds that the light takes to grow.</summary>
+    /// <summary>Seconds that the light takes to grow: its intensity and range move by the same step.</summary>
     public float m_LightDrawDuration = 0.5f;
 
     /// <summary>How much it flickers, and also the seconds that a point of durability lasts.</summary>
@@ -108,12 +108,16 @@ public sealed class Torch : PlayerBehaviour
         GameController.Audio.LerpVolumeOverTime(m_AudioSource, isLit ? m_Volume : 0f, 1f / m_LightDrawDuration);
     }
 
+    // Its first step comes before the flame is lit, and so goes towards dark.
     private IEnumerable<Wait> Brighten()
     {
         m_IsInTransition = true;
         for (float time = 0f; time < m_LightDrawDuration; time += Clock.Delta)
         {
-            m_Light.intensity = m_LightIntensity * time / m_LightDrawDuration;
+            bool isLit = toggle.Get();
+            float step = Clock.Delta * m_LightIntensity / m_LightDrawDuration;
+            m_Light.intensity = Maths.MoveTowards(m_Light.intensity, isLit ? m_LightIntensity : 0f, step);
+            m_Light.range = Maths.MoveTowards(m_Light.range, isLit ? m_LightRange : 0f, step);
             yield return Wait.Frame;
         }
 

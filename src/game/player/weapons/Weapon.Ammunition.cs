@@ -11,6 +11,10 @@ public sealed partial class Weapon
 
     private int ammunitionCurrent;
 
+    /// <summary>Spent casings, thrown again once they have lain their time; at the scene's top, so that they stay where they fall.</summary>
+    private SceneObject? _casingHolder;
+    private Pool _casings = new();
+
     public override int GetAmmunitionCurrent() => ammunitionCurrent;
     public void SetAmmunitionCurrent(int rounds) => ammunitionCurrent = rounds;
     public override int GetAmmunitionTotal() => magazineBehaviour?.GetAmmunitionTotal() ?? 0;
@@ -47,9 +51,21 @@ public sealed partial class Weapon
 
     public override void EjectCasing()
     {
-        if (weaponType == WeaponType.Gun && socketEjection is not null)
-            prefabCasing?.Create(socketEjection.Position, socketEjection.Rotation);
+        if (weaponType != WeaponType.Gun || socketEjection is null || prefabCasing is null)
+            return;
+
+        if (!_casingHolder.Exists)
+        {
+            _casingHolder = SceneObject.Create($"{Object.Name} Casings");
+            _casings = new Pool { m_PoolName = _casingHolder.Name, m_Prefab = prefabCasing };
+            _casings.Fill(prefabCasing, _casingHolder);
+        }
+
+        _casings.Take(socketEjection.Position, socketEjection.Rotation);
     }
+
+    // Those still in the air land and lie their time first.
+    protected override void OnRemove() => _casingHolder?.Remove(prefabCasing?.Get<Legacy.CasingScript>()?.despawnTime ?? 0f);
 
     // The inspector unloads a gun by writing to its item, which selects the item again.
     private void Try_ChangeEquippedItem(SavableItem? item, bool instantly)

@@ -24,21 +24,39 @@ public sealed class DrivingHud : DrivingPanel
 
     public required ValueBar Health, Gas, Speed;
 
+    // The vehicle's parts, found when the player gets in rather than in every frame
+    private FuelledCraft? _craft;
+    private ILiquidStore? _store;
+    private HelicopterController? _helicopter;
+    private AdvancedShipController? _ship;
+    private TorvaleController? _wheels;
+
+    protected override void OnVehicleChanged()
+    {
+        _craft = _vehicle?.Get<FuelledCraft>();
+        _store = _vehicle?.Get<ILiquidStore>();
+        _helicopter = _vehicle?.Get<HelicopterController>();
+        _ship = _vehicle?.Get<AdvancedShipController>();
+        _wheels = _vehicle is null || _helicopter is not null || _ship is not null || Road is not null
+            ? null
+            : _vehicle.Require<TorvaleController>();
+    }
+
     protected override void OnFrame()
     {
         if (!_vehicle.Exists)
             return;
 
         Health.setValue(Road is null ? _vehicle.Entity.Health.Get() : (1f - Road.DamageHandler!.Damage) * FullHealth, FullHealth);
-        if (_vehicle.Get<FuelledCraft>() is { } craft)
-            Gas.setValue(craft.FuelCount, FullSlot);
-        else if ((Road?.Tank ?? _vehicle.Get<ILiquidStore>()) is { } tank)
+        if (_craft is not null)
+            Gas.setValue(_craft.FuelCount, FullSlot);
+        else if ((Road?.Tank ?? _store) is { } tank)
             Gas.setValue(tank.LiquidAmount, tank.LiquidCapacity);
 
         Speed.setValue(
-            _vehicle.Get<HelicopterController>()?.EngineForce
-            ?? _vehicle.Get<AdvancedShipController>()?.Speed
-            ?? (Road?.Speed ?? MathF.Abs(_vehicle.Require<TorvaleController>().currentVelocity)) * KilometresAnHour,
+            _helicopter?.EngineForce
+            ?? _ship?.Speed
+            ?? (Road?.Speed ?? MathF.Abs(_wheels!.currentVelocity)) * KilometresAnHour,
             FullSpeed);
     }
 }

@@ -29,10 +29,14 @@ public abstract class DrivingPanel : GUIBehaviour
 
     public void OnLink() => Road?.input.TrailerAttachDetach = !Road.input.TrailerAttachDetach;
 
+    /// <summary>When the player gets into a vehicle or out of one, before the panel is shown or hidden.</summary>
+    protected virtual void OnVehicleChanged() { }
+
     private void OnVehicle(VehicleInter? vehicle)
     {
         _vehicle = vehicle;
         Road?.input.LowBeamLights = true;
+        OnVehicleChanged();
         Refresh();
     }
 }

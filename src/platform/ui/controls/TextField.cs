@@ -17,8 +17,6 @@ public sealed class TextField : Control
     /// <summary>The most characters it takes.</summary>
     public int limit = 256;
 
-    public bool digitsOnly;
-
     /// <summary>Keeps the keyboard after Enter, as a console does.</summary>
     public bool staysFocused;
 
@@ -105,22 +103,23 @@ public sealed class TextField : Control
 
     private static bool Struck(Key key) => Input.Raw.WasPressedOrRepeated(key);
 
-    // The caret counts UTF-16 units, so characters that take two are not let in.
-    private bool Takes(char typed) => digitsOnly ? char.IsAsciiDigit(typed) : !char.IsControl(typed) && !char.IsSurrogate(typed);
+    // The caret counts UTF-16 units, so characters that take two are not let in. A field for a number takes every other
+    // character too: leaving out a sign or a point would change what the number means, where its reader can refuse it whole.
+    private static bool Takes(char typed) => !char.IsControl(typed) && !char.IsSurrogate(typed);
 
     private void Edit()
     {
         foreach (char typed in Input.TypedText)
         {
-            if (_text.Length < limit && Takes(typed))
+            if (typed == Input.TypedBackspace && _caretIndex > 0)
+                Change(_text.Remove(_caretIndex - 1, 1), _caretIndex - 1);
+            else if (typed == Input.TypedDelete && _caretIndex < _text.Length)
+                Change(_text.Remove(_caretIndex, 1), _caretIndex);
+            else if (_text.Length < limit && Takes(typed))
                 Change(_text.Insert(_caretIndex, typed.ToString()), _caretIndex + 1);
         }
 
-        if (Struck(Key.Backspace) && _caretIndex > 0)
-            Change(_text.Remove(_caretIndex - 1, 1), _caretIndex - 1);
-        else if (Struck(Key.Delete) && _caretIndex < _text.Length)
-            Change(_text.Remove(_caretIndex, 1), _caretIndex);
-        else if (Struck(Key.Left) || Struck(Key.Right))
+        if (Struck(Key.Left) || Struck(Key.Right))
             MoveCaret(_caretIndex + (Struck(Key.Left) ? -1 : 1));
         else if (Struck(Key.Home) || Struck(Key.End))
             MoveCaret(Struck(Key.Home) ? 0 : _text.Length);

@@ -132,21 +132,27 @@ internal sealed class Brush(UiMesh mesh, Atlas atlas)
 
         var shape = new BoxShape(Pixels(Math.Min(radius, shortest / 2f)), border, blur);
         Stamp stamp = atlas.Box(shape);
+
+        // The stamp is one corner, its outer edge at the top left; the other three are it mirrored.
+        var outer = new Vector2(stamp.Uv.Min.X, stamp.Uv.Max.Y);
+        Vector2 middle = outer + new Vector2(shape.Corner) / Atlas.Side;
         if (shape == default && _isUpright)
         {
-            Quad(area, new Bounds2(stamp.Uv.Centre, stamp.Uv.Centre), ink);
+            Quad(area, new Bounds2(middle, middle), ink);
             return;
         }
 
         var corner = new Vector2(shape.Corner / Sharpness);
-        NineSlice(area.Grown(shape.Margin / Sharpness), corner, stamp.Uv, new Vector2(0.5f), ink, hollow: border + blur > 0);
+        NineSlice(area.Grown(shape.Margin / Sharpness), corner, [outer, middle, middle, outer], ink, hollow: border + blur > 0);
     }
 
-    private void NineSlice(Bounds2 area, Vector2 corner, Bounds2 uv, Vector2 uvCorner, Ink ink, bool hollow)
+    private void NineSlice(Bounds2 area, Vector2 corner, Bounds2 uv, Vector2 uvCorner, Ink ink, bool hollow) =>
+        NineSlice(area, corner, [uv.Min, uv.PointAt(uvCorner), uv.PointAt(Vector2.One - uvCorner), uv.Max], ink, hollow);
+
+    private void NineSlice(Bounds2 area, Vector2 corner, ReadOnlySpan<Vector2> uvCuts, Ink ink, bool hollow)
     {
         corner = Vector2.Min(corner, area.Size / 2f);
         ReadOnlySpan<Vector2> cuts = [area.Min, area.Min + corner, area.Max - corner, area.Max];
-        ReadOnlySpan<Vector2> uvCuts = [uv.Min, uv.PointAt(uvCorner), uv.PointAt(Vector2.One - uvCorner), uv.Max];
         for (int row = 0; row < 3; row++)
         {
             for (int column = 0; column < 3; column++)

@@ -28,9 +28,13 @@ internal static class Stamps
         return path is not null;
     }
 
+    /// <summary>
+    /// A box is the same mirrored either way, so only one corner of it is made: from its outer edge to its middle, and one
+    /// pixel more, the same as the last, on which the middle is sampled.
+    /// </summary>
     public static Raster Box(BoxShape shape)
     {
-        int side = shape.Corner * 2;
+        int side = shape.Corner + 1;
         var pixels = new uint[side * side];
         var straight = new Vector2(shape.Corner - shape.Margin - shape.Radius);
         for (int i = 0; i < pixels.Length; i++)

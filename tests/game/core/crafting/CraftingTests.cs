@@ -18,19 +18,35 @@ public class CraftingTests
     }
 
     [Fact]
-    public void Orders_are_made_in_turn_with_the_window_shut_and_what_does_not_fit_is_dropped()
+    public void Orders_are_made_in_turn_with_the_window_shut_paid_from_the_hotbar_and_kept_there_before_the_ground()
     {
-        using var game = Workshop.Open().Speak("English").Give("Wood", 30).Give("Stone", 21).FillUp("Inventory");
+        using var game = Workshop.Open().Speak("English").Give("Wood", 30, "Hotbar").Give("Stone", 20, "Hotbar").FillUp("Inventory");
 
-        game.Craft("Arrow").Craft("Stone Hatchet").CloseWindow().WaitUntil(() => game.CountOnGround("Arrow") == 2);
-        Assert.True(game.ShowsText("Arrow + 2") && game.ShowsText("No room in the backpack: it is at your feet."));
-        Assert.Equal(0, game.CountOnGround("Stone Hatchet"));
+        game.Craft("Arrow").Craft("Stone Hatchet").CloseWindow().WaitUntil(() => game.Count("Arrow", "Hotbar") == 2);
+        Assert.Equal((10, 0, 0), (game.Count("Wood", "Hotbar"), game.Count("Stone", "Hotbar"), game.CountOnGround("Arrow")));
+        Assert.True(game.ShowsText("Arrow + 2"));
+        Assert.False(game.ShowsText("No room in the backpack: it is at your feet."));
 
-        Assert.Equal(1, game.Wait(6.1f).CountOnGround("Stone Hatchet"));
+        game.FillUp("Hotbar").Wait(6.1f);
+        Assert.Equal(1, game.CountOnGround("Stone Hatchet"));
+        Assert.True(game.ShowsText("No room in the backpack: it is at your feet."));
     }
 
     [Fact]
-    public void Craft_is_greyed_while_the_wood_falls_short_and_the_display_follows_the_order_once_the_window_shuts()
+    public void A_door_that_falls_lies_as_a_door_under_its_own_name()
+    {
+        using var game = Workshop.Open().Speak("English");
+        var door = game.Stack("Wooden Door");
+
+        InventoryController.Instance.Try_DropItem(door);
+        var dropped = game.Wait(1.5f).PickupsOf("Wooden Door").Single().Object;
+
+        Assert.Equal(("Wooden Door", door.ItemData.Mesh), (dropped.Name, dropped.Require<Model>().Mesh));
+        Assert.Null(dropped.Get<Building.Door>());
+    }
+
+    [Fact]
+    public void Craft_is_greyed_while_the_wood_falls_short()
     {
         using var game = Workshop.Open().Speak("English").Give("Wood", 10).ChooseRecipe("Arrow");
         var craft = game.Find("Recipe/Body/Craft").Require<PushButton>();
@@ -40,13 +56,8 @@ public class CraftingTests
         game.Give("Wood", 10).Wait(0.1f);
         Assert.True(craft.Interactable);
 
-        game.Click("Recipe/Craft").Wait(1.2f);
-        Assert.False(game.IsShown("Ailments/Crafting Order"));
-        game.CloseWindow();
-        Assert.Equal(("4s", "x2"), (game.TextOf("Ailments/Crafting Order/Seconds"), game.TextOf("Ailments/Crafting Order/Batches")));
-
-        game.Wait(9f);
-        Assert.Equal((4, false), (game.Count("Arrow"), game.IsShown("Ailments/Crafting Order")));
+        game.Click("Recipe/Craft").CloseWindow().Wait(10.2f);
+        Assert.Equal(4, game.Count("Arrow"));
     }
 
     [Fact]

@@ -40,6 +40,17 @@ public class InspectorTests
         Assert.Equal(($"Nail x{nails}", 1), (game.Contents(), game.CountOnGround("Brick")));
     }
 
+    [Theory]
+    [InlineData("Water Jug", true)]
+    [InlineData("Gas Can", false)]
+    public void Only_what_holds_water_shows_its_millilitres(string item, bool shown)
+    {
+        using var game = Workshop.Open().Give(item, 1, "Inventory").OpenInventory();
+        var figure = game.FindShown("Inventory/Cell 1/Count").Object.Require<Label>();
+        Assert.Equal(shown, figure.Enabled);
+        Assert.Equal(shown ? "0ml" : "", figure.Enabled ? game.TextOf("Inventory/Cell 1/Count") : "");
+    }
+
     [Fact]
     public void A_bottle_is_drunk_a_mouthful_at_a_time_with_a_pause_between()
     {

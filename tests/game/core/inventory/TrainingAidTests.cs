@@ -13,4 +13,18 @@ public class TrainingAidTests
         game.Slide("Player Info/Scale", 0f);
         Assert.True(Clock.Scale == 0f && Clock.PhysicsStep > 0f);
     }
+
+    [Theory]
+    [InlineData("-5", 10)]
+    [InlineData("2.5", 10)]
+    [InlineData("1e3", 10)]
+    [InlineData("07", 17)]
+    public void The_item_panel_adds_only_for_a_whole_decimal_number_as_typed(string typed, int wood)
+    {
+        using var game = Playtest.Start("Training").EmptyPockets().Give("Wood", 10).OpenInventory();
+
+        game.Choose("Add Item/Item", "Wood").Type("Add Item/Amount", typed).Click("Add Item/Add");
+
+        Assert.Equal((typed, wood), (game.TextOf("Add Item/Amount"), game.Count("Wood")));
+    }
 }

@@ -3,19 +3,19 @@ namespace Corvanth.Tests;
 public class TradeTests
 {
     [Fact]
-    public void A_machine_takes_scrap_from_the_inventory_only_and_gives_nothing_away()
+    public void A_machine_takes_scrap_from_the_inventory_then_the_hotbar_and_gives_nothing_away()
     {
-        using var game = Workshop.Open().Speak("English").Give("Scrap", 9).Give("Scrap", 10, "Hotbar");
+        using var game = Workshop.Open().Speak("English").Give("Scrap", 4).Give("Scrap", 5, "Hotbar");
         game.OpenStation<VendingShop>("Supplies Machine");
 
         game.RightClick("For Sale/Cell 2").Drag("Inventory/Cell 1", "For Sale/Cell 1");
         game.Click("For Sale/Cell 2").Click("Vending/Trade");
         Assert.True(game.ShowsText("Don't Have Scrap"));
-        Assert.Equal("Scrap x9", game.Contents());
+        Assert.Equal(("Scrap x4", 5), (game.Contents(), game.Count("Scrap", "Hotbar")));
         Assert.False(game.IsShown("Shop/Tabs"));
 
-        game.Give("Scrap", 2).FillUp("Inventory").Click("Vending/Trade");
-        Assert.Equal((1, 1), (game.Count("Scrap"), game.CountOnGround("Water Bottle")));
+        game.Give("Scrap", 5, "Hotbar").FillUp("Inventory").Click("Vending/Trade");
+        Assert.Equal((0, 4, 1), (game.Count("Scrap"), game.Count("Scrap", "Hotbar"), game.Count("Water Bottle")));
     }
 
     [Fact]

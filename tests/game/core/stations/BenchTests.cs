@@ -35,6 +35,20 @@ public class BenchTests
         Assert.Equal([1, 2, 1, 4], counted.Select(bench.ItemHolders.CountOf));
     }
 
+    [Fact]
+    public void The_bench_falls_silent_half_a_second_after_its_stop_sound()
+    {
+        using var game = Workshop.Open();
+        var bench = game.OpenStation<PresetBench>("Mixing Bench");
+        game.Load(bench.ItemHolders, ("Sulfur", 3), ("Charcoal", 2)).Click("Mixing/Switch");
+        game.WaitUntil(() => !bench.IsBurning.Get());
+
+        game.Wait(0.3f);
+        Assert.True(bench.m_Audio!.IsPlaying);
+        game.Wait(0.3f);
+        Assert.False(bench.m_Audio.IsPlaying);
+    }
+
     [Theory]
     [InlineData(0, 0, 0)]
     [InlineData(10, 5, 10)]

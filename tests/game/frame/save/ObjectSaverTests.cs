@@ -5,7 +5,7 @@ public sealed class ObjectSaverTests
     [Fact]
     public void The_levers_bring_back_a_crate_that_was_pushed_away_and_emptied()
     {
-        using var game = Playtest.Start("Training").Wait(1f);
+        using var game = Playtest.StartSaved("Training");
         var crate = game.Find<LootObject>("Second Saved Crate");
         crate.ItemHolders.ForEach(holder => holder.SetItem(null));
         crate.ItemHolders[2].SetItem(game.Stack("Wood", 9));
@@ -18,35 +18,28 @@ public sealed class ObjectSaverTests
         crate.ItemHolders[2].SetItem(null);
         crate.ItemHolders[0].SetItem(game.Stack("Stone"));
         Pull(game, "Load Lever");
+        game.WaitUntil(() => !crate.Object.Exists).WaitForRestore();
 
+        crate = game.Find<LootObject>("Second Saved Crate");
         Assert.InRange(Vector3.Distance(place, crate.Object.Position), 0f, 0.05f);
         Assert.Equal("Wood x9", $"{Assert.Single(crate.ItemHolders, holder => holder.HasItem).CurrentItem}");
     }
 
-    [Fact]
-    public void Only_a_crate_that_went_in_play_is_gone_at_a_later_load()
-    {
-        using var game = Playtest.Start("Training");
-        game.Saves.Save();
-        game.Find("Third Saved Crate").Remove();
-
-        game.Step().Reenter().Saves.Load();
-        game.Step();
-
-        Assert.Equal([101, 102], Scene.FindAll<SaveObject>().Select(crate => crate.ID).Order());
-    }
-
     [Theory]
-    [InlineData(0f)] // written as the scene closes
-    [InlineData(4.1f)]
-    public void The_stash_outlasts_the_program(float seconds)
+    [InlineData(false, new[] { 101, 102, 103 })]
+    [InlineData(true, new[] { 101, 102 })]
+    public void A_crate_that_went_in_play_stays_gone_once_the_world_is_saved(bool saved, int[] left)
     {
-        using var game = Playtest.Start("Training").EmptyPockets().Give("Wood", 7).OpenInventory();
+        using var game = Playtest.StartSaved("Training");
+        game.Saves.SaveGame();
+        game.Find("Third Saved Crate").Remove();
+        game.Step();
+        if (saved)
+            game.Saves.SaveGame();
 
-        game.Drag("Inventory/Cell 1", "Stash/Cell 2").Wait(seconds);
-        Assert.Equal(seconds > 4f, SaveStore.Has("Training Stash") && SaveStore.Has("Training Cupboard"));
+        game.Reenter().WaitForRestore().Step();
 
-        Assert.Equal("Wood x7", $"{game.Reenter().Cell("Stash", 2).CurrentItem}");
+        Assert.Equal(left, Scene.FindAll<SaveObject>().Select(crate => crate.ID).Order());
     }
 
     private static void Pull(Playtest game, string lever)

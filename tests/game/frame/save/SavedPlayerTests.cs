@@ -1,4 +1,3 @@
-using Microsoft.Data.Sqlite;
 
 namespace Corvanth.Tests;
 
@@ -112,22 +111,44 @@ public sealed class SavedPlayerTests
             Assert.False(game.Step().ShowsText("Save Completed"));
         }
 
-        Tamper("CREATE TRIGGER full BEFORE INSERT ON records WHEN NEW.key LIKE 'Vehicles%' " +
-            "BEGIN SELECT RAISE(ABORT, 'full'); END");
+        // A folder where the store keeps the journal of a commit, so that the next one can't begin, as on a failing disk
+        string journal = Directory.CreateDirectory(DataFolder.PathOf("saves.db-journal")).FullName;
         game.ExpectError("could not be saved").WaitForRestore().Saves.SaveGame();
         Assert.True(game.Step().ShowsText("Save Failed") && !game.ShowsText("Save Completed"));
+        Directory.Delete(journal);
 
         Assert.Equal(5, game.Reenter().WaitForRestore().Count("Scrap"));
     }
 
     [Fact]
-    public void An_unreadable_record_gives_way_to_the_last_save_that_loaded()
+    public void On_a_full_disk_saving_is_refused_aloud_and_the_world_still_opens_as_last_saved()
+    {
+        using var game = Playtest.StartSaved(World).Give("Scrap", 5);
+        game.Saves.SaveGame();
+        Engine.Options.Disk.IsFull = true;
+        game.Give("Scrap", 4).Saves.SaveGame();
+        Assert.True(game.Step().ShowsText("Not saved: the disk is full"));
+        Preferences.Set("FOVSliderValue", 70f);
+
+        game.Reenter().WaitForRestore();
+        Assert.Equal(5, game.Count("Scrap"));
+        Assert.True(game.Wait(2f).ShowsText("The disk is full: saving is off until there is room"));
+        Assert.Empty(Directory.GetFiles(DataFolder.PathOf(""), "*.new"));
+
+        Engine.Options.Disk.IsFull = false;
+        game.Give("Scrap", 1).Saves.SaveGame();
+        Assert.Equal(6, game.Reenter().WaitForRestore().Count("Scrap"));
+    }
+
+    [Fact]
+    public void A_damaged_record_comes_back_from_the_last_save_that_checked_sound_and_the_player_is_told()
     {
         using var game = Playtest.StartSaved(World).Give("Scrap", 5).SaveAndReload().Give("Scrap", 4);
         game.Saves.SaveGame();
-        Tamper("UPDATE records SET json = '[1]' WHERE key LIKE 'PieceList%'");
+        game.Kill(whileDown: () => StorageTests.SpoilText(Path.Combine(Engine.Options.DataDirectory, "saves.db"), "SavePieces"));
 
-        Assert.Equal(5, game.Reenter().WaitForRestore().Count("Scrap"));
+        Assert.Equal(9, game.Open(World).WaitForRestore().Count("Scrap"));
+        Assert.True(game.Wait(2f).ShowsText("The saved games were damaged, and are mended as saved at"));
         Assert.True(File.Exists(DataFolder.PathOf("saves.db.damaged-1")));
     }
 
@@ -147,12 +168,4 @@ public sealed class SavedPlayerTests
 
     private static Value<float>[] Vitals(Playtest game) =>
         [game.Player.Health, game.Player.Stamina, game.Player.Thirst, game.Player.Hunger, game.Player.Radiation];
-
-    private static void Tamper(string sql)
-    {
-        using var connection = new SqliteConnection($"Data Source={DataFolder.PathOf("saves.db")};Pooling=False");
-        connection.Open();
-        using var command = new SqliteCommand(sql, connection);
-        command.ExecuteNonQuery();
-    }
 }

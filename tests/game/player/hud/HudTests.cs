@@ -157,7 +157,8 @@ public sealed class HudTests
     public void A_finger_turns_the_view_only_while_it_moves_and_the_use_button_picks_an_item_up()
     {
         using var game = Meadow(touch: true);
-        game.Touch(1, 640f, 400f).Touch(1, 740f, 400f).Step(3);
+        // The first movement only begins the drag.
+        game.Touch(1, 640f, 400f).Touch(1, 690f, 400f).Touch(1, 740f, 400f).Step(3);
         float turned = Bearing.Of(game.Player.Object.Forward);
         Assert.InRange(turned, 5f, 45f);
         Assert.Equal(turned, Bearing.Of(game.Wait(0.5f).Player.Object.Forward), 0.5f);

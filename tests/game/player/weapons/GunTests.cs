@@ -23,6 +23,20 @@ public sealed class GunTests
     }
 
     [Fact]
+    public void Rounds_picked_up_onto_the_hotbar_load_the_gun_there_and_then()
+    {
+        using var game = Start();
+        var gun = game.WieldLoaded("Rifle", 0);
+        var rounds = InventoryController.Instance.PutDown(game.Stack("Rifle Round", 120), Ahead(1.5f), Quaternion.Identity)!;
+
+        game.Wait(1.2f).LookAt(rounds).Press("Interact").Wait(0.2f);
+        Assert.Equal((120, 0), (game.Count("Rifle Round", "Hotbar"), game.Count("Rifle Round")));
+
+        game.Press("Reload").Wait(4f);
+        Assert.Equal((30, 90), (gun.Rounds(), game.Count("Rifle Round", "Hotbar")));
+    }
+
+    [Fact]
     public void Every_gun_loads_from_empty_fires_and_agrees_with_its_item()
     {
         using var game = Start().Face(0f, -45f);
@@ -41,6 +55,24 @@ public sealed class GunTests
             game.Press("Fire").Wait(2f);
             Assert.Equal((0, fresh - 1f), (item.Rounds(), item.Wear()));
         }
+    }
+
+    [Fact]
+    public void Spent_casings_lie_their_time_and_are_thrown_again_rather_than_made_anew()
+    {
+        using var game = Start().Face(0f, -45f).Give("Rifle Round", 30);
+        game.WieldLoaded("Rifle", 15);
+
+        game.Hold("Fire").Wait(1f).Release("Fire").Wait(0.5f);
+        int made = Scene.FindAllByName("Casing", includeInactive: true).Count;
+        Assert.InRange(Scene.FindAllByName("Casing").Count, 5, made);
+
+        game.Wait(4f);
+        Assert.Empty(Scene.FindAllByName("Casing"));
+
+        game.Press("Reload").Wait(4f).Hold("Fire").Wait(1f).Release("Fire").Wait(0.5f);
+        Assert.Equal(made, Scene.FindAllByName("Casing", includeInactive: true).Count);
+        Assert.InRange(Scene.FindAllByName("Casing").Count, 5, made);
     }
 
     [Fact]

@@ -19,36 +19,24 @@ public sealed class HandToolTests
         Assert.True(game.Count("Wood") > 0);
     }
 
-    [Fact]
-    public void A_hatchet_stays_raised_against_the_trunk_it_chops_where_a_pistol_is_lowered()
+    [Theory]
+    [InlineData("Pistol")]
+    [InlineData("Stone Hatchet")]
+    public void Before_a_trunk_any_weapon_lowers_and_rises_only_while_fire_is_held(string item)
     {
         using var game = Start();
         var tree = game.Spawn("Pine Tree", Ahead(1.2f));
-        game.WieldLoaded("Pistol");
-        game.WieldLoaded("Stone Hatchet", cell: 2);
-        game.HoldFor(Key.W, 1.5f).LookAt(tree);
-
-        game.Press(Key.Digit1).Wait(1f);
-        Assert.True(game.Character.IsLowered());
-
-        game.Press(Key.Digit2).Wait(1f).Press("Fire").Wait(1f);
-        Assert.Equal((false, true), (game.Character.IsLowered(), game.Count("Wood") > 0));
-    }
-
-    [Fact]
-    public void A_lowered_pistol_stays_up_through_its_shot_even_on_the_quickest_click()
-    {
-        using var game = Start();
-        var tree = game.Spawn("Pine Tree", Ahead(1.2f));
-        var pistol = game.WieldLoaded("Pistol");
+        var weapon = game.WieldLoaded(item);
         game.HoldFor(Key.W, 1.5f).LookAt(tree).Wait(1f);
         Assert.True(game.Character.IsLowered());
-        int loaded = pistol.Rounds();
+        int rounds = item == "Pistol" ? weapon.Rounds() : 0;
 
-        game.Tap(Key.MouseLeft).Wait(0.2f);
+        game.Hold(Key.MouseLeft).Wait(0.3f);
+        Assert.False(game.Character.IsLowered());
 
-        Assert.Equal((false, loaded - 1), (game.Character.IsLowered(), pistol.Rounds()));
-        Assert.True(game.Wait(1f).Character.IsLowered());
+        game.Release(Key.MouseLeft).Step(2);
+        Assert.True(game.Character.IsLowered());
+        Assert.True(item == "Pistol" ? weapon.Rounds() < rounds : game.Count("Wood") > 0);
     }
 
     [Fact]

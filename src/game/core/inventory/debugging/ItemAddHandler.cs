@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Corvanth.Debugging;
 
 /// <summary>A panel that hands out any item, for trying things.</summary>
@@ -14,9 +16,10 @@ public sealed class ItemAddHandler : Component
         m_ItemDropdown.Index = 0;
     }
 
+    // "2.5" or "5 kg" adds nothing, and "-5" takes nothing away.
     private void TryAddItem()
     {
-        if (int.TryParse(m_AmountInput.Text, out int amount))
+        if (int.TryParse(m_AmountInput.Text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int amount))
             InventoryController.Instance.AddItemToCollection(m_ItemDropdown.Index, amount, "Inventory", out _);
     }
 }

@@ -1,10 +1,8 @@
 namespace Corvanth.Debugging;
 
-/// <summary>An overlay of how the player is moving, with a slider that slows time.</summary>
+/// <summary>An overlay of how the player is moving.</summary>
 public sealed class PlayerInfo : PlayerBehaviour
 {
-    private const float UsualPhysicsStep = 0.02f;
-    private const float ShortestPhysicsStep = 0.001f;
     private const float SecondsBetweenReadings = 0.1f;
 
     public required Label readings;
@@ -12,12 +10,6 @@ public sealed class PlayerInfo : PlayerBehaviour
     private float _nextReading;
 
     public void SetShown(bool shown) => readings.Object.Active = shown;
-
-    public void SetTimeScale(float scale)
-    {
-        Clock.Scale = scale;
-        Clock.PhysicsStep = Math.Max(scale * UsualPhysicsStep, ShortestPhysicsStep);
-    }
 
     protected override void OnFrame()
     {
@@ -34,9 +26,6 @@ public sealed class PlayerInfo : PlayerBehaviour
             Line("Crouching", Player.Crouch.Active),
             Line("Is Close To An Object", Player.IsCloseToAnObject.Get()));
     }
-
-    // The next scene must not start in slow motion.
-    protected override void OnRemove() => SetTimeScale(1f);
 
     private static string Line(string title, object value) => $"{LocalizationManager.Translate(title)}: {value}";
 }

@@ -34,6 +34,8 @@ public class LootObject : InteractableObject, IHoldsItems
 
     public bool HoldsItems => !IsEmpty;
 
+    public IEnumerable<ItemHolder> Slots => ItemHolders;
+
     protected override void OnCreate()
     {
         if (!Player.Exists)

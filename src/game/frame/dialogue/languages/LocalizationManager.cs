@@ -36,14 +36,4 @@ public sealed class LocalizationManager : Asset
     }
 
     public void LoadLocalization() => selectedLang = (PlatformLanguage)Preferences.GetInt(PreferenceKey);
-
-    /// <summary>Whether a language for conversations has been stored, by the player or by <see cref="Follow"/>.</summary>
-    public static bool IsChosen => Preferences.Has(PreferenceKey);
-
-    /// <summary>
-    /// Has conversations speak the interface's language. Done when the game first runs and whenever the interface's language
-    /// changes, so that the player chooses a language of its own for them only by the selector.
-    /// </summary>
-    public void Follow(Corvanth.LocalizationManager.Language language) => SaveLocalization(
-        language == Corvanth.LocalizationManager.Language.Chinese ? PlatformLanguage.Chinese : PlatformLanguage.English);
 }

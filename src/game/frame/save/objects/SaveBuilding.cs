@@ -1,6 +1,6 @@
 namespace Corvanth;
 
-/// <summary>Keeps a record of what the box on its object holds. Nothing reads it back.</summary>
+/// <summary>Keeps a record of what the box on its object holds, with each save of the world. Nothing reads it back.</summary>
 public sealed class SaveBuilding : SlotSaver
 {
     /// <summary>The record's key. It must be no crate's number.</summary>
@@ -12,9 +12,5 @@ public sealed class SaveBuilding : SlotSaver
 
     protected override IEnumerable<ItemHolder> Holders => Require<LootObject>().ItemHolders;
 
-    protected override void OnStart()
-    {
-        if (isLoot && Get<LootObject>() is not null)
-            Run(KeepWriting());
-    }
+    protected override bool IsKept => isLoot && Get<LootObject>() is not null;
 }

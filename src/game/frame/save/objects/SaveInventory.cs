@@ -1,12 +1,14 @@
 namespace Corvanth;
 
-/// <summary>Keeps the contents of the container on its object, across worlds and apart from their saves.</summary>
+/// <summary>Keeps the contents of the container on its object, across worlds, and with the world's save.</summary>
 public sealed class SaveInventory : SlotSaver
 {
     /// <summary>Containers with the same name share one record.</summary>
     public string saveName = "Inventory";
 
+    /// <summary>Whether the world's saves store the container.</summary>
     public bool autoSave = true;
+
     public required ItemDatabase m_ItemDatabase;
 
     /// <summary>Holders to make for a container that shows nobody else's.</summary>
@@ -14,9 +16,15 @@ public sealed class SaveInventory : SlotSaver
 
     private ItemContainer? m_itemContainer;
 
+    /// <summary>The slots as the world would keep them now: as stored, until the container has been filled.</summary>
+    public IEnumerable<SlotItem> Kept => !autoSave ? [] : IsKept ? Slots() : Stored;
+
     protected override string Key => saveName;
 
     protected override IEnumerable<ItemHolder> Holders => m_itemContainer!.Holders;
+
+    // One that never started has not been filled, and would store nothing over something.
+    protected override bool IsKept => autoSave && m_itemContainer is not null;
 
     protected override void OnCreate()
     {
@@ -33,15 +41,5 @@ public sealed class SaveInventory : SlotSaver
             if (slot is { Count: > 0, ItemName: { } name } && m_ItemDatabase.FindItemByName(name, out var item))
                 holder.TryAddItem(item, slot.Count, out _);
         }
-
-        if (autoSave)
-            Run(KeepWriting());
-    }
-
-    // One that never started has not been filled, and would store nothing over something.
-    protected override void OnRemove()
-    {
-        if (autoSave && Scenes.IsClosing && m_itemContainer is not null)
-            Write();
     }
 }

@@ -1,6 +1,6 @@
 namespace Corvanth;
 
-/// <summary>Marks a crate whose pose and contents <see cref="SaveManager.Save"/> stores under its own number.</summary>
+/// <summary>Marks a crate whose pose and contents the world's save stores under its own number.</summary>
 public class SaveObject : PlayerBehaviour
 {
     public enum SaveType { SaveLoot }
@@ -17,10 +17,12 @@ public class SaveObject : PlayerBehaviour
 
     private List<ItemHolder> Holders => Require<LootObject>().ItemHolders;
 
-    public virtual void OnSaveStart()
+    /// <summary>The record of the contents, for the world's next commit.</summary>
+    public virtual (string Key, object? Record) OnSaveStart()
     {
-        saveLootObject.Save(ID, Holders);
+        var record = saveLootObject.Save(ID, Holders);
         OnSaveCompleted.Send();
+        return record;
     }
 
     public virtual void OnLoadStart()
@@ -30,15 +32,14 @@ public class SaveObject : PlayerBehaviour
 
         saveLootObject = stored;
         if (stored.isDestroy)
+        {
+            Object.Active = false;
             Object.Remove();
+            return;
+        }
+
         foreach (var (holder, entry) in Holders.Zip(stored.m_SaveLoot))
             holder.SetItem(entry?.GetSavableItem());
         OnLoadCompleted.Send();
-    }
-
-    protected override void OnRemove()
-    {
-        if (!Scenes.IsClosing)
-            SaveLootObject.Destroy(ID);
     }
 }

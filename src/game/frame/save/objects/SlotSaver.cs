@@ -3,12 +3,12 @@ namespace Corvanth;
 /// <summary>A slot as the container savers store it: no properties, and no name when it is empty.</summary>
 public sealed record SlotItem(int Count, string? ItemName);
 
-/// <summary>Base of the savers that write a row of slots under one key every few seconds.</summary>
+/// <summary>
+/// Base of the savers that keep a row of slots under one key. They are written with the world, in the same commit as the
+/// player: written apart, an item moved between the two would be had twice, or lost, by leaving without a save.
+/// </summary>
 public abstract class SlotSaver : Component
 {
-    /// <summary>Seconds from one write to the next.</summary>
-    public int saveTime = 4;
-
     /// <summary>What the store is known to hold.</summary>
     protected List<SlotItem> Stored { get; set; } = [];
 
@@ -16,31 +16,26 @@ public abstract class SlotSaver : Component
 
     protected abstract IEnumerable<ItemHolder> Holders { get; }
 
-    protected IEnumerable<Wait> KeepWriting()
+    /// <summary>The record for the world's next commit, or null when there is nothing new to store.</summary>
+    public (string Key, object? Record)? Record()
     {
-        while (true)
-        {
-            yield return Wait.Seconds(saveTime);
-            Write();
-        }
+        if (!IsKept)
+            return null;
+
+        List<SlotItem> slots = Slots();
+        return slots.SequenceEqual(Stored) ? null : (Key, slots);
     }
 
-    /// <summary>Waiting for the disk costs a frame, so it is only done for a change.</summary>
-    protected void Write()
+    /// <summary>Once the commit holding <see cref="Record"/> is on disk.</summary>
+    public void Committed()
     {
-        List<SlotItem> slots =
-            [.. Holders.Select(holder => new SlotItem(holder.CurrentItem?.CurrentInStack ?? 0, holder.CurrentItem?.Name))];
-        if (slots.SequenceEqual(Stored))
-            return;
-
-        try
-        {
-            SaveStore.Save(Key, slots);
-            Stored = slots;
-        }
-        catch (IOException error)
-        {
-            Log.Error(error.Message);
-        }
+        if (IsKept)
+            Stored = Slots();
     }
+
+    /// <summary>Whether the slots are filled and to be stored.</summary>
+    protected abstract bool IsKept { get; }
+
+    protected List<SlotItem> Slots() =>
+        [.. Holders.Select(holder => new SlotItem(holder.CurrentItem?.CurrentInStack ?? 0, holder.CurrentItem?.Name))];
 }

@@ -8,7 +8,10 @@ public sealed class SaveItem
     public List<SaveProperty> m_CurrentPropertyValues = [];
 
     /// <summary>Null for an empty holder, and for a stack that has been used up.</summary>
-    public static SaveItem? Of(ItemHolder holder) => holder.CurrentItem is not { CurrentInStack: > 0 } item ? null : new SaveItem
+    public static SaveItem? Of(ItemHolder holder) => Of(holder.CurrentItem);
+
+    /// <inheritdoc cref="Of(ItemHolder)"/>
+    public static SaveItem? Of(SavableItem? stack) => stack is not { CurrentInStack: > 0 } item ? null : new SaveItem
     {
         m_Name = item.Name,
         m_CurrentInStack = item.CurrentInStack,

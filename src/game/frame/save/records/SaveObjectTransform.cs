@@ -21,10 +21,11 @@ public sealed class SaveObjectTransform
         return record;
     }
 
-    public void Save(int id, SceneObject crate)
+    /// <summary>Takes in the crate's pose, and gives the record for the world's next commit.</summary>
+    public (string Key, object? Record) Save(int id, SceneObject crate)
     {
-        (ID, Position, Rotation, Scale) = (id, crate.Position, crate.Rotation, crate.LocalScale);
-        SaveStore.Save(KeyOf(id), this);
+        (ID, Position, Rotation, Scale) = (id, crate.Position, crate.Rotation.Normalized, crate.LocalScale);
+        return (KeyOf(id), this);
     }
 
     private static string KeyOf(int id) => $"Transform{id}";

@@ -9,7 +9,7 @@ public sealed class OffsetMotion : Motion
             return;
 
         UseSprings(offset.springSettingsLocation, offset.springSettingsRotation);
-        var (location, rotation) = motionType == MotionType.Item ? PoseOf(item, scope) : default;
+        var (location, rotation) = PoseOf(item, scope);
         HeadFor(offset.offsetLocation + location, offset.offsetRotation + rotation);
     }
 

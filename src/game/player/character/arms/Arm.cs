@@ -42,17 +42,22 @@ public sealed class Arm : Component
     /// <summary>The goal of the wrist while the hand is on the item.</summary>
     public SceneObject Target => grip.Children[0];
 
-    /// <param name="onItem">How far the hand has gone from its free place to the item.</param>
-    public void Pose(WeaponBehaviour? item, HandHolds.Hold? wanted, float onItem)
+    /// <summary>Puts the <see cref="Target"/> on the item's hold, if the hand wants one.</summary>
+    public void Hold(WeaponBehaviour? item, HandHolds.Hold? wanted)
     {
-        if (wanted is not null)
-        {
-            var part = wanted.on ?? item!.Object;
-            hold.Position = part.ToWorldPoint(wanted.at);
-            grip.LocalRotation = hold.Rotation.Inverted * part.Rotation * wanted.turn;
-        }
+        if (wanted is null)
+            return;
 
-        var goal = Vector3.Lerp(free.Position, Target.Position, onItem) - Object.Position;
+        var part = wanted.on ?? item!.Object;
+        hold.Position = part.ToWorldPoint(wanted.at);
+        grip.LocalRotation = hold.Rotation.Inverted * part.Rotation * wanted.turn;
+    }
+
+    /// <param name="wrist">Where the wrist is to go.</param>
+    /// <param name="onItem">How far the hand has gone from its free place to the item.</param>
+    public void Pose(Vector3 wrist, HandHolds.Hold? wanted, float onItem)
+    {
+        var goal = wrist - Object.Position;
         upper.SetPose(Object.Position + goal - goal.ClampLength(_length * Stretch), Object.Rotation);
         forearm.LocalRotation = Quaternion.Identity;
         CurlFingers(wanted?.fingers ?? freeShape, onItem);

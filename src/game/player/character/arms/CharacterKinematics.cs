@@ -13,31 +13,44 @@ public sealed class CharacterKinematics : Component
 
     public float weightHint = 1f;
 
-    /// <summary>Keeps the distance that a hand had from its target before the reach.</summary>
+    /// <summary>Keeps the offset that a hand has from its target before the reach, so the reach leaves it there.</summary>
     public bool maintainTargetPositionOffset;
 
+    /// <summary>The same, for the hand's turn.</summary>
     public bool maintainTargetRotationOffset;
+
+    // Looked up again only when the item in hand changes
+    private WeaponBehaviour? _item;
+    private HandHolds? _holds;
 
     protected override void OnLateFrame()
     {
         var item = inventoryBehaviour.GetEquipped();
-        var holds = item?.Get<HandHolds>();
-        Solve(left, item, holds?.left, AHashes.AlphaIKHandLeft);
-        Solve(right, item, holds?.right, AHashes.AlphaIKHandRight);
+        if (item != _item)
+            (_item, _holds) = (item, item?.Get<HandHolds>());
+
+        Solve(left, item, _holds?.left, AHashes.AlphaIKHandLeft);
+        Solve(right, item, _holds?.right, AHashes.AlphaIKHandRight);
     }
 
     private void Solve(Reach reach, WeaponBehaviour? item, HandHolds.Hold? hold, string alphaParameter)
     {
         var arm = reach.arm;
         float alpha = hold is null ? 0f : characterAnimator.GetFloat(alphaParameter);
-        float positionWeight = maintainTargetPositionOffset ? 0f : Maths.Clamp01(reach.positionWeight * alpha);
-        float rotationWeight = maintainTargetRotationOffset ? 0f : Maths.Clamp01(reach.rotationWeight * alpha);
-        arm.Pose(item, hold, positionWeight);
+        float positionWeight = Maths.Clamp01(reach.positionWeight * alpha);
+        float rotationWeight = Maths.Clamp01(reach.rotationWeight * alpha);
+        arm.Hold(item, hold);
 
-        var position = Vector3.Lerp(arm.free.Position, arm.Target.Position, positionWeight);
+        // The free place is where the hand is before it reaches.
+        var (target, hand) = (arm.Target, arm.free);
+        var positionOffset = maintainTargetPositionOffset ? hand.Position - target.Position : Vector3.Zero;
+        var rotationOffset = maintainTargetRotationOffset ? target.Rotation.Inverted * hand.Rotation : Quaternion.Identity;
+        var position = Vector3.Lerp(hand.Position, target.Position + positionOffset, positionWeight);
+        arm.Pose(position, hold, positionWeight);
+
         var elbow = Vector3.Lerp(arm.Object.Position + arm.Object.Right * arm.side, hint.Position, weightHint);
         TwoBoneIk.Reach(arm.upper, arm.forearm, arm.hand, position, elbow);
-        arm.hand.Rotation = Quaternion.SlerpClamped(arm.free.Rotation, arm.Target.Rotation, rotationWeight);
+        arm.hand.Rotation = Quaternion.SlerpClamped(hand.Rotation, target.Rotation * rotationOffset, rotationWeight);
     }
 
     /// <summary>An arm, and how closely it follows its target.</summary>

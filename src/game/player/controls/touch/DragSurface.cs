@@ -3,8 +3,6 @@ namespace Pellmore.PNX;
 /// <summary>A part of the screen that follows one finger from its press to its release, and ignores any other.</summary>
 public abstract class DragSurface : Component, IPressable, IDraggable
 {
-    private const float DotsPerInch = 96f;
-
     /// <summary>The factor on a frame's movement, by its length in inches.</summary>
     public Curve deadzoneCurve = Curve.Constant(1f);
 
@@ -48,6 +46,7 @@ public abstract class DragSurface : Component, IPressable, IDraggable
             return;
 
         totalDragDistance = 0f;
+        UpdateDrag(finger);
         onBeginDrag.Raise(btnIndex);
     }
 
@@ -73,14 +72,17 @@ public abstract class DragSurface : Component, IPressable, IDraggable
 
     public virtual void OnEndDrag(PointerEvent finger)
     {
-        if (!isFingerDown)
-            onEndDrag.Raise(btnIndex);
+        if (finger.Id != fingerId)
+            return;
+
+        UpdateDrag(finger);
+        onEndDrag.Raise(btnIndex);
     }
 
     protected virtual void UpdateDrag(PointerEvent finger)
     {
         deltaFingerPositionRaw = finger.Position - fingerPosition;
-        Vector2 inches = deltaFingerPositionRaw / DotsPerInch;
+        Vector2 inches = deltaFingerPositionRaw / Display.Dpi;
         fingerPosition = finger.Position;
         deltaFingerPositionInches = inches * deadzoneCurve.Evaluate(inches.Length());
         onUpdateDrag.Raise(btnIndex);

@@ -1,9 +1,10 @@
 namespace Pellmore.PNX;
 
-/// <summary>Sizes the touch controls by the screen's width and shape, apart from the rest of the interface.</summary>
+/// <summary>Sizes the touch controls by the screen's width, sharpness and shape, apart from the rest of the interface.</summary>
 public sealed class UIScaler : Component
 {
     // The phone for which the controls were laid out
+    private const float refDPI = 458f;
     private const float refScaleFactor = 2.0619249f;
     private const float refWidth = 2688f;
 
@@ -11,20 +12,28 @@ public sealed class UIScaler : Component
     public List<SceneObject> clusters = [];
 
     public float preferredScaleFactorMultiplier = 1f;
+
+    /// <summary>By the screen's dots per inch, against the <see cref="refDPI"/> of the phone they were laid out on.</summary>
+    public Curve scaleMultiplierByDpi = Curve.Constant(1f);
+
     public Curve scaleMultiplierByAspectRatio = Curve.Constant(1f);
 
-    private Vector2 _screen;
+    private (Vector2 Size, float Dpi) _screen;
 
     protected override void OnFrame()
     {
-        if (_screen == Display.Size)
+        if (_screen == (Display.Size, Display.Dpi))
             return;
 
-        _screen = Display.Size;
-        float preferredScaleFactor =
-            refScaleFactor * _screen.X / refWidth * scaleMultiplierByAspectRatio.Evaluate(_screen.X / _screen.Y);
+        _screen = (Display.Size, Display.Dpi);
+        var (size, dpi) = _screen;
+        float preferredScaleFactor = refScaleFactor * size.X / refWidth * scaleMultiplierByDpi.Evaluate(dpi) *
+            scaleMultiplierByAspectRatio.Evaluate(size.X / size.Y);
         float scale = preferredScaleFactor * preferredScaleFactorMultiplier / GetInParents<Canvas>()!.Scale;
         foreach (var cluster in clusters)
             cluster.LocalScale = new Vector3(scale);
+
+        Log.Debug(FormattableString.Invariant(
+            $"[PNX]\nDPI {dpi}\nWidth {size.X}\nHeight {size.Y}\nInches {size.Length() / dpi}\nScaleFactor {preferredScaleFactor}"));
     }
 }

@@ -143,7 +143,10 @@ public class UniversalButton : UiElement, IPressable, IDraggable
             Aim(Vector2.Zero);
 
         SetActiveState(isActive);
-        (canActivateSkill ? onActivateSkill : onCancelSkill).Raise(btnIndex);
+        if (canActivateSkill && onActivateSkill.IsSet)
+            onActivateSkill.Raise(btnIndex);
+        else
+            onCancelSkill.Raise(btnIndex);
         onPointerUp.Raise(btnIndex);
     }
 

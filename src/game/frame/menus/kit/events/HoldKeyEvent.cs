@@ -8,7 +8,18 @@ public sealed class HoldKeyEvent : Component
 
     protected override void OnFrame()
     {
-        if (hotkeys.Any(Input.IsHeld) && UiGroup.Over(Object).Alpha > 0f)
+        if (AnyHeld() && UiGroup.Over(Object).Alpha > 0f)
             holdAction.Raise();
+    }
+
+    private bool AnyHeld()
+    {
+        foreach (Key key in hotkeys)
+        {
+            if (Input.IsHeld(key))
+                return true;
+        }
+
+        return false;
     }
 }

@@ -10,6 +10,9 @@ public sealed class ModalWindowManager : Component
     /// <summary>The scene that <see cref="PlayMode"/> loads.</summary>
     public string Mode = "";
 
+    /// <summary>Greyed until a world is chosen, so that it never hides the menu for nothing.</summary>
+    public PushButton? playButton;
+
     public EventList OnModalWindowIn = new();
     public EventList OnModalWindowOut = new();
 
@@ -22,7 +25,11 @@ public sealed class ModalWindowManager : Component
 
     public void ModalWindowOut() => Switch(false, "Window Out", OnModalWindowOut);
 
-    public void setMode(string scene) => Mode = scene;
+    public void setMode(string scene)
+    {
+        Mode = scene;
+        ShowPlayable();
+    }
 
     /// <summary>Shows the page of that name in place of the last.</summary>
     public void setSelect(string page)
@@ -33,6 +40,10 @@ public sealed class ModalWindowManager : Component
     }
 
     public void PlayMode() => Scene.Find<GameManager>()?.loadScene(Mode);
+
+    protected override void OnStart() => ShowPlayable();
+
+    private void ShowPlayable() => playButton?.Interactable = Mode != "";
 
     private void Switch(bool on, string state, EventList told)
     {
