@@ -2,8 +2,9 @@ using System.CommandLine;
 using Corvanth.Tools;
 
 var quick = new Option<bool>("--quick") { Description = "Only read the content; run nothing." };
-var check = new Command("check", "Load all content, run every template and scene, and report what is wrong.") { quick };
-check.SetAction(given => ContentCheck.Report(given.GetValue(quick)));
+var fields = new Option<bool>("--fields") { Description = "Only list the fields that content sets and no line describes." };
+var check = new Command("check", "Load all content, run every template and scene, and report what is wrong.") { quick, fields };
+check.SetAction(given => given.GetValue(fields) ? FieldNotes.Report() : ContentCheck.Report(given.GetValue(quick)));
 
 var benchName = new Argument<string>("name") { DefaultValueFactory = _ => "" };
 var bench = new Command("bench", "Measure speed, one figure a line.") { benchName };

@@ -37,6 +37,21 @@ public class MainMenuTests
     }
 
     [Fact]
+    public void Play_is_greyed_until_a_world_is_chosen_and_a_press_on_it_leaves_the_menu_as_it_was()
+    {
+        using var game = Playtest.Start("Main Menu").PassSplash();
+        var splash = game.Find<SplashScreenManager>();
+        game.Find<ModalWindowManager>().ModalWindowIn();
+
+        game.Wait(0.5f).Click("Mode Window/Play").Wait(0.5f);
+        Assert.Equal((true, "Main Menu"), (splash.mainPanels.Object.Active, Scene.Name));
+
+        game.Find<ModalWindowManager>().ModalWindowOut();
+        game.Wait(0.5f).Tap("Cards/Training");
+        Assert.True(game.FindShown("Mode Window/Play").Object.Require<PushButton>().Interactable);
+    }
+
+    [Fact]
     public void An_unknown_world_leaves_the_menu_usable()
     {
         using var game = Playtest.Start("Main Menu").PassSplash().ExpectError("no scene named");

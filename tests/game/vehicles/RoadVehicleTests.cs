@@ -65,6 +65,23 @@ public class RoadVehicleTests
         Assert.InRange(Maths.DeltaAngle(dial + turned, Dial()), -5f, 5f);
     }
 
+    [Fact]
+    public void A_fuelled_car_stands_in_sight_of_the_open_world_spawn_and_drives_off()
+    {
+        using var game = Playtest.Start("OpenWord").Wait(2.5f);
+        Vector3 spawn = game.Player.Object.Position;
+        var car = Scene.FindAll<VehicleInter>().Select(seat => seat.Object)
+            .Where(vehicle => vehicle.Get<VehicleController>() is not null)
+            .MinBy(vehicle => Vector3.Distance(vehicle.Position, spawn))!;
+        Assert.InRange(Vector3.Distance(car.Position, spawn), 5f, 40f);
+        Assert.True(car.GetInChildren<Fuel>()!.InputHolder.HasItem);
+
+        game.GetInto(car);
+        Vector3 start = car.Position;
+        game.Hold(Key.W).Wait(4f).Release(Key.W);
+        Assert.True(Vector3.Distance(start, car.Position) > 10f);
+    }
+
     private static IEnumerable<SceneObject> Caps(SceneObject figure) =>
         figure.Tree().Where(part => part.Name == "Cap" && part.ActiveInTree && part.Layer == figure.Layer);
 

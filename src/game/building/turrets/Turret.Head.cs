@@ -19,6 +19,7 @@ public sealed partial class Turret
     /// <summary>A beam along its own x axis.</summary>
     public required SceneObject Laser;
 
+    // The head's local rotations when it is shut down and when it has opened; the idle swing starts from the open one
     public Quaternion m_ClosedRotation = Quaternion.Identity;
     public Quaternion m_OpenRotation = Quaternion.Identity;
 

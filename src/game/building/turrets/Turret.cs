@@ -8,7 +8,9 @@ public sealed partial class Turret : Machine, IHoldsItems
     /// <summary>What its inputs read until they are linked.</summary>
     private const int UnlinkedInput = 20;
 
+    /// <summary>Slots for ammunition beside the gun's own.</summary>
     public int m_LootContainerSize = 3;
+    /// <summary>Shows, fires and reloads the gun in its slot.</summary>
     public required TurretGun turretGun;
 
     /// <summary>The layers of what it shoots at.</summary>
@@ -20,6 +22,7 @@ public sealed partial class Turret : Machine, IHoldsItems
     /// <summary>Where it aims, from a target's feet.</summary>
     public Vector3 m_Shifting = Vector3.Up;
 
+    /// <summary>Metres within which it looks for targets and keeps to one.</summary>
     public float m_ViewRadius = 10f;
 
     /// <summary>Degrees from side to side. Once it is open, it sets this by whether it has a target.</summary>

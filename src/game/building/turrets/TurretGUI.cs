@@ -3,6 +3,7 @@ namespace Corvanth;
 /// <summary>The window with a turret's gun and ammunition.</summary>
 public sealed class TurretGUI : StationOpener<Turret>
 {
+    // The window's cells for the turret's gun and for its ammunition
     public required ItemContainer gun;
     public required ItemContainer ammunition;
 

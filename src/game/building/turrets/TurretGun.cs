@@ -8,16 +8,19 @@ public sealed class TurretGun : Component
     /// <summary>A model for each gun that fits, named like the item. With none listed, it takes all that are below it.</summary>
     public List<Weapon> Guns = [];
 
+    /// <summary>Where its shots leave the barrel, pointing their way.</summary>
     public required SceneObject ShootPoint;
 
     /// <summary>Seconds.</summary>
     public float reloadTime = 3f;
 
+    /// <summary>Played at the turret as it reloads.</summary>
     public SoundPlayer ReloadSound = new();
 
     /// <summary>The gun that it starts with, if any.</summary>
     public string defGun = "";
 
+    /// <summary>Rounds of the starting gun's ammunition put beside it.</summary>
     public int defAmmoCount;
 
     private SavableItem? EquippedItem;

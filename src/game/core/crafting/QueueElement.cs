@@ -26,7 +26,8 @@ public sealed class QueueElement : GUIBehaviour
         if (m_CraftData is not null)
             return;
 
-        Begin(data, inventory, [.. data.Recipe.RequiredItems.Select(ingredient => Take(inventory, ingredient.Name, data.TotalOf(ingredient)))]);
+        int[] taken = [.. data.Recipe.RequiredItems.Select(ingredient => Take(inventory, ingredient.Name, data.TotalOf(ingredient)))];
+        Begin(data, inventory, taken);
     }
 
     /// <summary>Takes up an order from a save with the ingredients it held then, by ingredient, and takes nothing more.</summary>

@@ -3,8 +3,11 @@ namespace Corvanth;
 /// <summary>A fixed stock of copies that are switched on and off, in place of being made and removed.</summary>
 public sealed class Pool
 {
+    /// <summary>The name by which the manager finds it.</summary>
     public string m_PoolName = "";
+    /// <summary>What the copies are made from.</summary>
     public Template? m_Prefab;
+    /// <summary>Copies made when the manager is created.</summary>
     public int m_Amount;
 
     private List<SceneObject> m_PooledObjects = [];

@@ -3,6 +3,7 @@ namespace Corvanth;
 /// <summary>Fills its pools when it is created, and finds them by name.</summary>
 public sealed class PoolManager : Component
 {
+    /// <summary>Each filled when the manager is created, under an object of its own.</summary>
     public List<Pool> _pools = [];
 
     protected override void OnCreate()

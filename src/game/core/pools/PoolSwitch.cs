@@ -3,7 +3,9 @@ namespace Corvanth;
 /// <summary>Brings a pool's copies out at a row of places, and puts them away again.</summary>
 public sealed class PoolSwitch : Component
 {
+    /// <summary>Holds the pool.</summary>
     public required PoolManager manager;
+    /// <summary>The pool's name in the manager.</summary>
     public required string pool;
 
     /// <summary>Its children are the places.</summary>

@@ -3,6 +3,7 @@ namespace Corvanth;
 /// <summary>A short-lived effect that can end itself after a time.</summary>
 public sealed class PooledObject : Component
 {
+    /// <summary>Whether it ends itself once the timer has run; else whoever used it ends it.</summary>
     public bool m_ReleaseOnTimer;
 
     /// <summary>Seconds.</summary>

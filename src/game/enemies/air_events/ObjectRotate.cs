@@ -6,6 +6,7 @@ public sealed class ObjectRotate : Component
     /// <summary>Degrees a second.</summary>
     public float rotateSpeed;
 
+    /// <summary>The axis, in the object's own frame; its length scales the speed.</summary>
     public Vector3 vector;
 
     protected override void OnFrame() => Object.Turn(vector * rotateSpeed * Clock.Delta);

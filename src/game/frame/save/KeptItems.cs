@@ -10,8 +10,8 @@ public static class KeptItems
 {
     /// <summary>
     /// Every item's total over the player's containers, the placed pieces and what they hold, the vehicles, the crates and
-    /// containers that keep records, the scene's fixtures and the items that lie in it from its start, and the orders in the crafting queue, counted as the ingredients
-    /// they still hold. A placed piece counts as one of its item.
+    /// containers that keep records, the scene's fixtures and the items that lie in it from its start, and the orders in the
+    /// crafting queue, counted as the ingredients they still hold. A placed piece counts as one of its item.
     /// </summary>
     public static IReadOnlyDictionary<string, int> Count()
     {
@@ -22,11 +22,13 @@ public static class KeptItems
                 totals[name] = totals.GetValueOrDefault(name) + count;
         }
 
-        foreach (var item in Holders().Select(holder => holder.CurrentItem).Concat(Fixtures().SelectMany(fixture => fixture.Contents)))
+        var stacks = Holders().Select(holder => holder.CurrentItem).Concat(Fixtures().SelectMany(fixture => fixture.Contents));
+        foreach (var item in stacks)
             Add(item?.Name, item?.CurrentInStack ?? 0);
         foreach (var piece in SaveManager.SavedPieces())
             Add(piece.m_PieceName, 1);
-        foreach (var (name, count) in Scene.Find<CraftingQueue>(includeInactive: true)?.Orders.SelectMany(order => order.Unspent) ?? [])
+        var orders = Scene.Find<CraftingQueue>(includeInactive: true)?.Orders ?? [];
+        foreach (var (name, count) in orders.SelectMany(order => order.Unspent))
             Add(name, count);
         foreach (var saver in Scene.FindAll<SaveInventory>(includeInactive: true))
         {

@@ -7,7 +7,7 @@ public sealed partial class SaveManager
     /// <summary>The numbers of the crates there were as the world was restored. One gone by a save went in play.</summary>
     private readonly HashSet<int> _cratesSeen = [];
 
-    /// <summary>Stores the world, the crates with it. They can't be stored on their own, or an item taken out would be had twice.</summary>
+    /// <summary>Stores the world, the crates with it: stored on their own, an item taken out would be had twice.</summary>
     public void Save() => SaveGame();
 
     /// <summary>

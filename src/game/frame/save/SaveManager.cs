@@ -81,7 +81,7 @@ public sealed partial class SaveManager : PlayerBehaviour
 
     private IEnumerable<string> SavedScenes => Scenes.Where(scene => SaveStore.Has(PlayerKey + scene));
 
-    /// <summary>Lets every listed world start afresh. What crates and shared containers keep under their own keys stays.</summary>
+    /// <summary>Lets every listed world start afresh. What crates and shared containers keep under own keys stays.</summary>
     public void DelSave()
     {
         SaveStore.Commit(

@@ -6,8 +6,11 @@ public sealed class C4Script : Component
     /// <summary>Metres within which there must be something to stick to.</summary>
     private const float Reach = 0.2f;
 
+    /// <summary>Seconds from being planted to going off.</summary>
     public float grenadeTimer = 5f;
+    /// <summary>Made where it goes off, facing the way it faced.</summary>
     public Template? explosionPrefab;
+    /// <summary>Its beeping, started as it is planted.</summary>
     public AudioSource? impactSound;
 
     /// <summary>Seconds that it outlasts its explosion.</summary>

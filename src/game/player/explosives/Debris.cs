@@ -3,7 +3,9 @@ namespace Corvanth;
 /// <summary>A piece of wreckage that clatters when it lands hard.</summary>
 public abstract class Debris : Component
 {
+    /// <summary>One of them is played at each hard landing.</summary>
     public List<Sound> debrisSounds = [];
+    /// <summary>Plays the sound where it lands.</summary>
     public required AudioSource audioSource;
 
     /// <summary>Metres a second. A gentler contact is silent.</summary>

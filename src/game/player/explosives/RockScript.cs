@@ -5,13 +5,21 @@ public sealed class RockScript : Component
 {
     private const float Lift = 3f;
 
+    /// <summary>Seconds from the throw to the blast.</summary>
     public float grenadeTimer = 5f;
+    /// <summary>Made where it goes off, facing the way it faced.</summary>
     public Template? explosionPrefab;
+    /// <summary>Metres that the blast reaches.</summary>
     public float radius = 25f;
+    /// <summary>Newtons of the blast's push at the centre, for one physics step, fading to nothing at the radius.</summary>
     public float power = 350f;
+    /// <summary>Health taken from what the blast reaches, cover or not.</summary>
     public float ExplosionDamage = 50f;
+    /// <summary>Played as it leaves the hand.</summary>
     public AudioSource? impactSound;
+    /// <summary>How the player's view shakes within the reach below.</summary>
     public ExplosiveShake m_PlaceShake = new();
+    /// <summary>Metres within which the player's view shakes.</summary>
     public float ShakeRadius = 12.5f;
 
     /// <summary>Seconds that it outlasts its explosion.</summary>

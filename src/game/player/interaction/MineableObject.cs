@@ -35,15 +35,15 @@ public sealed class MineableObject : PlayerBehaviour, IDamageable
 
     public float Health => m_CurrentHealth;
 
-    /// <summary>Gathers from each table that the tool has the property for.</summary>
-    public void OnToolHit(HealthEventData blow, SavableItem tool)
+    /// <summary>Gathers from each table that the tool has the property for. False when the tool gathers nothing here.</summary>
+    public bool OnToolHit(HealthEventData blow, SavableItem tool)
     {
         if (!Enabled)
-            return;
+            return false;
 
-        Gather(m_TreeGather, "Tree Gather", blow, tool);
-        Gather(m_OreGather, "Ore Gather", blow, tool);
-        Gather(m_FleshGather, "Flesh Gather", blow, tool);
+        bool gathered = Gather(m_TreeGather, "Tree Gather", blow, tool);
+        gathered |= Gather(m_OreGather, "Ore Gather", blow, tool);
+        return Gather(m_FleshGather, "Flesh Gather", blow, tool) | gathered;
     }
 
     /// <summary>Only gathering, whose amount is positive, wears a node down. Bullets and blasts leave it as it is.</summary>
@@ -60,10 +60,10 @@ public sealed class MineableObject : PlayerBehaviour, IDamageable
             Replace(damageData);
     }
 
-    private void Gather(List<LootItem> table, string property, HealthEventData blow, SavableItem tool)
+    private bool Gather(List<LootItem> table, string property, HealthEventData blow, SavableItem tool)
     {
         if (table.Count == 0 || !tool.FindPropertyValue(property, out var power))
-            return;
+            return false;
 
         var entry = table[ProbabilityUtils.RandomChoiceFollowingDistribution(table.ConvertAll(each => each.m_SpawnChance))];
         blow.Delta = power.Int.Current;
@@ -75,6 +75,8 @@ public sealed class MineableObject : PlayerBehaviour, IDamageable
             gathered.CurrentInStack = added;
             MessageDisplayer.Instance.PushMessage(gathered, m_MessageColor);
         }
+
+        return true;
     }
 
     private void Hide()

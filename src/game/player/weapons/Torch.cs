@@ -3,9 +3,13 @@ namespace Corvanth;
 /// <summary>The torch's flame. Aiming lights it and puts it out, and it burns its item away while it is lit.</summary>
 public sealed class Torch : PlayerBehaviour
 {
+    /// <summary>The flame's light.</summary>
     public required Light m_Light;
+    /// <summary>The flame itself, burning while it is lit.</summary>
     public required Particles m_MainSystem;
+    /// <summary>The light's intensity once it has grown, about which it flickers.</summary>
     public float m_LightIntensity = 2f;
+    /// <summary>Metres that the light reaches once it has grown.</summary>
     public float m_LightRange = 10f;
 
     /// <summary>Seconds that the light takes to grow: its intensity and range move by the same step.</summary>
@@ -14,7 +18,9 @@ public sealed class Torch : PlayerBehaviour
     /// <summary>How much it flickers, and also the seconds that a point of durability lasts.</summary>
     public float m_IntensityNoise = 1f;
 
+    /// <summary>The flame's crackle.</summary>
     public required AudioSource m_AudioSource;
+    /// <summary>The crackle's volume while it is lit; it fades in and out as the light grows and shrinks.</summary>
     public float m_Volume;
 
     public readonly Value<bool> toggle = new(false);

@@ -12,6 +12,17 @@ public sealed partial class Weapon
     public GenericShake m_PlaceShake = new();
     public bool openShake = true;
 
+    /// <summary>
+    /// Made where a gathering tool strikes what it gathers nothing from, and harms nothing: the tool rings off it with sparks,
+    /// so that a rock that gives no stone says so.
+    /// </summary>
+    public Template? glanceEffect;
+
+    private static readonly string[] Gathers = ["Tree Gather", "Ore Gather", "Flesh Gather"];
+
+    /// <summary>Metres back along the view from the point struck: a boulder's collider lies a little inside its picture.</summary>
+    private const float GlanceLift = 0.3f;
+
     private SavableItem? _itemInUse;
 
     public override void Fire(float spreadMultiplier)
@@ -92,9 +103,12 @@ public sealed partial class Weapon
     {
         m_DamagePerHit = DamageOf(item);
         var blow = Blow.Against(target, m_DamagePerHit, Player, playerCamera.Forward, m_ImpactForce);
+        var hurt = target.GameObject.Get<IDamageable>();
         if (item.HasProperty("Damage"))
-            target.GameObject.Get<IDamageable>()?.ReceiveDamage(blow);
-        target.Find<MineableObject>()?.OnToolHit(blow, item);
+            hurt?.ReceiveDamage(blow);
+        bool gathered = target.Find<MineableObject>()?.OnToolHit(blow, item) ?? false;
+        if (!gathered && hurt is null or MineableObject && Gathers.Any(item.HasProperty))
+            glanceEffect?.Create(target.HitInfo.Point - playerCamera.Forward * GlanceLift, Quaternion.LookRotation(target.HitInfo.Normal));
         Durability();
     }
 

@@ -3,6 +3,7 @@ namespace Corvanth;
 /// <summary>Opens the window in which a road vehicle is armoured and repaired, beside the settings.</summary>
 public sealed class DriveSetting : DrivingPanel
 {
+    /// <summary>The armour and repair window, which closes with the settings.</summary>
     public required Window window;
 
     protected override bool IsShown => Road is not null;

@@ -3,6 +3,7 @@ namespace Corvanth;
 /// <summary>A road vehicle's horn, light and hitch buttons together.</summary>
 public sealed class DrivingButton : DrivingPanel
 {
+    /// <summary>The hitch button, shown only while a trailer is within reach.</summary>
     public required SceneObject LinkButton;
 
     protected override bool IsShown => Road is not null;

@@ -3,7 +3,9 @@ namespace Corvanth;
 /// <summary>A road vehicle's speedometer and dials.</summary>
 public sealed class DrivingGui : DrivingPanel
 {
+    /// <summary>Shows the speed in whole kilometres an hour.</summary>
     public required Label SpeedGui;
+    /// <summary>The fuel dial and the body dial: they fill with the fuel in the tank, and empty as the body is damaged.</summary>
     public required Image GasImage, DamageImage;
 
     /// <summary>Fills as the engine is damaged.</summary>

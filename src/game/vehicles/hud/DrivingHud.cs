@@ -3,7 +3,9 @@ namespace Corvanth;
 /// <summary>A bar with a whole number beside it.</summary>
 public sealed class ValueBar : Component
 {
+    /// <summary>Filled by the share of the most that is shown.</summary>
     public required Image BarImage;
+    /// <summary>Shows the value itself, rounded to a whole number.</summary>
     public required Label BarText;
 
     public void setValue(float shown, float most)
@@ -22,6 +24,7 @@ public sealed class DrivingHud : DrivingPanel
     private const float FullSlot = 500f;
     private const float FullSpeed = 200f;
 
+    /// <summary>The bars of the vehicle's health out of 100, its fuel and its speed in kilometres an hour out of 200.</summary>
     public required ValueBar Health, Gas, Speed;
 
     // The vehicle's parts, found when the player gets in rather than in every frame

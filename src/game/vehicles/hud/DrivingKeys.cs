@@ -3,6 +3,7 @@ namespace Corvanth;
 /// <summary>What every seat offers, and the one place where a driver's keys are bound.</summary>
 public sealed class DrivingKeys : DrivingPanel
 {
+    /// <summary>Opened by the vehicle window key.</summary>
     public required DriveSetting setting;
 
     protected override void OnStart()

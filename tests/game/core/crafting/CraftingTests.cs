@@ -61,6 +61,16 @@ public class CraftingTests
     }
 
     [Fact]
+    public void A_recipe_lists_in_the_database_s_order_and_its_details_leave_out_what_it_does_to_radiation()
+    {
+        using var game = Workshop.Open().ChooseRecipe("Radiation Injector");
+        Assert.False(game.IsShown("Recipe/Body/Details/View/Content/Stats/Radiation Change"));
+
+        var listed = game.Find<RecipeInspector>().m_CraftingList!.Entries.Select(entry => entry.Result!);
+        Assert.Equal(InventoryController.Instance.Database.Items.Where(item => item is { IsCraftable: true, CanShowCraf: true }), listed);
+    }
+
+    [Fact]
     public void A_pistol_needs_a_workbench_and_then_its_blueprint()
     {
         using var game = Workshop.Open().Speak("English").Give("Pistol BluePrint");

@@ -68,6 +68,22 @@ public class InspectorTests
     }
 
     [Fact]
+    public void A_bottle_in_hand_is_held_and_lifted_to_drink()
+    {
+        using var game = Playtest.Start("Training").Wait(3.5f).EmptyPockets();
+        game.Wield("Water Bottle");
+        game.Wait(1f).Player.Thirst.Set(40f);
+        Assert.Equal("Water Bottle", game.Character.equippedWeapon!.Object.Name);
+        var bottle = game.Character.equippedWeapon.Object.Require<Model>();
+        float resting = bottle.Object.Position.Y;
+
+        game.Press("Fire").Wait(0.5f);
+
+        Assert.Equal(70f, game.Player.Thirst.Get(), 1f);
+        Assert.True(bottle.Object.Position.Y > resting + 0.05f);
+    }
+
+    [Fact]
     public void Eating_with_full_pockets_drops_what_is_left_over()
     {
         using var game = Workshop.Open().Give("Bean", 2).FillUp("Inventory").Wait(3f).OpenInventory().Act(1, "Consume");

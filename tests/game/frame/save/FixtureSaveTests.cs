@@ -19,7 +19,8 @@ public sealed class FixtureSaveTests
         game.OpenWindowOf(wooden.Object).CloseWindow().Wait(0.5f);
         Assert.False(wooden.Object.Exists);
         var fuse = game.Find<ItemPickup>("Utility Devices/Supplies/Fuse");
-        game.Teleport(fuse.Object.Position + new Vector3(0f, -0.78f, -1.5f)).Wait(0.2f).LookAt(fuse.Object).Press("Interact").Step();
+        game.Teleport(fuse.Object.Position + new Vector3(0f, -0.78f, -1.5f)).Wait(0.2f);
+        game.LookAt(fuse.Object).Press("Interact").Step();
         Assert.False(fuse.Object.Exists);
         var saved = KeptItems.Count();
 
@@ -29,7 +30,8 @@ public sealed class FixtureSaveTests
         Assert.DoesNotContain(game.Find<Turret>("Utility Devices/Turret").Slots, slot => slot.HasItem);
         Assert.Equal(
             ["Stone x4"],
-            game.Find<LootObject>("Utility Devices/Supplies/Crate").Slots.Where(slot => slot.HasItem).Select(slot => $"{slot.CurrentItem}"));
+            game.Find<LootObject>("Utility Devices/Supplies/Crate").Slots.Where(slot => slot.HasItem)
+                .Select(slot => $"{slot.CurrentItem}"));
         Assert.Null(Scene.FindByName("Wooden Crate"));
         Assert.Null(Scene.FindByName("Utility Devices/Supplies/Fuse"));
         Assert.Equal(3, game.Count("Fuse") + game.Count("Fuse", "Hotbar"));

@@ -119,6 +119,20 @@ public sealed class CharacterTests
         Assert.InRange(Vector3.Distance(arm.hold.Position, game.Character.equippedWeapon!.Object.Position), 0f, 0.001f);
     }
 
+    [Fact]
+    public void With_its_offset_kept_a_hand_stays_where_it_was_before_the_reach()
+    {
+        using var game = Holding("Peashooter");
+        var kinematics = game.Find<CharacterKinematics>();
+        kinematics.maintainTargetPositionOffset = kinematics.maintainTargetRotationOffset = true;
+        var arm = kinematics.right.arm;
+
+        game.Step(2);
+
+        Assert.InRange(Vector3.Distance(arm.hand.Position, arm.free.Position), 0f, 0.001f);
+        Assert.True(Vector3.Distance(arm.hand.Position, arm.Target.Position) > 0.05f);
+    }
+
     [Theory]
     [InlineData(0.001f)]
     [InlineData(0.00101f)]

@@ -153,6 +153,19 @@ public sealed class HudTests
         Assert.Equal(Vector2.Zero, game.Lift(1).Player.MovementInput.Get());
     }
 
+    [Theory]
+    [InlineData(96f)]
+    [InlineData(192f)]
+    public void A_finger_on_the_look_area_is_measured_in_inches_of_the_real_screen(float dpi)
+    {
+        using var game = Meadow(touch: true);
+        Display.MeasureScreen(1920, (int)MathF.Round(1920f / dpi * 25.4f));
+        var area = game.Find<Pellmore.PNX.TouchArea>();
+        game.Touch(1, 640f, 400f).Touch(1, 680f, 400f).Touch(1, 720f, 400f);
+        float inches = 40f / Display.Dpi;
+        Assert.Equal(inches * area.deadzoneCurve.Evaluate(inches), area.deltaFingerPositionInches.X, 0.0001f);
+    }
+
     [Fact]
     public void A_finger_turns_the_view_only_while_it_moves_and_the_use_button_picks_an_item_up()
     {

@@ -71,6 +71,23 @@ public class InteractionTests
         Assert.Equal(200, game.Step().Count("Metal Ore") + game.CountOnGround("Metal Ore") - lyingAbout);
     }
 
+    [Theory]
+    [InlineData("Hatchet", true)]
+    [InlineData("Stone Pickaxe", false)]
+    public void A_tool_that_gathers_nothing_from_a_node_rings_off_it_with_sparks(string tool, bool glances)
+    {
+        using var game = Playtest.Start("Training").Wait(0.5f).EmptyPockets();
+        game.Wield(tool);
+        game.Wait(0.6f).StepUpTo(game.Find("Quarry/Metal"), 1.6f, 0.4f).Wait(0.3f);
+        var heard = game.RecordSounds();
+
+        game.Press("Fire").Wait(0.1f);
+
+        Assert.Equal(glances, heard.Contains("tool-glance"));
+        Assert.Equal(glances, Scene.FindAllByName("Glancing Blow").Count > 0);
+        Assert.Equal(glances, game.Count("Metal Ore") + game.Count("Metal Ore", "Hotbar") == 0);
+    }
+
     [Fact]
     public void A_felled_tree_topples_away_from_the_player_and_is_cleared()
     {

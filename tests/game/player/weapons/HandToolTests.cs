@@ -84,6 +84,19 @@ public sealed class HandToolTests
     }
 
     [Fact]
+    public void A_torch_s_light_and_its_reach_grow_together_as_it_takes()
+    {
+        using var game = Start();
+        game.WieldLoaded("Torch");
+        var light = game.Weapon.Require<Torch>().m_Light;
+        (light.intensity, light.range) = (0f, 0f);
+
+        game.Press("Aim").Wait(0.25f);
+        Assert.InRange(light.range, 0.5f, 1.5f);
+        Assert.Equal(light.intensity, light.range, 0.1f);
+    }
+
+    [Fact]
     public void A_torch_goes_out_when_put_away_or_wetted()
     {
         using var game = Start();

@@ -34,6 +34,8 @@ public sealed partial class ItemInspector
         if (item.FindPropertyValue("CanGive", out var leftOver))
             Inventory.TryAddItem(leftOver.String, 1, true);
 
+        if (slot == Player.EquippedItemSlot.Get())
+            Player.Get<Character>()?.PlayFireAnimation();
         if (liquid is not null && Player.Thirst.Get() < Full)
             Drink(item, liquid);
         else

@@ -9,7 +9,8 @@ public sealed class OffsetMotion : Motion
             return;
 
         UseSprings(offset.springSettingsLocation, offset.springSettingsRotation);
-        var (location, rotation) = PoseOf(item, scope);
+        // The view keeps to the eyes: an item's pose would carry it half a metre out along the arm.
+        var (location, rotation) = motionType == MotionType.Item ? PoseOf(item, scope) : default;
         HeadFor(offset.offsetLocation + location, offset.offsetRotation + rotation);
     }
 

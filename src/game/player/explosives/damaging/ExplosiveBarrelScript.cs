@@ -3,8 +3,11 @@ namespace Quillmoor.Tallowrun.Legacy;
 /// <summary>A barrel that bursts when its health runs out, and hurts whatever is near, through any cover.</summary>
 public sealed class ExplosiveBarrelScript : Barrel
 {
+    /// <summary>Health taken from what its blast reaches.</summary>
     public float Damage = 100f;
+    /// <summary>How the player's view shakes within the reach below.</summary>
     public ExplosiveShake m_PlaceShake = new();
+    /// <summary>Metres within which the player's view shakes.</summary>
     public float ShakeRadius = 12.5f;
 
     /// <summary>Sets it off from outside.</summary>

@@ -3,8 +3,11 @@ namespace Quillmoor.Tallowrun.Legacy;
 /// <summary>A gas tank that takes off when its health runs out, and hurts whatever is near when it bursts.</summary>
 public sealed class GasTankScript : GasTank
 {
+    /// <summary>Health taken from what its burst reaches.</summary>
     public float Damage = 100f;
+    /// <summary>How the player's view shakes within the reach below.</summary>
     public ExplosiveShake m_PlaceShake = new();
+    /// <summary>Metres within which the player's view shakes.</summary>
     public float ShakeRadius = 12.5f;
 
     protected override void OnStart()

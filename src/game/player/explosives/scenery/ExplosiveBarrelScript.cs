@@ -6,6 +6,7 @@ public sealed class ExplosiveBarrelScript : Barrel
     /// <summary>What the force of a barrel or tank for show is multiplied by.</summary>
     public const float ForceFactor = 50f;
 
+    /// <summary>Set by a blast, or by content: it bursts a moment later.</summary>
     public bool explode;
 
     /// <summary>Sets off whichever of the barrels, tanks and targets for show this is.</summary>

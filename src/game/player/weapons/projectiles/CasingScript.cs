@@ -18,7 +18,9 @@ public sealed class CasingScript : PoolableObject
     /// <summary>Seconds from leaving the gun to being put away.</summary>
     public float despawnTime;
 
+    /// <summary>One is played as it lands, a moment after it leaves the gun.</summary>
     public List<Sound> casingSounds = [];
+    /// <summary>Plays the sound where it lies.</summary>
     public required AudioSource audioSource;
 
     /// <summary>Degrees a second.</summary>

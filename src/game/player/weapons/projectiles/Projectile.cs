@@ -9,18 +9,22 @@ public sealed class Projectile : Component
     /// <summary>Goes at its first hit, rather than after a pause between the two times below.</summary>
     public bool destroyOnImpact;
 
+    // The least and the most seconds that it lingers after its first hit, drawn each time
     public float minDestroyTime;
     public float maxDestroyTime;
 
     /// <summary>Sticks where it lands, for good, and does no harm.</summary>
     public bool inlay;
 
+    /// <summary>Health taken from what it strikes.</summary>
     public float projectileDamage = 1f;
+    /// <summary>Whether it leaves a mark where it strikes.</summary>
     public bool ImpactEffect;
 
     /// <summary>Templates with an <see cref="ImpactScript"/>. The first serves whatever no other does.</summary>
     public List<Template> ImpactScripts = [];
 
+    /// <summary>The layers of what it can strike; it passes through the rest.</summary>
     public LayerMask _LayerMask;
 
     /// <summary>The root of whoever fired it.</summary>

@@ -6,16 +6,22 @@ public sealed class ProjectileScript : Component
     /// <summary>It has a motor, which gives it one push and burns for <see cref="explodeAfter"/> seconds.</summary>
     public bool useConstantForce;
 
+    /// <summary>Newtons of the motor's push, for one physics step.</summary>
     public float constantForceSpeed;
+    /// <summary>Seconds that the motor burns before it bursts.</summary>
     public float explodeAfter;
 
     /// <summary>The push for one without a motor.</summary>
     public float force = 5000f;
 
+    /// <summary>Seconds after which it goes if it has met nothing.</summary>
     public float despawnTime = 30f;
+    /// <summary>Made where it bursts, facing away from what it struck.</summary>
     public required Template explosionPrefab;
 
+    /// <summary>Whether its smoke and flame stop when it bursts.</summary>
     public bool usesParticles;
+    // Its trail, smoke and flame
     public Particles? smokeParticles;
     public Particles? flameParticles;
 

@@ -3,8 +3,11 @@ namespace Corriwen.UI.Dravik;
 /// <summary>Raises its event when one of its keys is pressed, unless it is in a hidden panel.</summary>
 public sealed class PressKeyEvent : Component
 {
+    /// <summary>The keys and pad buttons, any one of which pressed raises the event.</summary>
     public Key[] hotkeys = [];
+    /// <summary>Whether any key at all raises it too.</summary>
     public bool pressAnyKey;
+    /// <summary>Raised in the frame of the press.</summary>
     public EventList pressAction = new();
 
     protected override void OnFrame()
