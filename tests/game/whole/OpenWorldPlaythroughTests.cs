@@ -31,10 +31,9 @@ public sealed class OpenWorldPlaythroughTests : IDisposable
         _game.Wait(3f);
         string hut = PutUpAHut();
 
-        // The nearest car stands in West Town. Chance took its wheels and wore it down, as it does every abandoned car's, so
-        // it is put right first.
-        var car = Scene.FindAll<VehicleController>().Where(vehicle => vehicle.GetInChildren<CarDoor>() is not null)
-            .MinBy(vehicle => Vector2.Distance(vehicle.Object.Position.XZ, Site.XZ))!;
+        // The car in West Town, by the road. Chance took its wheels and wore it down, as it does every abandoned car's, so it
+        // is put right first.
+        var car = Scene.FindAll<VehicleController>().Single(vehicle => vehicle.Object.Name == "West Car");
         car.powertrain.wheels.ForEach(wheel => wheel.Object.Active = true);
         car.DamageHandler!.Repair();
         _game.Wait(1f);
