@@ -36,7 +36,7 @@ public sealed class CannibalSpawner : Component
         if (m_SpawnPoints.Count == 0)
             Brood.Complain("found no spawn points");
         else
-            Brood.Place(m_Templates, Dice.Pick(m_SpawnPoints).Position, parent: null);
+            Brood.Place(m_Templates, Dice.Pick(m_SpawnPoints).Position, parent: null, warp: false);
     }
 
     /// <summary>Goes by name alone, so nothing else in a world should have the word in its name.</summary>
