@@ -151,6 +151,24 @@ public class RoadVehicleTests
         Assert.InRange(Vector3.Distance(caravan.Position, ute.Object.Position), 15f, 200f);
     }
 
+    // The hook's trigger is 0.4 m round, and takes on only what lies on the drawbars' layer: a car's bumper is no trailer.
+    [Theory]
+    [InlineData("Caravan", true)]
+    [InlineData("Medium", false)]
+    public void A_hook_set_to_take_on_at_a_touch_hitches_a_caravan_backed_up_to_it_and_no_car(string behind, bool hitches)
+    {
+        using var game = ProvingGround.Open();
+        game.Spawn(behind, new Vector3(20f, 0.1f, 12f));
+        var ute = game.Drive("Ute");
+        var hook = ute.Object.GetInChildren<TrailerHitchModule>()!;
+        hook.attachOnEnable = true;
+
+        game.HoldFor(Key.S, 3f).Wait(0.5f);
+
+        Assert.Equal(hitches, hook.Trailer is not null);
+        Assert.Equal(0.4f, hook.hook.Require<SphereCollider>().Radius);
+    }
+
     [Fact]
     public void Dying_in_the_orbit_view_leaves_the_loot_outside_and_the_camera_at_the_head()
     {

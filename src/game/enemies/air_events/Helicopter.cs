@@ -28,8 +28,7 @@ public sealed partial class Helicopter : EntityBehaviour
 
     public PlayerEventHandler? target { get; private set; }
 
-    /// <summary>The player on foot, and in a vehicle.</summary>
-    private static LayerMask Sought => LayerMask.Of("Player", "Seated");
+    private static LayerMask Sought => LayerMask.Of("Player");
 
     public int currentPatrolIndex { get; private set; }
 
@@ -107,11 +106,10 @@ public sealed partial class Helicopter : EntityBehaviour
         target = null;
     }
 
-    // Hit boxes belong to the two ends of the line, so they never block it, and nor does the vehicle that the player sits in.
+    // Hit boxes belong to the two ends of the line, so they never block it. A vehicle hides the player who sits in it.
     private static bool IsOccluded(SceneObject start, SceneObject end) => Physics.CastLine(
         start.Position + Vector3.Down, end.Position + Vector3.Up, out _,
-        ~((LayerMask)start.Layer | end.Layer | LayerMask.Of("Hitbox", "Projectile", "Own Body", "Boundary")),
-        ignoring: VehicleInter.Carrying(end)?.Object);
+        ~((LayerMask)start.Layer | end.Layer | LayerMask.Of("Hitbox", "Projectile", "Own Body", "Boundary")));
 
     private void GetNavPoint() => NavHeight = Navigation.NearestPoint(Object.Position, GroundSearchRange)?.Y ?? NavHeight;
 

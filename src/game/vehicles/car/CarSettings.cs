@@ -4,6 +4,9 @@ namespace Corvanth;
 
 public sealed class MenuVitals
 {
+    /// <summary>The speed figure: three times the metres a second, either way.</summary>
+    public float Speed = 100f;
+
     public Particles? m_Smoke;
 }
 

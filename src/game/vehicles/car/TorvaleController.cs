@@ -71,6 +71,7 @@ public sealed partial class TorvaleController : PlayerBehaviour
         }
 
         currentVelocity = Vector3.Dot(rB.Velocity, Object.Forward);
+        Vitals.Speed = 3f * MathF.Abs(currentVelocity);
         foreach (CarCorner corner in _corners)
             DriveCorner(corner);
         TurnSteeredObjects();
