@@ -21,18 +21,18 @@ public sealed unsafe class GpuMesh : IDisposable
     public GpuMesh(MeshLevel level)
     {
         _cornerCount = level.Vertices.Length;
-        var (vertices, corners) = Weld(level.Vertices);
-        (_cornerType, _cornerSize) = vertices.Length <= ushort.MaxValue ? (Gl.UnsignedShort, 2) : (Gl.UnsignedInt, 4);
+        Welder.Weld(level.Vertices);
+        (_cornerType, _cornerSize) = Welder.Distinct.Count <= ushort.MaxValue ? (Gl.UnsignedShort, 2) : (Gl.UnsignedInt, 4);
         Gl.BindVertexArray(_layout);
-        Gl.Upload<MeshVertex>(Gl.ArrayBuffer, _buffer, vertices, Gl.StaticDraw);
+        Gl.Upload<MeshVertex>(Gl.ArrayBuffer, _buffer, CollectionsMarshal.AsSpan(Welder.Distinct), Gl.StaticDraw);
         Gl.Attribute(0, 3, Gl.Float, sizeof(MeshVertex), 0);
         Gl.Attribute(1, 3, Gl.Float, sizeof(MeshVertex), 12);
         Gl.Attribute(2, 4, Gl.UnsignedByte, sizeof(MeshVertex), 24);
         Gl.Attribute(3, 1, Gl.Float, sizeof(MeshVertex), 28);
         if (_cornerSize == 2)
-            Gl.Upload<ushort>(Gl.ElementArrayBuffer, _corners, [.. corners.Select(corner => (ushort)corner)], Gl.StaticDraw);
+            Gl.Upload<ushort>(Gl.ElementArrayBuffer, _corners, Welder.ShortCorners(_cornerCount), Gl.StaticDraw);
         else
-            Gl.Upload<int>(Gl.ElementArrayBuffer, _corners, corners, Gl.StaticDraw);
+            Gl.Upload<int>(Gl.ElementArrayBuffer, _corners, Welder.Corners.AsSpan(0, _cornerCount), Gl.StaticDraw);
     }
 
     public void Draw(DrawTally tally, float share = 1)
@@ -64,24 +64,47 @@ public sealed unsafe class GpuMesh : IDisposable
         Gl.Delete(Gl.DeleteVertexArrays, _layout);
     }
 
-    /// <summary>The distinct vertices, and for each corner in order, which of them it is.</summary>
-    private static (MeshVertex[] Vertices, int[] Corners) Weld(MeshVertex[] corners)
+    /// <summary>
+    /// Finds the distinct vertices, and for each corner in order which of them it is, in room kept from one mesh to the
+    /// next: ground comes into view a patch at a time as the player looks round, and a mesh unseen for a while is let go
+    /// and later sent again. Meshes are sent on the main thread only.
+    /// </summary>
+    private static class Welder
     {
-        var distinct = new List<MeshVertex>(corners.Length);
-        var seen = new Dictionary<MeshVertex, int>(corners.Length, BitForBit.Instance);
-        var order = new int[corners.Length];
-        for (var index = 0; index < corners.Length; index++)
-        {
-            if (!seen.TryGetValue(corners[index], out var found))
-            {
-                seen[corners[index]] = found = distinct.Count;
-                distinct.Add(corners[index]);
-            }
+        private static readonly Dictionary<MeshVertex, int> Seen = new(BitForBit.Instance);
+        private static ushort[] _shortCorners = [];
 
-            order[index] = found;
+        public static List<MeshVertex> Distinct { get; } = [];
+
+        public static int[] Corners { get; private set; } = [];
+
+        public static void Weld(MeshVertex[] corners)
+        {
+            Seen.Clear();
+            Distinct.Clear();
+            if (Corners.Length < corners.Length)
+                Corners = new int[corners.Length];
+
+            for (var index = 0; index < corners.Length; index++)
+            {
+                if (!Seen.TryGetValue(corners[index], out var found))
+                {
+                    Seen[corners[index]] = found = Distinct.Count;
+                    Distinct.Add(corners[index]);
+                }
+
+                Corners[index] = found;
+            }
         }
 
-        return ([.. distinct], order);
+        public static ReadOnlySpan<ushort> ShortCorners(int count)
+        {
+            if (_shortCorners.Length < count)
+                _shortCorners = new ushort[count];
+            for (var index = 0; index < count; index++)
+                _shortCorners[index] = (ushort)Corners[index];
+            return _shortCorners.AsSpan(0, count);
+        }
     }
 
     private sealed class BitForBit : IEqualityComparer<MeshVertex>

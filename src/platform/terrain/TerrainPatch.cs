@@ -18,6 +18,9 @@ public sealed class TerrainPatch
     /// </summary>
     private const float SplitDistance = 0.45f;
 
+    [ThreadStatic]
+    private static List<MeshVertex>? _building;
+
     private readonly TerrainData _data;
     private readonly int _left, _near, _stride;
     private readonly List<TerrainPatch> _quarters = [];
@@ -103,7 +106,9 @@ public sealed class TerrainPatch
 
     private MeshLevel Build()
     {
-        List<MeshVertex> vertices = new((CellsAcross + 4) * CellsAcross * 6);
+        // Patches are made as they come into view, and only their triangles are kept.
+        List<MeshVertex> vertices = _building ??= new((CellsAcross + 4) * CellsAcross * 6);
+        vertices.Clear();
         for (var row = 0; row < CellsAcross && _near + row * _stride < _data.cells; row++)
         {
             for (var column = 0; column < CellsAcross && _left + column * _stride < _data.cells; column++)

@@ -1,10 +1,16 @@
+using System.Buffers;
+
 namespace Corvanth.Platform;
 
 /// <summary>A mesh in a pose, for <see cref="MeshPainter"/>.</summary>
 public readonly record struct PosedMesh(Mesh Mesh, Matrix4x4 Pose, Colour Tint, int Level = 0);
 
-/// <summary>Paints meshes with no display, under a studio light: icons, portraits and contact sheets.</summary>
-public sealed class MeshPainter
+/// <summary>
+/// Paints meshes with no display, under a studio light: icons, portraits and contact sheets. Its samples, megabytes for a
+/// large icon, are borrowed from the shared pools and given back, since an icon can be made in play, as when something is
+/// first held, and such arrays would otherwise be collected with the oldest objects.
+/// </summary>
+public sealed class MeshPainter : IDisposable
 {
     /// <summary>From the front, a little to the right and above.</summary>
     public static readonly Vector3 ThreeQuarters = new(24f, 215f, 0f);
@@ -24,9 +30,16 @@ public sealed class MeshPainter
     private MeshPainter(int width, int height)
     {
         (_width, _height) = (width * Samples, height * Samples);
-        _colours = new Vector4[_width * _height];
-        _depths = new float[_colours.Length];
-        Array.Fill(_depths, float.MaxValue);
+        _colours = ArrayPool<Vector4>.Shared.Rent(_width * _height);
+        _depths = ArrayPool<float>.Shared.Rent(_width * _height);
+        Array.Clear(_colours, 0, _width * _height);
+        Array.Fill(_depths, float.MaxValue, 0, _width * _height);
+    }
+
+    public void Dispose()
+    {
+        ArrayPool<Vector4>.Shared.Return(_colours);
+        ArrayPool<float>.Shared.Return(_depths);
     }
 
     /// <inheritdoc cref="Paint"/>
@@ -45,7 +58,7 @@ public sealed class MeshPainter
     /// <param name="frame">What must fit the picture; by default the meshes themselves.</param>
     public static uint[] Paint(IReadOnlyList<PosedMesh> meshes, int width, int height, Vector3 turn, Bounds? frame = null)
     {
-        var painter = new MeshPainter(width, height);
+        using var painter = new MeshPainter(width, height);
         var view = Matrix4x4.CreateFromQuaternion(Quaternion.Euler(turn).Inverted);
         Bounds seen = frame?.Transformed(view) ?? meshes
             .SelectMany(posed =>
@@ -129,10 +142,16 @@ public sealed class MeshPainter
 
     private uint[] Resolve()
     {
-        int width = _width / Samples;
-        var sums = new Vector4[_colours.Length / (Samples * Samples)];
-        for (int sample = 0; sample < _colours.Length; sample++)
+        int width = _width / Samples, pixels = width * (_height / Samples);
+        Vector4[] sums = ArrayPool<Vector4>.Shared.Rent(pixels);
+        Array.Clear(sums, 0, pixels);
+        for (int sample = 0; sample < _width * _height; sample++)
             sums[sample / _width / Samples * width + sample % _width / Samples] += Vector4.Min(_colours[sample], Vector4.One);
-        return Array.ConvertAll(sums, sum => Colour.From(sum / (Samples * Samples)).Packed);
+
+        var packed = new uint[pixels];
+        for (int pixel = 0; pixel < pixels; pixel++)
+            packed[pixel] = Colour.From(sums[pixel] / (Samples * Samples)).Packed;
+        ArrayPool<Vector4>.Shared.Return(sums);
+        return packed;
     }
 }
