@@ -6,7 +6,7 @@ public sealed partial class Movement : MovementBehaviour
     private const float LeastStaminaToJump = 5f;
     private static readonly Vector3 Sinking = new(0f, -0.8f, 0f);
 
-    /// <summary>Metres: the height of the sea's surface, for swimming.</summary>
+    /// <summary>The height of the sea's surface in metres, below which the player is in the water.</summary>
     public int m_seaLevel = 18;
 
     // Each is under water when it is no higher than the sea.
