@@ -4,6 +4,7 @@ using static Corvanth.TrevaskAI;
 
 namespace Corvanth.Tests;
 
+// A seated player's own colliders are off, so no eye finds him and no blow meant for him lands, on him or on the vehicle.
 public sealed class EnemiesAndVehiclesTests
 {
     private static PlayerEventHandler Player => GameController.LocalPlayer!;
@@ -24,7 +25,7 @@ public sealed class EnemiesAndVehiclesTests
     }
 
     [Fact]
-    public void A_walker_chases_a_player_who_gets_into_a_car_and_beats_on_the_car()
+    public void A_walker_loses_a_player_who_gets_into_a_car_and_neither_he_nor_the_car_is_struck()
     {
         using var game = Open();
         var car = Park(game, "Medium", At(0, 12));
@@ -35,30 +36,24 @@ public sealed class EnemiesAndVehiclesTests
         game.WaitFor(walker, State.attack);
 
         game.GetInto(car);
-        var sounds = game.RecordSounds();
-        game.WaitUntil(() => damage.Damage > 0f, 20f);
+        game.WaitUntil(() => walker.enemyToAttack is null, 5f).Wait(15f);
 
-        Assert.Contains("hit-metal", sounds);
-        Assert.Equal(Player.Object, walker.enemyToAttack);
-        Assert.InRange(walker.DistanceTo(car.Position), 1f, 3.5f);
-        Assert.Equal(100f, Player.Health.Get());
+        Assert.Equal((0f, 100f), (damage.Damage, Player.Health.Get()));
     }
 
     [Fact]
-    public void A_walker_that_sees_a_parked_driver_comes_for_him_and_after_he_gets_out_for_him_on_foot()
+    public void A_walker_passes_over_a_parked_driver_and_comes_for_him_once_he_gets_out()
     {
         using var game = Open();
         var car = Park(game, "Medium", At(0, 10));
         game.GetInto(car);
         var walker = game.Post("Drifter Walker", At(0, 2));
 
-        game.WaitFor(walker, State.attack, 12f);
-        Assert.Equal(Player.Object, walker.enemyToAttack);
+        game.Wait(8f);
+        Assert.Equal(State.normal, walker.state);
 
         game.Press(Key.E).Step();
         Assert.False(Player.Driving.Get());
-        Assert.Equal(Layer.Named("Player"), Player.Object.Layer);
-        Assert.False(Player.Require<SeatedPresence>().presence.Enabled);
         game.WaitUntil(() => Player.Health.Get() < 100f, 20f);
         Assert.Equal(Player.Object, walker.enemyToAttack);
     }
@@ -66,7 +61,7 @@ public sealed class EnemiesAndVehiclesTests
     [Theory]
     [InlineData(0, false)]
     [InlineData(20, true)]
-    public void A_walker_with_its_back_to_a_car_hears_the_engine_and_comes(int fuel, bool comes)
+    public void A_walker_with_its_back_to_a_car_hears_the_engine_and_comes_to_look(int fuel, bool comes)
     {
         using var game = Open();
         var car = Park(game, "Medium", At(0, 6));
@@ -75,30 +70,33 @@ public sealed class EnemiesAndVehiclesTests
 
         game.Wait(25f);
 
-        Assert.Equal(comes, walker.enemyToAttack == Player.Object);
+        Assert.Equal(comes, walker.DistanceTo(car.Position) < 10f);
+        Assert.Null(walker.enemyToAttack);
     }
 
     [Theory]
     [InlineData("Wolf")]
     [InlineData("Roaming Zombie")]
-    public void A_creature_runs_down_a_seated_player_and_bites_his_boat_or_car_not_him(string kind)
+    [InlineData("Raider")]
+    public void A_creature_takes_no_notice_of_a_seated_player(string kind)
     {
         using var game = Open();
-        var car = Park(game, "Breakable Car", At(0, 10));
+        var car = Park(game, "Breakable Car", At(0, 6));
         var health = car.Require<EntityEventHandler>().Health;
         float whole = health.Get();
         game.GetInto(car);
-        Face(game, kind, At(0, -8));
+        Face(game, kind, At(0, 2));
 
-        game.WaitUntil(() => health.Get() < whole, 30f);
+        game.Wait(10f);
 
-        Assert.Equal(100f, Player.Health.Get());
+        Assert.False(game.Find(kind).Require<AISettings>().Detection.HasTarget());
+        Assert.Equal((whole, 100f), (health.Get(), Player.Health.Get()));
     }
 
     [Theory]
     [InlineData("Raider")]
     [InlineData("Soldier")]
-    public void A_gunman_fires_at_the_car_the_player_sits_in(string kind)
+    public void A_gunman_holds_his_fire_at_a_car_with_the_player_in_it(string kind)
     {
         using var game = Open();
         var car = Park(game, "Medium", At(0, 10));
@@ -106,9 +104,9 @@ public sealed class EnemiesAndVehiclesTests
         game.GetInto(car);
         Face(game, kind, At(0, -10));
 
-        game.WaitUntil(() => damage.Damage > 0f, 30f);
+        game.Wait(15f);
 
-        Assert.Equal(100f, Player.Health.Get());
+        Assert.Equal((0f, 100f), (damage.Damage, Player.Health.Get()));
     }
 
     [Fact]

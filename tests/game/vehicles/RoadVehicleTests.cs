@@ -151,6 +151,48 @@ public class RoadVehicleTests
         Assert.InRange(Vector3.Distance(caravan.Position, ute.Object.Position), 15f, 200f);
     }
 
+    // The hook's trigger is 0.4 m round, and takes on only what lies on the drawbars' layer: a car's bumper is no trailer.
+    [Theory]
+    [InlineData("Caravan", true)]
+    [InlineData("Medium", false)]
+    public void A_hook_set_to_take_on_at_a_touch_hitches_a_caravan_backed_up_to_it_and_no_car(string behind, bool hitches)
+    {
+        using var game = ProvingGround.Open();
+        game.Spawn(behind, new Vector3(20f, 0.1f, 12f));
+        var ute = game.Drive("Ute");
+        var hook = ute.Object.GetInChildren<TrailerHitchModule>()!;
+        hook.attachOnEnable = true;
+
+        game.HoldFor(Key.S, 3f).Wait(0.5f);
+
+        Assert.Equal(hitches, hook.Trailer is not null);
+        Assert.Equal(0.4f, hook.hook.Require<SphereCollider>().Radius);
+    }
+
+    // The orbit turns by its sensitivity over the length of each frame; the seat's view by the look input as it stands.
+    [Theory]
+    [InlineData(60, 60f)]
+    [InlineData(30, 120f)]
+    public void The_orbit_turns_by_its_sensitivity_over_the_frame_and_the_seat_by_the_look_itself(int framesASecond, float orbit)
+    {
+        using var game = ProvingGround.Open();
+        game.FrameSeconds = 1f / framesASecond;
+        var car = game.Drive("Medium").Object;
+        var camera = Camera.Main!.Object;
+        game.Press(Key.V).Wait(0.5f);
+        var before = (camera.Position - car.Position).Flat;
+
+        // 25 pixels are one unit of look input.
+        for (int frame = 0; frame < 20; frame++)
+            game.Look(25f, 0f);
+        Assert.Equal(orbit, Vector3.Angle(before, (camera.Position - car.Position).Flat), 3f);
+
+        game.Press(Key.V).Wait(0.5f);
+        float facing = camera.EulerAngles.Y;
+        game.Look(250f, 0f).Wait(0.3f);
+        Assert.Equal(10f, Math.Abs(Maths.DeltaAngle(facing, camera.EulerAngles.Y)), 1f);
+    }
+
     [Fact]
     public void Dying_in_the_orbit_view_leaves_the_loot_outside_and_the_camera_at_the_head()
     {

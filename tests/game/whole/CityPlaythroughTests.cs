@@ -123,11 +123,13 @@ public sealed class CityPlaythroughTests : IDisposable
         _game.Wait(1.5f);
     }
 
-    /// <summary>Empties a bag of rounds and bandages. One that doesn't open is left, for the next nearest.</summary>
+    /// <summary>
+    /// Empties a bag of rounds and bandages. One that doesn't open, or that lies where the crosshair can't find it, is left
+    /// for the next nearest.
+    /// </summary>
     private bool Loot(LootObject bag)
     {
-        _game.Use(bag.Object, 0.2f);
-        if (InventoryController.Instance.IsClosed)
+        if (!TryToUse(bag.Object) || InventoryController.Instance.IsClosed)
         {
             _unopened.Add(bag);
             return false;
@@ -141,6 +143,19 @@ public sealed class CityPlaythroughTests : IDisposable
 
         _game.CloseWindow();
         return true;
+    }
+
+    private bool TryToUse(SceneObject thing)
+    {
+        try
+        {
+            _game.Use(thing, 0.2f);
+            return true;
+        }
+        catch (PlaytestException)
+        {
+            return false;
+        }
     }
 
     private bool IsClear(SceneObject place) =>

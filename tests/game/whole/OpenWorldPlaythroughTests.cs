@@ -31,9 +31,12 @@ public sealed class OpenWorldPlaythroughTests : IDisposable
         _game.Wait(3f);
         string hut = PutUpAHut();
 
-        // The nearest car that still has all its wheels stands in West Town.
-        var car = Scene.FindAll<VehicleController>().Where(vehicle => vehicle.powertrain.wheels.All(wheel => wheel.Object.Active))
-            .MinBy(vehicle => Vector2.Distance(vehicle.Object.Position.XZ, Site.XZ))!;
+        // The car in West Town, by the road. Chance took its wheels and wore it down, as it does every abandoned car's, so it
+        // is put right first.
+        var car = Scene.FindAll<VehicleController>().Single(vehicle => vehicle.Object.Name == "West Car");
+        car.powertrain.wheels.ForEach(wheel => wheel.Object.Active = true);
+        car.DamageHandler!.Repair();
+        _game.Wait(1f);
         _game.GetInto(car.Object);
         foreach (Vector2 bend in Road[..5])
             _game.DriveTo(bend, speed: 14f);
@@ -56,7 +59,9 @@ public sealed class OpenWorldPlaythroughTests : IDisposable
             _game.DriveTo(bend, speed: 14f);
         _game.Hold(Key.Space).Wait(3f).Release(Key.Space).Press(Key.E).Wait(1f);
         Assert.False(car.Require<VehicleInter>().OnDriving.Get());
-        _game.WalkTo(At(0f, 0f, 6f));
+
+        // From wherever the car pulled up, back to the road's end, and from there in a straight line to the door.
+        _game.WalkTo(Ground(new Vector3(Road[^1].X, 0f, Road[^1].Y))).WalkTo(At(0f, 0f, 6f));
         Assert.Equal(hut, Describe());
         Assert.True(_game.Player.Health.Get() > 50f);
     }

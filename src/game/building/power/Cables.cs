@@ -11,11 +11,15 @@ public sealed class Cables : Component
     /// <summary>One cable or pipe. Its corners are given along the axes of the object that lists it.</summary>
     public sealed class Cable
     {
+        /// <summary>The socket where the line begins, and which holds it.</summary>
         public required Point from;
+        /// <summary>The socket where it ends.</summary>
         public required Point to;
+        /// <summary>Its corners between the two, in order.</summary>
         public List<Vector3> via = [];
     }
 
+    /// <summary>Laid a frame after the scene starts, and linked.</summary>
     public List<Cable> runs = [];
 
     /// <summary>Links every loose line whose two ends lie at free sockets. Call it once all devices stand.</summary>

@@ -3,6 +3,7 @@ namespace Corvanth;
 /// <summary>The window with an electric box's fuse slot.</summary>
 public sealed class ElectricBoxGUI : StationOpener<ElectricBox>
 {
+    /// <summary>The window's cells, showing what the box holds.</summary>
     public required ItemContainer m_Loot;
 
     protected override Attempt<ElectricBox> Request => InventoryController.Instance.OpenElectricBox;

@@ -8,7 +8,9 @@ public abstract class ElectricalDevice : PlayerBehaviour
     /// <summary>Counts towards its own input, so it must be 0 on anything that is not a source.</summary>
     public int powerGenerationRate;
 
+    /// <summary>Units of power or water that it takes from its input at each tick before passing the rest on.</summary>
     public int powerConsumptionRate;
+    /// <summary>What it holds while it is on, as a battery's charge or a pump's flow.</summary>
     public float MaxPower;
 
     /// <summary>What a battery asks for on top of its consumption, and so what it hands to each output.</summary>

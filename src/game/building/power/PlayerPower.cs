@@ -11,6 +11,7 @@ public sealed class PlayerPower : PlayerBehaviour
     /// <summary>Metres of cable beyond which no corner is added. It can still be completed.</summary>
     public float m_MaxDis = 20f;
 
+    /// <summary>Played as a cable or pipe is completed.</summary>
     public SoundPlayer LinkSound = new();
 
     /// <summary>The network that an item wires, if it is one of the two tools.</summary>

@@ -11,13 +11,17 @@ public abstract class Point : Component, ICableSocket, IReadable
 
     public enum LinkType { None, Linking, Linked }
 
+    /// <summary>Whether it takes a power cable or a water pipe; only the matching tool shows it.</summary>
     public PlayerPower.DeviceType DeviceType = PlayerPower.DeviceType.Power;
+    /// <summary>Whether power comes in here or goes out.</summary>
     public PointType Type;
 
     /// <summary>The most that this input adds to its device's sum.</summary>
     public int MaxInCount;
 
+    /// <summary>The most that this output passes on, whatever its device has.</summary>
     public int MaxOutCount;
+    /// <summary>The line drawn for a cable that begins here.</summary>
     public required WorldLine m_Line;
 
     /// <summary>What a hanging cable rests on.</summary>

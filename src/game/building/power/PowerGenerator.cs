@@ -9,6 +9,7 @@ public class PowerGenerator : Machine
     /// <summary>What every output carries while it runs, whatever its cap.</summary>
     public int generationEfficiency = 40;
 
+    /// <summary>Smokes while it runs.</summary>
     public Particles? exhaust;
 
     private Fuel _fuel = null!;

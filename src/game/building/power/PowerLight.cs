@@ -3,6 +3,7 @@ namespace Corvanth;
 /// <summary>A lamp that burns while its need is met, and passes the rest on.</summary>
 public sealed class PowerLight : ElectricalDevice
 {
+    /// <summary>Shown while the lamp burns.</summary>
     public required SceneObject Light;
 
     protected override void DeviceBehavior()

@@ -3,6 +3,7 @@ namespace Corvanth;
 /// <summary>The status lamp of the device above it.</summary>
 public sealed class PowerLightMaterial : Component
 {
+    // The lamp's look while its machine has no power, and while it has
     public required Material RedMaterial;
     public required Material GreenMaterial;
 

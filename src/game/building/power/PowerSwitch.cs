@@ -3,10 +3,14 @@ namespace Corvanth;
 /// <summary>Lets its input through while the player has it on.</summary>
 public class PowerSwitch : ElectricalDevice
 {
+    /// <summary>Played as it is switched on.</summary>
     public SoundPlayer m_OpenSound = new();
+    /// <summary>Played as it is switched off.</summary>
     public SoundPlayer m_CloseSound = new();
+    /// <summary>Whether it is on when it is placed or the scene opens, without a sound.</summary>
     public bool startsOn;
 
+    /// <summary>Turned to show whether it is on.</summary>
     public SceneObject? handle;
 
     /// <summary>The handle's pose while it is on. Off, it is unturned.</summary>

@@ -3,6 +3,7 @@ namespace Corvanth;
 /// <summary>A wind turbine, whose output never varies.</summary>
 public sealed class PowerWindFarm : ElectricalDevice
 {
+    /// <summary>Turned about their own z axis while it runs.</summary>
     public SceneObject? blades;
 
     /// <summary>Degrees a second.</summary>

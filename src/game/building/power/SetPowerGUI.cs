@@ -5,7 +5,9 @@ namespace Corvanth;
 /// <summary>The window in which a splitter's branch is given its number. It locks nothing.</summary>
 public sealed class SetPowerGUI : GUIBehaviour
 {
+    /// <summary>The window in which the player sets a splitter's branch.</summary>
     public required Window m_Window;
+    /// <summary>The units that the branch is to be served first.</summary>
     public required TextField Power;
 
     private PowerSet? m_PowerSet;

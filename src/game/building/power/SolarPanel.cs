@@ -3,6 +3,7 @@ namespace Corvanth;
 /// <summary>Gives its full rate by day and nothing by night.</summary>
 public sealed class SolarPanel : ElectricalDevice
 {
+    /// <summary>Carries its power by day, and nothing by night.</summary>
     public required PowerPoint PowerOut;
 
     public override int OutputOnLinking => getPower();

@@ -3,7 +3,9 @@ namespace Corvanth;
 /// <summary>A battery or a tank: it keeps what flows in, and pays each linked output in full while anything is left.</summary>
 public abstract class StorageDevice : ElectricalDevice
 {
+    /// <summary>The most that it holds, in units of power or water.</summary>
     public float maxCharge = 1000f;
+    /// <summary>What it holds now, and so what it starts with.</summary>
     public float currentCharge;
 
     public readonly Value<float> currentChargeChange = new(0f);

@@ -5,6 +5,7 @@ public sealed class DamageArea : Component
 {
     private const float SmallestHurt = 1f;
 
+    /// <summary>Whether it hurts; its fire sets it.</summary>
     public bool Active;
 
     /// <summary>The least and the most.</summary>

@@ -6,7 +6,9 @@ public sealed class Firelight : Component
     /// <summary>Seconds.</summary>
     public float m_ToggleDuration = 0.5f;
 
+    /// <summary>The light's intensity once it has come up, about which it flickers.</summary>
     public float m_LightIntensity = 1f;
+    /// <summary>Metres that the light reaches once it has come up.</summary>
     public float m_LightRange = 2f;
 
     /// <summary>The most that a flicker adds to the intensity.</summary>

@@ -8,7 +8,9 @@ public sealed class Grinder : ElectricalDevice, IHoldsItems
     /// <summary>Holders for the input, and as many for the output.</summary>
     public int m_LootContainerSize = 6;
 
+    /// <summary>Its noise, playing while it runs.</summary>
     public AudioSource? m_Source;
+    /// <summary>Shown while it runs.</summary>
     public WorkEffects? effects;
 
     /// <summary>Output that finds no room is thrown out along its forward axis.</summary>

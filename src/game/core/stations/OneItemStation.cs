@@ -5,6 +5,7 @@ public abstract class OneItemStation : InteractableObject, IHoldsItems
 {
     protected const float StepSeconds = 0.01f;
 
+    /// <summary>Shown while it works.</summary>
     public WorkEffects? effects;
 
     /// <summary>Whether the input holds something to work on. It is set again whenever the price may have changed.</summary>

@@ -6,7 +6,9 @@ public sealed class PresetBench : InteractableObject, IHoldsItems
     /// <summary>Seconds of the stop sound that are heard before the bench falls silent.</summary>
     private const float StopAudioDelay = 0.5f;
 
+    /// <summary>Holders for the ingredients, laid in order.</summary>
     public int m_LootContainerSize = 6;
+    /// <summary>Plays the start and stop sounds.</summary>
     public AudioSource? m_Audio;
 
     /// <summary>Played as a mix starts.</summary>
@@ -15,8 +17,11 @@ public sealed class PresetBench : InteractableObject, IHoldsItems
     /// <summary>Played as it ends.</summary>
     public Sound? Stop;
 
+    /// <summary>Lit while it mixes.</summary>
     public List<Firelight> lights = [];
+    /// <summary>Plays while it mixes.</summary>
     public Particles? ps;
+    /// <summary>Shown while it mixes.</summary>
     public WorkEffects? effects;
 
     /// <summary>Results that find no room are thrown out along its forward axis.</summary>

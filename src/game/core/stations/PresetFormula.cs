@@ -12,11 +12,13 @@ public sealed class PresetFormula
     [ItemName]
     public required string Name;
 
+    /// <summary>How many of the item a batch makes.</summary>
     public int GiveCount = 1;
 
     /// <summary>Seconds for a batch.</summary>
     public float PresetTime = 1f;
 
+    /// <summary>The ingredients of a batch, in the order of the holders.</summary>
     public List<FormulaItem> List = [];
 
     /// <summary>Whether the first holders have its ingredients, in order and in whatever amounts.</summary>

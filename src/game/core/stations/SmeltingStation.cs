@@ -13,13 +13,21 @@ public sealed class SmeltingStation : InteractableObject, IHoldsItems, IReadable
     private const float SecondsPerFuel = 10f;
     private const float FadeInSeconds = 3f;
 
+    /// <summary>Which window it opens; a refinery alone keeps a fluid store.</summary>
     public SmeltingStationType m_Type;
+    /// <summary>Holders for fuel and for what burns.</summary>
     public int m_LootContainerSize = 6;
+    /// <summary>The flames, burning while it does.</summary>
     public Particles? m_Fire;
+    /// <summary>The fire's crackle, which fades in as it is lit.</summary>
     public AudioSource? m_FireSource;
+    /// <summary>Swells as it is lit.</summary>
     public Firelight? m_FireLight;
+    /// <summary>The crackle's volume once it has faded in.</summary>
     public float m_FireVolume = 0.6f;
+    /// <summary>Hurts those who stand in the fire while it burns.</summary>
     public DamageArea? m_DamageArea;
+    /// <summary>Shown while it burns.</summary>
     public WorkEffects? effects;
 
     /// <summary>Results that find no room are thrown out along its forward axis.</summary>
@@ -28,6 +36,7 @@ public sealed class SmeltingStation : InteractableObject, IHoldsItems, IReadable
     /// <summary>Seconds left of the unit of fuel that is burning. The very first is a short one.</summary>
     public float fuelTime = 1f;
 
+    /// <summary>What its fluid store holds, to match an item's liquid type.</summary>
     public FluidType m_FluidType;
 
     /// <summary>What the fluid store starts with.</summary>

@@ -14,9 +14,13 @@ public sealed partial class Helicopter : EntityBehaviour
     private const float SecondsAtEachPoint = 60f;
     private const float GroundSearchRange = 1000f;
 
+    /// <summary>Metres a second on its tour.</summary>
     public float patrolSpeed = 10f;
+    /// <summary>Metres above the ground at which it tours.</summary>
     public float PatrolHeight = 100f;
+    /// <summary>How fast it turns to its next point, as the share of the turn made in a second.</summary>
     public float PatrolFaceSpeed = 0.1f;
+    /// <summary>Metres, measured level, within which it finds a player to hunt.</summary>
     public float FindRange = 100f;
 
     /// <summary>Seconds from one look at the ground's height to the next.</summary>
@@ -28,8 +32,7 @@ public sealed partial class Helicopter : EntityBehaviour
 
     public PlayerEventHandler? target { get; private set; }
 
-    /// <summary>The player on foot, and in a vehicle.</summary>
-    private static LayerMask Sought => LayerMask.Of("Player", "Seated");
+    private static LayerMask Sought => LayerMask.Of("Player");
 
     public int currentPatrolIndex { get; private set; }
 
@@ -107,11 +110,10 @@ public sealed partial class Helicopter : EntityBehaviour
         target = null;
     }
 
-    // Hit boxes belong to the two ends of the line, so they never block it, and nor does the vehicle that the player sits in.
+    // Hit boxes belong to the two ends of the line, so they never block it. A vehicle hides the player who sits in it.
     private static bool IsOccluded(SceneObject start, SceneObject end) => Physics.CastLine(
         start.Position + Vector3.Down, end.Position + Vector3.Up, out _,
-        ~((LayerMask)start.Layer | end.Layer | LayerMask.Of("Hitbox", "Projectile", "Own Body", "Boundary")),
-        ignoring: VehicleInter.Carrying(end)?.Object);
+        ~((LayerMask)start.Layer | end.Layer | LayerMask.Of("Hitbox", "Projectile", "Own Body", "Boundary")));
 
     private void GetNavPoint() => NavHeight = Navigation.NearestPoint(Object.Position, GroundSearchRange)?.Y ?? NavHeight;
 

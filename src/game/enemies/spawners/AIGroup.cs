@@ -3,19 +3,25 @@ namespace Corvanth;
 /// <summary>Keeps a herd or pack at strength, and switches off those of it that are far from the player.</summary>
 public class AIGroup : PlayerBehaviour
 {
+    /// <summary>Whether its agents are made its children; else they stand at the scene's top.</summary>
     public bool m_MakeAgentsChildren = true;
+    /// <summary>Each agent is drawn from these.</summary>
     public List<Template> m_Templates = [];
+    /// <summary>Metres round it within which its agents appear.</summary>
     public float m_GroupRadius = 10f;
+    /// <summary>Agents kept alive at once.</summary>
     public int m_MaxCount = 3;
 
     /// <summary>Seconds from one topping up to the next.</summary>
     public float m_SpawnInterval = 30f;
 
+    /// <summary>Whether it tops itself up; else only a call does.</summary>
     public bool StartSpawn = true;
 
     /// <summary>Seconds from one look at the player's distance to the next.</summary>
     public float CheckTime = 10f;
 
+    /// <summary>Metres from the player beyond which its agents are switched off.</summary>
     public float CheckRadius = 20f;
 
     public IReadOnlyList<AIEventHandler> AliveAgents => Brood.Alive;

@@ -20,8 +20,8 @@ public sealed class Brood<THub>(Component spawner) where THub : EntityEventHandl
 
     public void CountRemoved() => Lost += _alive.RemoveAll(static agent => !agent.Exists);
 
-    /// <summary>Creates one of the templates, facing any way.</summary>
-    public void Place(List<Template> templates, Vector3 point, SceneObject? parent)
+    /// <summary>Creates one of the templates, facing any way, and unless told not to puts it on the navigation surface.</summary>
+    public void Place(List<Template> templates, Vector3 point, SceneObject? parent, bool warp = true)
     {
         if (templates.Count == 0)
         {
@@ -30,7 +30,8 @@ public sealed class Brood<THub>(Component spawner) where THub : EntityEventHandl
         }
 
         var agent = Dice.Pick(templates).Create(point, Quaternion.Euler(0f, Dice.Range(-360f, 360f), 0f), parent);
-        agent.GetInChildren<NavAgent>()?.Warp(point);
+        if (warp)
+            agent.GetInChildren<NavAgent>()?.Warp(point);
         if (agent.Get<THub>() is not { } hub)
             return;
 

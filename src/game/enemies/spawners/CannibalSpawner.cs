@@ -3,14 +3,19 @@ namespace Corvanth;
 /// <summary>Brings cannibals to the world's spawn points, one at a time, during its hours.</summary>
 public sealed class CannibalSpawner : Component
 {
+    /// <summary>Whether its panel in the player's info shows.</summary>
     public bool m_ShowGUI = true;
+    /// <summary>Whether it brings any; its panel switches it.</summary>
     public bool m_EnableSpawning = true;
+    /// <summary>Cannibals alive at once.</summary>
     public int m_MaxCount = 20;
+    /// <summary>The hours in which it brings them.</summary>
     public ItemGroup.SpawnMode m_SpawnMode = ItemGroup.SpawnMode.AtNight;
 
     /// <summary>The least seconds from one to the next.</summary>
     public float m_SpawnInterval = 30f;
 
+    /// <summary>Each is drawn from these.</summary>
     public List<Template> m_Templates = [];
 
     private List<SceneObject> m_SpawnPoints = [];
@@ -31,7 +36,7 @@ public sealed class CannibalSpawner : Component
         if (m_SpawnPoints.Count == 0)
             Brood.Complain("found no spawn points");
         else
-            Brood.Place(m_Templates, Dice.Pick(m_SpawnPoints).Position, parent: null);
+            Brood.Place(m_Templates, Dice.Pick(m_SpawnPoints).Position, parent: null, warp: false);
     }
 
     /// <summary>Goes by name alone, so nothing else in a world should have the word in its name.</summary>

@@ -3,12 +3,19 @@ namespace Corvanth;
 /// <summary>Lets the player tune a <see cref="CannibalSpawner"/>.</summary>
 public sealed class CannibalSpawnerPanel : Component
 {
+    /// <summary>What it tunes.</summary>
     public required CannibalSpawner spawner;
+    /// <summary>Shown only if the spawner asks for it.</summary>
     public required SceneObject panel;
+    /// <summary>Switches the spawning on and off.</summary>
     public required Toggle spawning;
+    /// <summary>Names the seconds between cannibals.</summary>
     public required Label intervalLabel;
+    /// <summary>Sets the seconds between cannibals.</summary>
     public required Slider interval;
+    /// <summary>Names the most alive at once.</summary>
     public required Label countLabel;
+    /// <summary>Sets the most alive at once.</summary>
     public required Slider count;
 
     protected override void OnStart()

@@ -5,10 +5,15 @@ public class EntityDeathHandler : PlayerBehaviour
 {
     private const float RagdollSeconds = 3f;
 
+    /// <summary>Plays the death sound.</summary>
     public AudioSource? m_AudioSource;
+    /// <summary>One of them is played at death.</summary>
     public SoundPlayer m_DeathAudio = new();
+    /// <summary>Removed at death.</summary>
     public List<SceneObject> m_ObjectsToDestroy = [];
+    /// <summary>Hidden at death.</summary>
     public List<SceneObject> m_ObjectsToDisable = [];
+    /// <summary>Shown at death.</summary>
     public List<SceneObject> m_ObjectsToShow = [];
 
     /// <summary>An animator among them is removed. Never list the <see cref="TrevaskAI"/>: it is told in its own way.</summary>
@@ -17,15 +22,21 @@ public class EntityDeathHandler : PlayerBehaviour
     /// <summary>Whether <see cref="AnimDeathEvent"/> does anything.</summary>
     public bool CanBehavioursToShow = true;
 
+    /// <summary>Switched on at death, or when a death clip calls for them.</summary>
     public List<Component> m_BehavioursToShow = [];
+    /// <summary>Switched off at death.</summary>
     public List<Collider> m_CollidersToDisable = [];
+    /// <summary>Switched on at death.</summary>
     public List<Collider> m_CollidersToShow = [];
+    /// <summary>Whether the body falls limp for a few seconds at death.</summary>
     public bool m_EnableRagdoll;
+    /// <summary>The body's limbs, loosed at death.</summary>
     public Ragdoll? m_Ragdoll;
 
     /// <summary>Sets the flag "Die" on <see cref="m_Animator"/>.</summary>
     public bool m_EnableDeathAnim;
 
+    /// <summary>Told of the death.</summary>
     public Animator? m_Animator;
 
     /// <summary>Seconds for which the body stays.</summary>

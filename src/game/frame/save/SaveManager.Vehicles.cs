@@ -118,6 +118,6 @@ public sealed partial class SaveManager
             return Player.Object.Position;
 
         var (position, rotation) = RestingPose(vehicle);
-        return seat.NearestFreeSpot(position + rotation * vehicle.Object.ToLocalPoint(vehicle.DownPoint.Position));
+        return seat.NearestFreeSpot(position + rotation * vehicle.Object.ToLocalPoint(vehicle.DownPoint.Position), vehicle.Object);
     }
 }

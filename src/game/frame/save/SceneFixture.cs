@@ -17,7 +17,8 @@ public sealed record SceneFixture(string Key, SceneObject Object, IReadOnlyList<
 
     /// <summary>
     /// The fixtures the scene holds now, in scene order. Pieces, vehicles and crates with records of their own are kept apart,
-    /// what a creature carries goes with the creature, and what an item group lays out comes again by its own times.
+    /// what a creature carries goes with the creature, what an item group lays out comes again by its own times, and a loader's
+    /// structure is raised afresh at every visit.
     /// </summary>
     public static List<SceneFixture> OfScene()
     {
@@ -45,6 +46,7 @@ public sealed record SceneFixture(string Key, SceneObject Object, IReadOnlyList<
         !thing.IsLeaving && !thing.IsWithin(building) && thing.Get<SaveObject>() is null &&
         thing.GetInParents<VehicleInter>(includeInactive: true) is null &&
         thing.GetInParents<ItemGroup>(includeInactive: true) is null &&
+        thing.GetInParents<BuildingLoader>(includeInactive: true) is null &&
         (thing.GetInParents<EntityEventHandler>(includeInactive: true) is null ||
             thing.GetInParents<BuildingPiece>(includeInactive: true) is not null);
 }

@@ -6,6 +6,7 @@ namespace Corvanth;
 /// </summary>
 public sealed class ControlsList : Component
 {
+    /// <summary>The group of input actions that it lists.</summary>
     public string group = "";
 
     /// <summary>Has the labels "Name", "Key/Text" and "Pad".</summary>

@@ -6,6 +6,7 @@ namespace Corvanth;
 /// </summary>
 public abstract class HudFrame : GUIBehaviour
 {
+    // The causes for which the part hides: death until respawn, the inventory's windows, driving, the settings, the tree, naming, the power box, dialogue and the supply packs
     public bool Death = true;
     public bool Respawn;
 

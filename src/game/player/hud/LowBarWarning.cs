@@ -6,8 +6,11 @@ public sealed class LowBarWarning : Component
     private const float BeatsPerSecond = 1.5f;
     private const float Faintest = 0.25f;
 
+    /// <summary>The bar that it watches.</summary>
     public required Image bar;
+    /// <summary>Throbs while the bar is low.</summary>
     public required Image symbol;
+    /// <summary>The share of a full bar below which it throbs.</summary>
     public float below = 0.2f;
 
     protected override void OnFrame() =>

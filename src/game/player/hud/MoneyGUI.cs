@@ -3,6 +3,7 @@ namespace Corvanth;
 /// <summary>Shows the money of zombie mode.</summary>
 public sealed class MoneyGUI : Component
 {
+    /// <summary>Shows the money that the player has.</summary>
     public required Label text;
 
     protected override void OnStart()

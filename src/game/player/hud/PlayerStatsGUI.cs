@@ -3,6 +3,7 @@ namespace Corvanth;
 /// <summary>The player's condition and protection, in figures.</summary>
 public sealed class PlayerStatsGUI : GUIBehaviour
 {
+    // Protection and radiation protection in per cent, then thirst, hunger and health out of 100
     public required Label m_DefenseText;
     public required Label m_RadiationText;
     public required Label m_ThirstText;

@@ -8,6 +8,7 @@ public sealed class PlayerVitalsGUI : GUIBehaviour
     private const float LeastBleed = 5f;
     private const float MostBleed = 20f;
 
+    // Each vital's bar, filled out of 100, and its figure; the slow bar runs ahead of health by what the slow heal has still to give
     public required Image m_HealthBar;
     public required Image m_HealthSlowBar;
     public required Label m_HealthText;
@@ -17,6 +18,7 @@ public sealed class PlayerVitalsGUI : GUIBehaviour
     public required Label m_ThirstText;
     public required Image m_HungerBar;
     public required Label m_HungerText;
+    // The bleeding's row, shown while the player bleeds, and the oxygen's, shown while their head is under water
     public required Label m_BleedText;
     public required SceneObject m_Bleed;
     public required Image m_O2Bar;

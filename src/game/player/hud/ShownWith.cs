@@ -3,6 +3,7 @@ namespace Corvanth;
 /// <summary>Turns its object clear while another is switched off, for parts of the display that have to keep running.</summary>
 public sealed class ShownWith : Component
 {
+    /// <summary>It is shown only while this is active.</summary>
     public required SceneObject leader;
 
     /// <summary>Also clear while the inventory or any other window of its kind is open, which would lie over it.</summary>

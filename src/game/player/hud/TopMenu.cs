@@ -13,11 +13,13 @@ public sealed class TopMenu : GUIBehaviour
     /// <summary>The captions of the others.</summary>
     public Colour OnPressed;
 
+    // The tabs: the bag, crafting, the technology tree, the outfits and the map
     public required PushButton m_BagText;
     public required PushButton m_CreateText;
     public required PushButton m_SkillText;
     public required PushButton m_VaryText;
     public required PushButton m_MapText;
+    /// <summary>Hidden while crafting or the tree is open.</summary>
     public required SceneObject HotBar;
 
     private List<MainButton> m_MainButton = [];

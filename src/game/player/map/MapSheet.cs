@@ -13,10 +13,15 @@ public sealed class MapSheet : UiElement
     /// <summary>Units between two badges that are set side by side.</summary>
     private const float BadgeGap = 3f;
 
+    /// <summary>The land's chart, or the live view from above.</summary>
     public required Image picture;
+    /// <summary>The grid and the names of its squares.</summary>
     public required SceneObject grid;
+    /// <summary>Holds an icon for each thing on the map.</summary>
     public required SceneObject icons;
+    /// <summary>The arrow that stands for the player.</summary>
     public required Rect playerIcon;
+    /// <summary>What each icon is made from.</summary>
     public required Template iconTemplate;
 
     private static readonly Comparison<MapIcon> WestToEast = (one, other) => one.Rect.Anchor.X.CompareTo(other.Rect.Anchor.X);

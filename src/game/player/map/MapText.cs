@@ -11,6 +11,7 @@ public sealed class MapText : PlayerBehaviour
     /// <summary>The same for the rows, from the top down.</summary>
     public Vector2 vertical = new(5f, -5f);
 
+    /// <summary>A square's name, copied for each square and itself kept hidden.</summary>
     public required Label tmp;
 
     private int Columns => Maths.CeilToInt(horizontal.Y - horizontal.X);

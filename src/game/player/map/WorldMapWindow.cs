@@ -5,7 +5,9 @@ namespace Corvanth;
 /// <summary>The inventory screen's map: the whole of the minimap's sheet as it was on opening, beside a list of places.</summary>
 public sealed class WorldMapWindow : GUIBehaviour
 {
+    /// <summary>Holds the copy of the sheet, which fills it.</summary>
     public required Rect frame;
+    /// <summary>Holds a row for each place listed.</summary>
     public required SceneObject legend;
 
     /// <summary>Has the children "Icon", "Text" and "Detail".</summary>

@@ -11,18 +11,23 @@ public sealed class qv_MiniMap : PlayerBehaviour
     private const float FullHeight = 1000f;
     private const float TrackingSpeed = 10f;
 
+    /// <summary>Draws what the map looks at.</summary>
     public required qv_MiniMapUI ui;
 
     /// <summary>The player, unless another is given.</summary>
     public SceneObject? m_Target;
 
+    /// <summary>Whether the map shows the world itself from above, a few times a second, or its chart.</summary>
     public RenderType renderType = RenderType.Picture;
+    /// <summary>Whether the map follows its target or always shows the whole land.</summary>
     public MapMode mapMode = MapMode.Local;
+    /// <summary>The shape of the map in the corner; the full screen is square.</summary>
     public MapShape mapShape = MapShape.Circle;
 
     /// <summary>Frames between updates of the icons.</summary>
     public int UpdateRate = 20;
 
+    /// <summary>What every icon's size is multiplied by.</summary>
     public float IconMultiplier = 1f;
 
     // Zoom is the height from which the land is seen
@@ -36,17 +41,29 @@ public sealed class qv_MiniMap : PlayerBehaviour
     /// <summary>The radius of the ring on which north is marked.</summary>
     public float CompassSize = 175f;
 
+    /// <summary>Whether icons stay upright as the map turns; else each faces the way its object does.</summary>
     public bool iconsAlwaysFacingUp = true;
+    /// <summary>Whether the map in the corner turns with the player's heading.</summary>
     public bool DynamicRotation = true;
+    /// <summary>Whether it turns smoothly rather than at once.</summary>
     public bool SmoothRotation = true;
+    /// <summary>How fast it turns, as the share of the way covered in a second.</summary>
     public float LerpRotation = 8f;
+    /// <summary>Whether its centre glides after the target rather than keeping to it.</summary>
     public bool lerpTrackingPosition;
+    /// <summary>Whether a click on the full map sets a mark there.</summary>
     public bool AllowMapMarks = true;
+    /// <summary>Whether the full map shows its grid.</summary>
     public bool ShowAreaGrid = true;
+    /// <summary>The grid's opacity.</summary>
     public float gridOpacity = 0.7f;
+    /// <summary>Pixels between the full map and the screen's edge.</summary>
     public float fullScreenMargin = 10f;
+    /// <summary>Seconds that the map takes to grow or shrink between its layouts.</summary>
     public float sizeTransitionDuration = 0.5f;
+    /// <summary>Whether the map fades in at each change of layout.</summary>
     public bool FadeOnFullScreen;
+    /// <summary>Whether a dragged map comes back to its target at each change of layout.</summary>
     public bool ResetOffSetOnChange = true;
 
     /// <summary>Heard as the map opens to the full screen, and as it goes back to the corner.</summary>

@@ -10,18 +10,23 @@ public sealed class qv_MiniMapEntity : qv_MiniMapEntityBase
 
     private const float RemainsSeconds = 3f;
 
+    /// <summary>How its icon looks.</summary>
     public required qv_MiniMapIconData iconData;
 
     /// <summary>Its own object, unless another is given.</summary>
     public SceneObject? Target;
 
+    /// <summary>Metres from its object to where the icon stands.</summary>
     public Vector3 OffSet;
 
     /// <summary>The caption; a text key.</summary>
     public string InfoItem = "";
 
+    /// <summary>Whether a disc is drawn round it, as for a zone.</summary>
     public bool ShowCircleArea;
+    /// <summary>Metres of the disc's radius.</summary>
     public float CircleAreaRadius = 10f;
+    /// <summary>The disc's colour.</summary>
     public Colour CircleAreaColor = new(1f, 1f, 1f, 0.25f);
 
     /// <summary>Holds the icon at the border while its object is beyond it.</summary>
@@ -30,12 +35,15 @@ public sealed class qv_MiniMapEntity : qv_MiniMapEntityBase
     /// <summary>Fades the icon with its distance from the player, to nothing at <see cref="maxDistance"/>.</summary>
     public bool opacityBasedDistance;
 
+    /// <summary>Metres from the player at which a fading icon is gone.</summary>
     public float maxDistance = 200f;
+    /// <summary>Whether the icon goes at once with its object; else its death icon stays a few seconds.</summary>
     public bool DestroyWithObject = true;
 
     /// <summary>Seconds before the icon first appears.</summary>
     public float RenderDelay;
 
+    /// <summary>Whether the icon takes clicks.</summary>
     public bool IsInteractable;
 
     private qv_MiniMap? _map;

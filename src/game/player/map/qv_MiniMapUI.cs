@@ -10,21 +10,29 @@ public sealed class qv_MiniMapUI : UiElement, IDraggable, IClickable
     /// <summary>A click this close to the mark, in the interface's units, takes it away.</summary>
     private const float MarkReach = 20f;
 
+    /// <summary>Decides what is looked at.</summary>
     public required qv_MiniMap map;
+    /// <summary>The land, with its grid and icons.</summary>
     public required MapSheet sheet;
+    /// <summary>Fades the map in at a change of layout.</summary>
     public required UiGroup group;
+    /// <summary>Clips the sheet to the map's shape.</summary>
     public required ClipMask mask;
 
     /// <summary>Holds the sheet, and turns it about the middle of the map.</summary>
     public required SceneObject turntable;
 
+    /// <summary>The mark of north on its ring.</summary>
     public required Rect north;
 
     /// <summary>Boxes whose corners follow the map's shape.</summary>
     public List<Image> frames = [];
 
+    /// <summary>Shown only while the map is in the corner or at death.</summary>
     public required SceneObject cornerOnly;
+    /// <summary>Shown only while the map fills the screen.</summary>
     public required SceneObject overlay;
+    /// <summary>Set where the player clicks on the full map.</summary>
     public required Template mark;
 
     // The small layouts: a side, and the centre's distance from a corner of the screen

@@ -6,7 +6,9 @@ public sealed partial class Weapon
     /// <summary>Rounds loaded at a time; 0 fills the magazine.</summary>
     public int reloadCount;
 
+    /// <summary>Where spent casings leave the gun, and which way.</summary>
     public SceneObject? socketEjection;
+    /// <summary>A spent casing, thrown from the port at each shot and put away after it has lain its time.</summary>
     public Template? prefabCasing;
 
     private int ammunitionCurrent;

@@ -9,7 +9,9 @@ public sealed partial class Weapon
     /// <summary>Which of a surface's sounds a blow makes.</summary>
     public SoundType m_SoundType;
 
+    /// <summary>How the player's view shakes at each blow or use, by the strength of that use.</summary>
     public GenericShake m_PlaceShake = new();
+    /// <summary>Whether the view shakes at all.</summary>
     public bool openShake = true;
 
     /// <summary>

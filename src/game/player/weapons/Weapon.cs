@@ -5,6 +5,7 @@ namespace Quillmoor.Tallowrun;
 /// </summary>
 public sealed partial class Weapon : WeaponBehaviour
 {
+    /// <summary>The weapon's own name, apart from its object's, which names its item.</summary>
     public string weaponName = "";
 
     /// <summary>The item that it loads.</summary>
@@ -13,30 +14,51 @@ public sealed partial class Weapon : WeaponBehaviour
     /// <summary>One of the <see cref="WeaponType"/> codes.</summary>
     public int weaponType = WeaponType.Gun;
 
+    /// <summary>What the player's walking and running speed is multiplied by while it is held.</summary>
     public float multiplierMovementSpeed = 1f;
+    /// <summary>Whether a weapon other than a gun can be aimed.</summary>
     public bool canAmi;
+    /// <summary>Whether holding fire keeps on firing.</summary>
     public bool automatic;
+    /// <summary>Whether the bolt is worked after each shot that leaves rounds in it.</summary>
     public bool boltAction;
+    /// <summary>Shots, blows or uses a minute at the most.</summary>
     public int roundsPerMinutes = 200;
 
     /// <summary>Loads round by round.</summary>
     public bool cycledReload;
 
+    /// <summary>Whether reloading is allowed with a full magazine.</summary>
     public bool canReloadWhenFull = true;
+    /// <summary>Whether it reloads by itself when a shot empties it.</summary>
     public bool automaticReloadOnEmpty;
+    /// <summary>Seconds from that shot to the reload.</summary>
     public float automaticReloadOnEmptyDelay = 0.25f;
+    /// <summary>Whether it may be reloaded while aiming.</summary>
     public bool canReloadAimed = true;
+    /// <summary>What each shot launches.</summary>
     public Template? prefabProjectile;
+    /// <summary>What the arms play while they hold it.</summary>
     public AnimationController? controller;
+    /// <summary>Its picture in the weapon's panel of the HUD.</summary>
     public Picture? spriteBody;
+    /// <summary>Played as it is put away.</summary>
     public Sound? audioClipHolster;
+    /// <summary>Played as it is taken out.</summary>
     public Sound? audioClipUnholster;
+    /// <summary>Played as it is reloaded with rounds still in it.</summary>
     public Sound? audioClipReload;
+    /// <summary>Played as it is reloaded empty.</summary>
     public Sound? audioClipReloadEmpty;
+    /// <summary>Played as a round-by-round reload opens it.</summary>
     public Sound? audioClipReloadOpen;
+    /// <summary>Played for each round put in.</summary>
     public Sound? audioClipReloadInsert;
+    /// <summary>Played as the reload closes it.</summary>
     public Sound? audioClipReloadClose;
+    /// <summary>Played when fire is pressed with nothing in it.</summary>
     public Sound? audioClipFireEmpty;
+    /// <summary>Played as the bolt is worked.</summary>
     public Sound? audioClipBoltAction;
 
     // Looked up on demand, since a weapon is asked things before its object has ever been shown.

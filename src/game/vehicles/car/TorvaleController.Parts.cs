@@ -96,8 +96,6 @@ public sealed partial class TorvaleController
             SceneObject hub = SceneObject.Create($"{mesh.Name} hub", Object);
             hub.Position = mesh.Position;
 
-            // A little more grip behind keeps it from spinning at every hard turn.
-            SlipCurve sideways = wheels.sidewaysFriction;
             Wheel wheel = hub.Add(new Wheel
             {
                 radius = RadiusPerExtent * extent,
@@ -105,9 +103,7 @@ public sealed partial class TorvaleController
                 spring = wheels.suspensionSpring,
                 damper = wheels.suspensionDamper,
                 forwardGrip = wheels.forwardFriction,
-                sidewaysGrip = wheels.frontWheels.Contains(mesh)
-                    ? sideways
-                    : sideways with { Stiffness = sideways.Stiffness * 1.5f },
+                sidewaysGrip = wheels.sidewaysFriction,
             });
             _corners.Add(new CarCorner(mesh, wheel, skidmarks.AddTrail(wheel, mesh)));
         }

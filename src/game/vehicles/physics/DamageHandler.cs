@@ -26,6 +26,9 @@ public sealed class DamageHandler : Component, IDamageable, IReadable
 
     private float lastCollisionTime = float.NegativeInfinity;
 
+    /// <summary>The hub of the vehicle that this handler belongs to; without one, a hit does nothing.</summary>
+    public EntityEventHandler? m_ParentEntity { get; private set; }
+
     /// <summary>From 0, intact, to 1, destroyed.</summary>
     public float Damage
     {
@@ -40,11 +43,13 @@ public sealed class DamageHandler : Component, IDamageable, IReadable
 
     private Powertrain Powertrain => Require<VehicleController>().powertrain;
 
+    protected override void OnCreate() => m_ParentEntity = GetInParents<EntityEventHandler>();
+
     public void ReceiveDamage(HealthEventData damageData)
     {
         damageData.Delta *= m_DamageMultiplier;
         damageData.ExplodeDelta *= m_DamageMultiplier;
-        if (Enabled && !HurtPartsAt(damageData.HitPoint, -damageData.Delta))
+        if (Enabled && m_ParentEntity is not null && !HurtPartsAt(damageData.HitPoint, -damageData.Delta))
             Damage -= damageData.Delta;
     }
 

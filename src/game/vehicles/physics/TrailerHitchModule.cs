@@ -1,40 +1,85 @@
 namespace Corvanth;
 
-/// <summary>A tow hook. Each request of the driver takes on the trailer within reach, or drops the one it has.</summary>
+/// <summary>
+/// A tow hook. Each request of the driver takes on the trailer whose drawbar is in its trigger, or drops the one it has.
+/// </summary>
 public sealed class TrailerHitchModule : Component
 {
     public required TrailerPoint hook;
+
+    /// <summary>Metres: the radius of the hook's own trigger, which it sets at the start.</summary>
+    public float attachmentTriggerRadius = 0.4f;
+
+    /// <summary>What a trailer's drawbar lies on, to be taken on.</summary>
+    public LayerMask attachmentLayer;
+
+    /// <summary>Takes on a trailer as soon as its drawbar comes into the trigger, unasked.</summary>
+    public bool attachOnEnable;
+
     public float breakForce = float.PositiveInfinity;
     public bool detachable = true;
 
     private Joint? _joint;
 
+    // The drawbar seen in the trigger in the last step, and whether one was there at all.
+    private Collider? _seen;
+    private bool _inRange;
+
     public VehicleController? Trailer { get; private set; }
+
+    protected override void OnCreate() => hook.Require<SphereCollider>().Radius = attachmentTriggerRadius;
 
     protected override void OnPhysicsStep()
     {
         VehicleInputHandler input = hook._inter.input;
-        if (Trailer is not null && (!_joint.Exists || input.TrailerAttachDetach && detachable))
+        if (input.TrailerAttachDetach && Trailer is null && _seen.Exists && TrailerOf(_seen) is { } trailer)
+        {
+            Attach(trailer, _seen.Object);
+            input.TrailerAttachDetach = false;
+        }
+        else if (input.TrailerAttachDetach && Trailer is not null && detachable)
+        {
             Detach();
-        else if (Trailer is null && input.TrailerAttachDetach && hook.Touching is { } drawbar
-            && drawbar.Get<TrailerHitchModule>() is null)
-            Attach(drawbar);
+            input.TrailerAttachDetach = false;
+        }
 
-        input.TrailerAttachDetach = false;
+        if (Trailer is not null && !_joint.Exists)
+            Detach();
+        if (!_inRange)
+            input.TrailerAttachDetach = false;
+        (_seen, _inRange) = (null, false);
     }
 
-    private void Attach(TrailerPoint drawbar)
+    protected override void OnTriggerEnter(Collider other)
     {
-        Trailer = drawbar._inter;
+        if (attachOnEnable && Trailer is null && TrailerOf(other) is not null)
+            hook._inter.input.TrailerAttachDetach = true;
+    }
+
+    protected override void OnTriggerStay(Collider other)
+    {
+        if (TrailerOf(other) is not null)
+            (_seen, _inRange) = (other, true);
+    }
+
+    private VehicleController? TrailerOf(Collider drawbar) =>
+        attachmentLayer.Contains(drawbar.Object.Layer) && drawbar.GetInParents<VehicleController>() is { } trailer
+            && trailer != hook._inter
+            ? trailer
+            : null;
+
+    private void Attach(VehicleController trailer, SceneObject drawbar)
+    {
+        Trailer = trailer;
         Trailer.Require<Body>().Kinematic = false;
         Trailer.SetParkingBrake(false);
 
         // Brought onto the hook first, so that the joint has nothing to snatch at.
-        Trailer.Object.Position += (hook.Object.Position - drawbar.Object.Position).Flat;
+        Trailer.Object.Position += (hook.Object.Position - drawbar.Position).Flat;
         _joint = Trailer.Object.Add(new BallJoint
         {
             connected = hook._inter.Require<Body>(),
-            anchor = Trailer.Object.ToLocalPoint(drawbar.Object.Position),
+            anchor = Trailer.Object.ToLocalPoint(drawbar.Position),
             connectedAnchor = hook._inter.Object.ToLocalPoint(hook.Object.Position),
             breakForce = breakForce,
         });

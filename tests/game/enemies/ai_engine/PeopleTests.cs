@@ -261,6 +261,24 @@ public class PeopleTests
         game.Teleport(At(9, 2), 270f).WaitUntil(() => cover.occupiedBy is null || gunman.Object.Position.Z > 203.8f, 3f);
     }
 
+    // Between bursts, a gunman whom the player steps up to doesn't stand on an old resolve: each moment that the player
+    // is that close he makes up his mind again, and soon makes for cover.
+    [Fact]
+    public void A_brave_gunman_whom_the_player_steps_up_to_between_bursts_makes_for_cover()
+    {
+        using var game = Open().Teleport(At(0, 6), 180f);
+        var gunman = game.Post("Brave Gunman", At(0, 0));
+        var shooter = gunman.Require<CoverShooterBehaviour>();
+        (shooter.braveMeter, shooter.shootEvery, shooter.totalShootTime) = (9, new Vector2(60f), new Vector2(0.5f));
+        game.WaitUntil(() => gunman.isAttacking, 4f).WaitUntil(() => !gunman.isAttacking, 4f).Wait(1f);
+        Assert.Equal(State.attack, gunman.state);
+
+        var body = gunman.Object;
+        game.Teleport(body.Position + body.Forward * 1.5f, body.EulerAngles.Y + 180f);
+
+        game.WaitUntil(() => gunman.state == State.goingToCover, 2f);
+    }
+
     [Fact]
     public void The_tank_shells_whoever_it_sees()
     {

@@ -64,36 +64,41 @@ public class ZombieTests
         Assert.InRange(times[1] - times[0], 4.3f, 5.7f);
     }
 
+    // Without a wait for room the ring churns: those behind shove those in front into one another and the player along
+    // the ground, and with nobody ever standing in reach, no blow lands.
     [Fact]
-    public void A_horde_too_big_to_reach_the_player_settles_round_them_without_stacking()
+    public void A_horde_too_big_to_reach_the_player_settles_round_them_without_stacking_or_shoving_them()
     {
         using var game = Open().Teleport(At(0, 0));
         var player = game.Player.Object;
+        var start = player.Position;
         List<TrevaskAI> horde = [];
-        for (int i = 0; i < 150; i++)
+        for (int i = 0; i < 200; i++)
         {
-            var place = At(0, 0) + Quaternion.Euler(0f, i * 137.5f, 0f) * Vector3.Forward * (8f + i % 7);
+            var place = At(0, 0) + Quaternion.Euler(0f, i * 137.5f, 0f) * Vector3.Forward * (8f + i % 9);
             horde.Add(game.Spawn(Walker, place).Require<TrevaskAI>());
         }
 
         game.Step();
         horde.ForEach(zombie => zombie.SetTarget(player));
-        game.Wait(10f);
+        game.Wait(8f);
         var before = horde.ConvertAll(zombie => zombie.Object.Position);
         game.Wait(1f);
 
         // Those at the back wait their turn rather than press in, and no two stand in one another.
         int standing = horde.Where((zombie, i) => Vector3.Distance(zombie.Object.Position, before[i]) < 0.3f).Count();
-        Assert.InRange(standing, 100, 150);
+        Assert.InRange(standing, 150, 200);
         var feet = horde.ConvertAll(zombie => zombie.Object.Position.XZ);
         float closest = feet.SelectMany((one, i) => feet.Skip(i + 1).Select(other => Vector2.Distance(one, other))).Min();
         Assert.True(closest > 0.4f, $"Two zombies stand {closest:0.00} m apart.");
+        Assert.True(Vector3.Distance(start, player.Position) < 1f, "The horde shoves the player along.");
 
-        // They are all round the player, and still after them.
+        // They are all round the player, still after them, and those in reach strike.
         var near = horde.FindAll(zombie => zombie.DistanceTo(player.Position) < 4f);
         Assert.All(new[] { 0f, 90f, 180f, 270f }, yaw => Assert.Contains(near, zombie =>
             Vector3.Angle(Quaternion.Euler(0f, yaw, 0f) * Vector3.Forward, (zombie.Object.Position - player.Position).Flat) < 45f));
         Assert.All(horde, zombie => Assert.Equal(State.attack, zombie.state));
+        game.WaitUntil(() => Player.Health.Get() < 100f, 10f);
     }
 
     [Fact]

@@ -111,17 +111,18 @@ public sealed class WorldEventTests : IDisposable
     }
 
     [Fact]
-    public void The_helicopter_finds_a_player_in_a_car_and_shoots_the_car()
+    public void The_helicopter_passes_over_a_player_in_a_car_and_finds_him_once_he_gets_out()
     {
         _game.Teleport(OpenField).FrameSeconds = 1f / 30f;
         SceneObject car = _game.Spawn("Medium", OpenField + new Vector3(6f, 0.5f, 0f));
         _game.Step(2).GetInto(car);
         Helicopter helicopter = _game.Spawn("Attack Helicopter", OpenField + new Vector3(40f, 45f, 10f)).Require<Helicopter>();
 
-        _game.WaitUntil(() => car.Require<DamageHandler>().Damage > 0f, 60f);
+        _game.Wait(4f);
+        Assert.Null(helicopter.target);
 
-        Assert.Equal(_game.Player, helicopter.target);
-        Assert.Equal(100f, _game.Player.Health.Get());
+        _game.Press(Key.E).WaitUntil(() => helicopter.target == _game.Player, 5f);
+        _game.WaitUntil(() => _game.Player.Health.Get() < 100f, 60f);
     }
 
     [Fact]

@@ -101,6 +101,21 @@ public sealed class CreatureTests
         Assert.True(Vector3.Distance(deer.Position, game.Player.Object.Position) > 19f);
     }
 
+    // Once seen it stays the deer's threat, though it went out of sight and came back where the deer can't see.
+    [Fact]
+    public void A_deer_that_has_seen_the_player_bolts_when_they_creep_up_behind_it()
+    {
+        using var game = Field();
+        var deer = Stand(game, "Wild Deer", 15f);
+        var senses = SensesOf(deer);
+        game.WaitUntil(senses.HasTarget, 3f);
+
+        game.Teleport(Here + Vector3.Forward * 60f).Wait(3f);
+        game.Teleport(deer.Position + Vector3.Forward * 8f).Wait(2f);
+
+        Assert.True(deer.Require<Animator>().GetBool("Run"));
+    }
+
     [Fact]
     public void A_raider_fires_from_afar_and_reloads()
     {

@@ -88,6 +88,8 @@ public sealed class SavedVehicleTests
         saloon = Vehicles.Single(vehicle => vehicle.Type == VehicleType.Medium && Near(vehicle, spot.Position + spot.Forward * 6f));
         var caravan = Vehicles.Single(vehicle => vehicle.Type == VehicleType.Caravan && Near(vehicle, spot.Position)).Object;
 
+        // Whatever walkers roam the yard are cleared from the road first, so that only the caravan holds the car back.
+        Scene.FindAll<TrevaskAI>().FindAll(walker => walker.DistanceTo(spot.Position) < 40f).ForEach(walker => walker.Object.Remove());
         game.Refuel(saloon.Object, 60).GetInto(saloon.Object);
         game.WaitUntil(() => game.IsShown("Road/Link")).Press(Key.T).Wait(0.1f).HoldFor(Key.W, 4f).Release(Key.W);
         Assert.InRange(Vector3.Distance(caravan.Position, spot.Position), 8f, 200f);

@@ -133,6 +133,18 @@ public sealed class CharacterTests
         Assert.True(Vector3.Distance(arm.hand.Position, arm.Target.Position) > 0.05f);
     }
 
+    [Fact]
+    public void Given_weight_the_view_s_offset_takes_the_held_item_s_pose_too()
+    {
+        using var game = RangeStage.Start().Wait(0.5f);
+        var view = game.Find("Eyes/Look/Sway");
+        view.Require<OffsetMotion>().alpha = 1f;
+        float bare = game.Wait(1f).Find("Eyes/Look/Sway").LocalPosition.X;
+
+        game.WieldLoaded("Stone Hatchet");
+        Assert.InRange(game.Wait(1.5f).Find("Eyes/Look/Sway").LocalPosition.X - bare, 0.2f, 0.4f);
+    }
+
     [Theory]
     [InlineData(0.001f)]
     [InlineData(0.00101f)]

@@ -36,7 +36,7 @@ public sealed class Attack : Action
             return;
 
         var settings = brain.Settings;
-        bool isInReach = Blow.Reaches(brain.Object, Blow.Mark(brain.Object, m_Target), settings.m_MaxAttackDistance);
+        bool isInReach = Blow.Reaches(brain.Object, m_Target.Position, settings.m_MaxAttackDistance);
         if (isInReach && !IsSwinging && !settings.Detection.IsOcc)
         {
             settings.Animation.SetLayerWeight(ANIMATOR_PARAM_BODY, 1f);

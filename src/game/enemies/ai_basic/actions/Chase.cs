@@ -41,7 +41,7 @@ public sealed class Chase : Action
         if (!m_Target.Exists)
             return;
 
-        brain.Settings.Movement.MoveTo(Blow.Mark(brain.Object, m_Target), run: true);
+        brain.Settings.Movement.MoveTo(m_Target.Position, run: true);
         if (DistanceTo(brain, m_Target) > QuietDistance)
             Scream(brain, m_InitialScreamAudio);
     }
@@ -53,7 +53,7 @@ public sealed class Chase : Action
 
         var settings = brain.Settings;
         settings.Animation.SetLayerWeight(ANIMATOR_PARAM_BODY, 0f);
-        settings.Movement.MoveTo(Blow.Mark(brain.Object, m_Target), run: true);
+        settings.Movement.MoveTo(m_Target.Position, run: true);
 
         bool isMoving = settings.Movement.Agent.Velocity.Length() >= StandstillSpeed;
         settings.Animation.ToggleBool(ANIMATOR_PARAM_RUN, isMoving);

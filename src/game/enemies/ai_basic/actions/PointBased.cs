@@ -31,7 +31,7 @@ public abstract class PointBased : Action
             PointPositions = ScriptUtilities.GetRandomPositionsAroundTransform(
                 brain.Object, m_PointAmount, m_PointMaxRadius, PointSpacing);
         else if (ScriptUtilities.GetTransformsPositionsByTag(m_PointTag, out var tagged))
-            PointPositions = KeepWithinRange(tagged, brain.Object.Position);
+            PointPositions = tagged;
         else
             Log.Error($"No waypoints with tag {m_PointTag} have been setup");
     }
@@ -66,8 +66,4 @@ public abstract class PointBased : Action
         if (PointPositions.Count > 0)
             brain.Settings.Movement.MoveTo(PointPositions[m_CurrentIndex], run);
     }
-
-    // Every herd in a world shares one tag, and none should cross the map for another's pasture. A radius of 0 takes them all.
-    private List<Vector3> KeepWithinRange(List<Vector3> points, Vector3 home) =>
-        points.FindAll(point => Vector3.Distance(point, home) <= m_PointMaxRadius) is { Count: > 0 } near ? near : points;
 }

@@ -59,7 +59,7 @@ public class AISettings : AIBehaviour
     {
         var target = m_Detection.LastChasedTarget;
         var victim = target.Exists && Entity.Health.Get() > 0f ? target.GetInParents<EntityEventHandler>() : null;
-        return victim is not null && Blow.Reaches(Object, Blow.Mark(Object, victim.Object), m_MaxAttackDistance) ? victim : null;
+        return victim is not null && Blow.Reaches(Object, victim.Object.Position, m_MaxAttackDistance) ? victim : null;
     }
 
     private void Tick()

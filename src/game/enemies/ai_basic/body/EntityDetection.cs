@@ -6,9 +6,6 @@ public sealed class EntityDetection
     /// <summary>Metres that it closes to when something stands between it and its target.</summary>
     private const float BlindStoppingDistance = 2f;
 
-    /// <summary>The one layer on which a trigger is seen: a player in a vehicle is a trigger the size of its body.</summary>
-    private static readonly Layer Seated = Layer.Named("Seated");
-
     /// <summary>The least seconds between searches. At 0 it is blind.</summary>
     public float m_TargetSearchDelay;
 
@@ -81,6 +78,7 @@ public sealed class EntityDetection
         m_StillInRangeTargets.Remove(target);
     }
 
+    /// <summary>Lets go of targets that have left its senses. Only a flight does it, since nothing else ends one.</summary>
     public void DropDistantTargets()
     {
         for (int i = m_StillInRangeTargets.Count - 1; i >= 0; i--)
@@ -96,11 +94,10 @@ public sealed class EntityDetection
 
     private void Search()
     {
-        int count = Physics.OverlapSphere(m_Transform.Position, m_ViewRadius, _inRange, m_SpotMask, Triggers.Hit);
+        int count = Physics.OverlapSphere(m_Transform.Position, m_ViewRadius, _inRange, m_SpotMask);
         foreach (var collider in _inRange.AsSpan(0, count))
         {
-            bool isBody = !collider.IsTrigger || collider.Object.Layer == Seated;
-            if (isBody && collider.Get<EntityEventHandler>() is not null && Sees(collider.Object.Position + Vector3.Up))
+            if (collider.Get<EntityEventHandler>() is not null && Sees(collider.Object.Position + Vector3.Up))
                 Hold(collider.Object);
         }
     }

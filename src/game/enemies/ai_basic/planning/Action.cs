@@ -47,5 +47,5 @@ public abstract class Action : Asset
     }
 
     protected static float DistanceTo(AIBrain brain, SceneObject target) =>
-        Vector3.Distance(brain.Object.Position, Blow.Mark(brain.Object, target));
+        Vector3.Distance(brain.Object.Position, target.Position);
 }

@@ -46,7 +46,7 @@ public sealed class FlagAttack : EntityBehaviour
         if (attackStateBehaviour?.attacks.ElementAtOrDefault(attackStateBehaviour.chosenAttackIndex) is not { } attack)
             return;
 
-        if (!Blow.Reaches(Object, Blow.Mark(Object, entity.Object), ReachFactor * attackStateBehaviour.attackDistance))
+        if (!Blow.Reaches(Object, entity.Object.Position, ReachFactor * attackStateBehaviour.attackDistance))
             return;
 
         Log.Debug($"{attack.attackAnim}: {attack.damage}");

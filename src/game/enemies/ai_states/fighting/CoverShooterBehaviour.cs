@@ -151,7 +151,7 @@ public sealed partial class CoverShooterBehaviour : FightingBehaviour, IValidate
         float beyondBack = trevask.distanceToEnemySqrMag - backDistance * backDistance;
         if (beyondBack <= 0f)
         {
-            FightCloseUp(standsGround);
+            FightCloseUp();
             return;
         }
 
@@ -185,12 +185,14 @@ public sealed partial class CoverShooterBehaviour : FightingBehaviour, IValidate
         }
     }
 
-    private void FightCloseUp(bool standsGround)
+    // Too close: it backs away while it can still see the target from a step behind, and, not shooting, makes up its
+    // mind afresh whether to stand or to take cover.
+    private void FightCloseUp()
     {
         if (!CanSeeTarget(trevask.isAttacking))
         {
             if (!trevask.isAttacking)
-                WaitForBurst(standsGround);
+                ReachDistance();
             else if (enemySeenFrames > 0)
                 enemySeenFrames -= 2;
             else
@@ -205,11 +207,21 @@ public sealed partial class CoverShooterBehaviour : FightingBehaviour, IValidate
             return;
         }
 
-        isMovingBackwards = CheckIfTargetSeenFromPoint(PointBehind) && StepBack(forwardAndBackAnimT);
+        if (!CheckIfTargetSeenFromPoint(PointBehind))
+        {
+            isMovingBackwards = false;
+            if (!trevask.isAttacking && strafe)
+                StrafeStep();
+        }
+        else if (!StepBack(forwardAndBackAnimT))
+        {
+            IdleStance();
+        }
+
         if (trevask.isAttacking)
             Attack(backing: isMovingBackwards, forward: false);
-        else if (!standsGround || !isMovingBackwards)
-            WaitForBurst(standsGround);
+        else
+            ReachDistance();
     }
 
     private void FightInRange(bool forward)

@@ -37,18 +37,10 @@ public abstract partial class FightingBehaviour
 
     protected override Vector3 ChooseSearchPoint()
     {
-        // One that was only called has no sighting of its own to search round.
-        var lastSeen = trevask.enemyColPoint;
-        if (Vector3.Distance(lastSeen, Object.Position) > SearchRange)
-            lastSeen = Object.Position;
-
-        for (int tries = 0; tries < CallPointTries; tries++)
-        {
-            if (trevask.RandomSpherePoint(lastSeen, SearchRange) is var point && IsFitToSearch(point))
-                return point;
-        }
-
-        return trevask.ValidateYPoint(lastSeen);
+        // One that was only called has never seen the target, so it searches round where it stands.
+        var lastSeen = lastEnemy is null ? Object.Position : trevask.enemyColPoint;
+        var point = trevask.RandomSpherePoint(lastSeen, SearchRange);
+        return IsFitToSearch(point) ? point : trevask.ValidateYPoint(lastSeen);
     }
 
     private void Hunt()

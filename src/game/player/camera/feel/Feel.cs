@@ -3,8 +3,13 @@ namespace Quillmoor.Tallowrun;
 /// <summary>The motions' data for one stance.</summary>
 public struct FeelState
 {
+    /// <summary>What the stance adds to the pose.</summary>
     public FeelStateOffset? offset;
+
+    /// <summary>The sway of looking and moving in the stance.</summary>
     public SwayData? swayData;
+
+    // Played over the seconds since the player left the ground, since they began to fall, and since they landed
     public ACurves? jumpingCurves;
     public ACurves? fallingCurves;
     public ACurves? landingCurves;
@@ -13,6 +18,7 @@ public struct FeelState
 /// <summary>The motions' data for every stance.</summary>
 public sealed class Feel : Asset
 {
+    // Running counts first, then aiming, then crouching; else the player is standing
     public FeelState standing;
     public FeelState crouching;
     public FeelState aiming;

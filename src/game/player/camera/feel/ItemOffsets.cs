@@ -3,6 +3,7 @@ namespace Quillmoor.Tallowrun;
 /// <summary>Where an item's origin is held in each stance, measured from the eyes.</summary>
 public sealed class ItemOffsets : Asset
 {
+    // Metres and degrees for each stance, aiming while running apart from aiming
     public Vector3 standingLocation;
     public Vector3 standingRotation;
     public Vector3 aimingLocation;

@@ -9,8 +9,7 @@ public sealed class OffsetMotion : Motion
             return;
 
         UseSprings(offset.springSettingsLocation, offset.springSettingsRotation);
-        // The view keeps to the eyes: an item's pose would carry it half a metre out along the arm.
-        var (location, rotation) = motionType == MotionType.Item ? PoseOf(item, scope) : default;
+        var (location, rotation) = PoseOf(item, scope);
         HeadFor(offset.offsetLocation + location, offset.offsetRotation + rotation);
     }
 

@@ -6,14 +6,19 @@ public sealed class Laser : LaserBehaviour
     /// <summary>The beam's model is a fifth of a metre long.</summary>
     private const float ScalePerMetre = 5f;
 
+    /// <summary>Its picture in the weapon's panel of the HUD.</summary>
     public Picture? sprite;
+    /// <summary>Whether the beam is on; the player switches it.</summary>
     public bool active;
+    /// <summary>Played as it is switched.</summary>
     public SoundPlayer toggleAudioSettings = new();
 
     /// <summary>The beam. It is its parent that is stretched.</summary>
     public required SceneObject laserTransform;
 
+    /// <summary>The beam's thickness, as a multiple of its model's.</summary>
     public float beamThickness = 1.2f;
+    /// <summary>Metres of the beam when it meets nothing.</summary>
     public float beamMaxDistance = 500f;
 
     /// <summary>What stops the beam.</summary>

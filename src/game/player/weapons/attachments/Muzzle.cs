@@ -3,17 +3,24 @@ namespace Quillmoor.Tallowrun;
 /// <summary>A bare barrel, or what is screwed onto it.</summary>
 public sealed class Muzzle : MuzzleBehaviour
 {
+    /// <summary>Where the flash and its light are mounted.</summary>
     public required SceneObject socket;
+    /// <summary>Its picture in the weapon's panel of the HUD.</summary>
     public Picture? sprite;
+    /// <summary>The shot heard through it.</summary>
     public Sound? audioClipFire;
 
+    /// <summary>The flash, mounted at the socket.</summary>
     public Template? prefabFlashParticles;
+    /// <summary>Particles of flash given off by each shot.</summary>
     public int flashParticlesCount = 5;
 
     /// <summary>Without one there are no particles either.</summary>
     public Template? prefabFlashLight;
 
+    /// <summary>Seconds that the flash's light lasts.</summary>
     public float flashLightDuration;
+    /// <summary>Where the light is mounted, from the socket.</summary>
     public Vector3 flashLightOffset;
 
     private Particles? particles;

@@ -5,30 +5,47 @@ namespace Quillmoor.Tallowrun;
 /// </summary>
 public sealed class WeaponAttachmentManager : WeaponAttachmentManagerBehaviour
 {
+    /// <summary>Whether the iron sights show when no scope is fitted.</summary>
     public bool scopeDefaultShow = true;
+    /// <summary>The iron sights, used when no scope is fitted.</summary>
     public ScopeBehaviour? scopeDefaultBehaviour;
+    /// <summary>The fitted scope, by its place in the list below.</summary>
     public int scopeIndex = -1;
 
     /// <summary>The lowest index that a random choice can give.</summary>
     public int scopeIndexFirst = -1;
 
+    /// <summary>Whether the scope is drawn at random when the weapon is created.</summary>
     public bool scopeIndexRandom;
+    /// <summary>The scopes that it can take.</summary>
     public List<ScopeBehaviour> scopeArray = [];
 
+    /// <summary>The fitted muzzle, by its place in the list below.</summary>
     public int muzzleIndex;
+    /// <summary>Whether the muzzle is drawn at random when the weapon is created.</summary>
     public bool muzzleIndexRandom = true;
+    /// <summary>The muzzles that it can take: the bare barrel and what screws onto it.</summary>
     public List<MuzzleBehaviour> muzzleArray = [];
 
+    /// <summary>The fitted laser, by its place in the list below.</summary>
     public int laserIndex = -1;
+    /// <summary>Whether the laser is drawn at random when the weapon is created.</summary>
     public bool laserIndexRandom = true;
+    /// <summary>The lasers that it can take.</summary>
     public List<LaserBehaviour> laserArray = [];
 
+    /// <summary>The fitted grip, by its place in the list below.</summary>
     public int gripIndex = -1;
+    /// <summary>Whether the grip is drawn at random when the weapon is created.</summary>
     public bool gripIndexRandom = true;
+    /// <summary>The grips that it can take.</summary>
     public List<GripBehaviour> gripArray = [];
 
+    /// <summary>The magazine shown, by its place in the list below.</summary>
     public int magazineIndex;
+    /// <summary>Whether the magazine is drawn at random when the weapon is created.</summary>
     public bool magazineIndexRandom = true;
+    /// <summary>The magazines that it can take.</summary>
     public List<MagazineBehaviour> magazineArray = [];
 
     public override ScopeBehaviour? GetEquippedScope() => scopeArray.At(scopeIndex) ?? scopeDefaultBehaviour;

@@ -5,18 +5,31 @@ namespace Quillmoor.Tallowrun.Interface;
 /// </summary>
 public sealed class Crosshair : Element
 {
+    /// <summary>The four lines, which fade while the player is busy and go while aiming.</summary>
     public required UiGroup crosshairCanvasGroup;
+    /// <summary>The centre dot, which goes while aiming.</summary>
     public required UiGroup dotCanvasGroup;
+    /// <summary>Sized in pixels to show the spread.</summary>
     public required Rect mainRectTransform;
+    /// <summary>The least and the most size in pixels.</summary>
     public Vector2 minMaxScale = new(50f, 200f);
+    /// <summary>Pixels of its size at rest.</summary>
     public float defaultScale = 50f;
+    /// <summary>How fast its scale and visibility follow, as the share of the way covered in a second.</summary>
     public float interpolationSpeed = 7f;
+    /// <summary>How fast the dot follows, in the same way.</summary>
     public float interpolationSpeedDot = 50f;
+    /// <summary>The spring on which its size follows the spread.</summary>
     public SpringSettings interpolationSizeDelta = SpringSettings.Default;
+    /// <summary>Pixels added in the air.</summary>
     public float jumpingScaleAddition = 50f;
+    /// <summary>Pixels added while crouching; less than none makes it smaller.</summary>
     public float crouchingScaleAddition = -20f;
+    /// <summary>Pixels added while walking at full speed, less for a slower walk.</summary>
     public float movementScaleAddition = 25f;
+    /// <summary>Pixels added while running.</summary>
     public float runningScaleAddition = 15f;
+    /// <summary>Its opacity while the player is busy: running, reloading, striking or throwing.</summary>
     public float disabledVisibility = 0.6f;
 
     /// <summary>Added size, over the shots of a burst.</summary>

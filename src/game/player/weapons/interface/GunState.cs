@@ -9,6 +9,7 @@ public sealed class GunState : GUIBehaviour
     /// <summary>Receives the item's picture.</summary>
     public required SceneObject gunIcon;
 
+    /// <summary>What the item's picture is scaled by.</summary>
     public int Scale = 1;
 
     private ItemData? _shown;

@@ -3,7 +3,10 @@ namespace Quillmoor.Tallowrun.Interface;
 /// <summary>Pictures the held gun and each attachment that is fitted to it.</summary>
 public sealed class ImageWeapon : Element
 {
+    /// <summary>The tint of every picture.</summary>
     public Colour imageColor = Colour.White;
+    // The gun's picture, then those of its fitted grip, laser, muzzle, magazine, scope and iron sights, each hidden when
+    // none is fitted
     public required Image imageWeaponBody;
     public required Image imageWeaponGrip;
     public required Image imageWeaponLaser;

@@ -3,6 +3,7 @@ namespace Corvanth;
 /// <summary>The four marks in a cell that show which attachments a weapon takes, and which are fitted.</summary>
 public sealed class PartsUi : Component
 {
+    // A mark for each kind of attachment: shown if the weapon takes one, white if one is fitted and black if not
     public required Image Grip;
     public required Image Laser;
     public required Image Muzzle;

@@ -3,6 +3,7 @@ namespace Quillmoor.Tallowrun.Interface;
 /// <summary>Names what the player could use, and has its animator fade the name in and out.</summary>
 public sealed class TextInteraction : Element
 {
+    /// <summary>Shows the name of what the player aims at.</summary>
     public required Label textToModify;
 
     /// <summary>The animator's flag.</summary>
