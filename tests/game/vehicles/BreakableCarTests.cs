@@ -39,6 +39,42 @@ public class BreakableCarTests
         Assert.False(game.IsShown("Driving/Keys/Car/Reset") || game.IsShown("Patrol Keys/Siren"));
     }
 
+    // Each custom lamp has its own strength and, flashing, its own speed: at speed 0 a flasher stays at the foot of its flash.
+    [Fact]
+    public void The_patrol_cars_searchlight_and_flasher_shine_as_their_own_settings_say()
+    {
+        using var game = ProvingGround.Open();
+        var car = game.Drive("Patrol Car").Require<TorvaleController>();
+        var set = car.lights.lightConfiguration;
+        (set.lampCustomLightIntensity, set.customFlashingSpeed) = ([2.5f], [0f]);
+        var flasher = car.Object.Find("roof flasher")!.Require<Model>();
+        var unlit = flasher.Emission;
+
+        game.Press(Key.Y).Press(Key.U).Wait(0.7f);
+
+        Assert.Equal(2.5f, car.Object.Find("vexlu search lamp")!.Require<Light>().intensity);
+        Assert.Equal(unlit, flasher.Emission);
+    }
+
+    [Fact]
+    public void Its_brake_lamps_light_while_its_brakes_are_on_and_while_it_is_driven_against_its_way()
+    {
+        using var game = ProvingGround.Open();
+        var car = game.Drive("Breakable Car").Require<TorvaleController>();
+        var tail = car.Object.Find("vexlu TailLight")!.Require<Light>();
+        game.HoldFor(Key.W, 3f);
+        Assert.False(tail.Enabled);
+
+        game.Hold(Key.S).Wait(0.3f);
+        Assert.Equal(0.5f, tail.intensity);
+        game.Release(Key.S).Hold(Key.Space).Wait(0.3f);
+        Assert.Equal(0.5f, tail.intensity);
+
+        // Left standing, it keeps its brakes on, and its lamps say so.
+        game.Release(Key.Space).Press(Key.E).Wait(0.5f);
+        Assert.Equal(0.5f, tail.intensity);
+    }
+
     [Fact]
     public void It_burns_fuel_standing_still_and_does_not_pull_without()
     {

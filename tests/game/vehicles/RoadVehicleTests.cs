@@ -169,6 +169,30 @@ public class RoadVehicleTests
         Assert.Equal(0.4f, hook.hook.Require<SphereCollider>().Radius);
     }
 
+    // The orbit turns by its sensitivity over the length of each frame; the seat's view by the look input as it stands.
+    [Theory]
+    [InlineData(60, 60f)]
+    [InlineData(30, 120f)]
+    public void The_orbit_turns_by_its_sensitivity_over_the_frame_and_the_seat_by_the_look_itself(int framesASecond, float orbit)
+    {
+        using var game = ProvingGround.Open();
+        game.FrameSeconds = 1f / framesASecond;
+        var car = game.Drive("Medium").Object;
+        var camera = Camera.Main!.Object;
+        game.Press(Key.V).Wait(0.5f);
+        var before = (camera.Position - car.Position).Flat;
+
+        // 25 pixels are one unit of look input.
+        for (int frame = 0; frame < 20; frame++)
+            game.Look(25f, 0f);
+        Assert.Equal(orbit, Vector3.Angle(before, (camera.Position - car.Position).Flat), 3f);
+
+        game.Press(Key.V).Wait(0.5f);
+        float facing = camera.EulerAngles.Y;
+        game.Look(250f, 0f).Wait(0.3f);
+        Assert.Equal(10f, Math.Abs(Maths.DeltaAngle(facing, camera.EulerAngles.Y)), 1f);
+    }
+
     [Fact]
     public void Dying_in_the_orbit_view_leaves_the_loot_outside_and_the_camera_at_the_head()
     {

@@ -27,8 +27,8 @@ public sealed class SmoothFollow : PlayerBehaviour
 
     public float heightOffset;
 
-    /// <summary>Degrees for each unit of look input.</summary>
-    public float lookScale = 1f;
+    /// <summary>Degrees a second that the orbit turns for each unit of look input: round, and up and down.</summary>
+    public float sensitivityX = 55f, sensitivityY = 55f;
 
     /// <summary>What the orbit draws in from.</summary>
     public LayerMask walls;
@@ -87,7 +87,10 @@ public sealed class SmoothFollow : PlayerBehaviour
         if (m_vehicle is null || Player.ViewLocked.Get())
             return;
 
-        Vector2 input = Player.LookInput.Get() * lookScale;
+        // In the seat the look input turns the view as it stands; the orbit turns by its sensitivity over the frame.
+        Vector2 input = Player.LookInput.Get();
+        if (!Player.AOV.Get())
+            input *= new Vector2(sensitivityX, sensitivityY) * Clock.Delta;
         ref Vector2 look = ref Player.AOV.Get() ? ref _seatLook : ref xy;
         look = new Vector2(Maths.Clamp(look.X - input.Y, yClamp.X, yClamp.Y), look.Y + input.X);
     }

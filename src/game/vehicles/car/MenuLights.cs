@@ -23,11 +23,13 @@ public sealed class MenuLights
         ("indicatorLights_l", Role.LeftIndicator), ("indicatorLights_r", Role.RightIndicator), ("signalLights", Role.Signal01),
     ];
 
+    /// <summary>How strongly and how fast each kind of lamp shines.</summary>
     public LC lightConfiguration = new();
 
     /// <summary>Lamps with keys of their own, in the order of those keys.</summary>
     public List<SceneObject> customLights = [], customFlashingLights = [];
 
+    /// <summary>Whether the head and tail lamps are on; the lights key switches it.</summary>
     public bool lightsOn;
 
     private readonly List<Lamp> _lamps = [];
@@ -76,15 +78,21 @@ public sealed class MenuLights
 
     private static float Flash(float speed) => Maths.PingPong(Clock.Time * speed, 1f);
 
+    // Each flashing lamp keeps its own speed; every other one is lit while its neighbour is dark.
+    private float CustomPhase(int index)
+    {
+        float phase = Flash(lightConfiguration.customFlashingSpeed.ElementAtOrDefault(index));
+        return index % 2 == 0 ? phase : 1f - phase;
+    }
+
     private Vector2 StrengthOf(Lamp lamp, TorvaleController car)
     {
         LC set = lightConfiguration;
         var flashing = new Vector2(1f, 0.5f);
-        float braking = car.brakeValue != 0f && car.Driving || car.IsDrivenAgainstItself ? 1f : 0f;
+        float braking = car.brakeValue != 0f || car.IsDrivenAgainstItself ? 1f : 0f;
         float lit = lightsOn ? 1f : 0f;
         float turn = set.enableTurnSignal ? MathF.Round(car.turnValue, 2) : 0f;
         float signal = Flash(set.flashingSignalSpeed);
-        float custom = Flash(set.customFlashingSpeed);
         return lamp.Role switch
         {
             Role.Head => set.head * lit,
@@ -96,8 +104,8 @@ public sealed class MenuLights
             Role.Signal02 when set.enableSignalLight => set.signal * flashing * (1f - signal),
             Role.HeadFlash => new Vector2(lit),
             Role.BackupFlash => new Vector2(braking),
-            Role.Custom when lamp.IsOn => set.custom,
-            Role.CustomFlashing when lamp.IsOn => set.customFlashing * flashing * (lamp.Index % 2 == 0 ? custom : 1f - custom),
+            Role.Custom when lamp.IsOn => set.Custom(lamp.Index),
+            Role.CustomFlashing when lamp.IsOn => set.CustomFlashing(lamp.Index) * flashing * CustomPhase(lamp.Index),
             _ => Vector2.Zero,
         };
     }
@@ -105,14 +113,33 @@ public sealed class MenuLights
     /// <summary>Each strength is a pair: for a lit mesh, and for a source of light.</summary>
     public sealed class LC
     {
+        /// <summary>Whether the indicators flash as the car steers; their key switches it.</summary>
         public bool enableTurnSignal = true;
 
         /// <summary>The beacons, and with them the siren.</summary>
         public bool enableSignalLight;
 
-        public float turnSignalSpeed = 2.5f, flashingSignalSpeed = 3f, customFlashingSpeed = 3f;
+        // How fast the indicators and the beacons flash: a flash, up and down, lasts 2 / this seconds
+        public float turnSignalSpeed = 2.5f, flashingSignalSpeed = 3f;
+
+        // For each kind of lamp: what its mesh's glow is multiplied by, less one, and its source's intensity
         public Vector2 head = new(10f, 1f), tail = new(1f, 0.35f), brake = new(1f, 0.5f), backup = new(10f, 0.2f);
-        public Vector2 indicator = new(10f, 1f), signal = new(8f, 5f), custom = new(10f, 1f), customFlashing = new(10f, 1f);
+        public Vector2 indicator = new(10f, 1f), signal = new(8f, 5f);
+
+        /// <summary>For each custom flashing lamp, in the order of the list: a flash, up and down, lasts 2 / this seconds.</summary>
+        public float[] customFlashingSpeed = [];
+
+        /// <summary>For each custom lamp: the strength of a lit mesh, and of a source of light.</summary>
+        public float[] customLightIntensity = [], lampCustomLightIntensity = [];
+
+        /// <summary>For each custom flashing lamp, at the height of its flash.</summary>
+        public float[] customFlashingLightIntensity = [], lampCustomFlashingLightIntensity = [];
+
+        public Vector2 Custom(int index) =>
+            new(customLightIntensity.ElementAtOrDefault(index), lampCustomLightIntensity.ElementAtOrDefault(index));
+
+        public Vector2 CustomFlashing(int index) => new(
+            customFlashingLightIntensity.ElementAtOrDefault(index), lampCustomFlashingLightIntensity.ElementAtOrDefault(index));
     }
 
     private sealed class Lamp(SceneObject part, Role role, int index = 0)
