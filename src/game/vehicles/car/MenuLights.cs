@@ -23,11 +23,13 @@ public sealed class MenuLights
         ("indicatorLights_l", Role.LeftIndicator), ("indicatorLights_r", Role.RightIndicator), ("signalLights", Role.Signal01),
     ];
 
+    /// <summary>How strongly and how fast each kind of lamp shines.</summary>
     public LC lightConfiguration = new();
 
     /// <summary>Lamps with keys of their own, in the order of those keys.</summary>
     public List<SceneObject> customLights = [], customFlashingLights = [];
 
+    /// <summary>Whether the head and tail lamps are on; the lights key switches it.</summary>
     public bool lightsOn;
 
     private readonly List<Lamp> _lamps = [];
@@ -111,12 +113,16 @@ public sealed class MenuLights
     /// <summary>Each strength is a pair: for a lit mesh, and for a source of light.</summary>
     public sealed class LC
     {
+        /// <summary>Whether the indicators flash as the car steers; their key switches it.</summary>
         public bool enableTurnSignal = true;
 
         /// <summary>The beacons, and with them the siren.</summary>
         public bool enableSignalLight;
 
+        // How fast the indicators and the beacons flash: a flash, up and down, lasts 2 / this seconds
         public float turnSignalSpeed = 2.5f, flashingSignalSpeed = 3f;
+
+        // For each kind of lamp: what its mesh's glow is multiplied by, less one, and its source's intensity
         public Vector2 head = new(10f, 1f), tail = new(1f, 0.35f), brake = new(1f, 0.5f), backup = new(10f, 0.2f);
         public Vector2 indicator = new(10f, 1f), signal = new(8f, 5f);
 

@@ -6,12 +6,15 @@ public sealed class MenuSkidmarks
     private const float StoppingShare = 0.8f;
     private const float SteepestRoll = 5f;
 
+    /// <summary>Whether the tyres leave marks.</summary>
     public bool enableSkidmarks = true;
 
     /// <summary>Seconds for which a mark stays.</summary>
     public float displayTime = 100f;
 
+    // How far a wheel slips across its way, and along it, before it marks the ground
     public float sidewaysSlipThreshold = 0.12f, forwardSlipThreshold = 0.95f;
+    /// <summary>The marks' colour.</summary>
     public Colour colour = new(0.05f, 0.05f, 0.05f, 0.55f);
     public bool resetSkidmarksWithVehicle = true;
 

@@ -5,15 +5,24 @@ public sealed class MenuSound
 {
     private const float ReverseLoopSeconds = 4f;
 
+    /// <summary>Whether the car makes any sound.</summary>
     public bool enableSound = true;
+    /// <summary>How far its sounds come from where it stands, from 0, everywhere alike, to 1.</summary>
     public float spatialBlend = 0.5f;
+    /// <summary>Metres beyond which they are no longer heard.</summary>
     public float maxRolloffDistance = 100f;
+    /// <summary>Whether their pitch shifts as the car comes and goes.</summary>
     public bool enableDopplerEffect = true;
+    /// <summary>How much it shifts.</summary>
     public float dopplerLevel = 3f;
+    /// <summary>The idle's pitch with the wheels at 3,300 turns a minute, over its pitch at rest.</summary>
     public float enginePitchMultiplier = 1f;
+    // How far a wheel slips along its way, and across it, before the tyres screech
     public float forwardScreechingThreshold = 0.6f, sidewaysScreechingThreshold = 0.08f;
+    // The engine starting, idling and reversing, the horn, the siren, the brake, the tyres' screech and the crash
     public Sound? engineStartupSound, engineIdleSound, engineReverseSound, hornSound, sirenSound, brakeSound;
     public Sound? tireScreechingSound, crashSound;
+    /// <summary>More sounds, each played by its own key.</summary>
     public Sound[] customSound = [];
 
     /// <summary>For each custom sound: whether it loops, and whether its key toggles it instead of being held.</summary>

@@ -6,7 +6,10 @@ public sealed partial class TorvaleController : PlayerBehaviour
     private const float SecondsPerUnitOfFuel = 3f;
     private const float Easing = 0.1f;
 
+    /// <summary>Whether it finds its wheels, lamps, steering wheel and pipes by their names when it starts.</summary>
     public bool autoDetectVehicleObjects = true;
+    // Its settings, in groups: the speed figure and smoke, crashes, keys, engine, exhaust, lamps, skid marks, sounds,
+    // steering, body and wheels
     public MenuVitals Vitals = new();
     public MenuCollision collision = new();
     public MenuControls controls = new();

@@ -8,20 +8,29 @@ public sealed class CrosshairData
 {
     private const float SpreadRate = 10f;
 
+    /// <summary>The item that it belongs to; none for the one that serves all others.</summary>
     public string m_ItemName = "";
+    /// <summary>Whether it goes while the player aims.</summary>
     public bool m_HideWhenAiming = true;
+    /// <summary>Its colour elsewhere.</summary>
     public Colour m_NormalColor = Colour.White;
 
     /// <summary>Its colour over a hit box.</summary>
     public Colour m_OnEntityColor = Colour.Red;
 
+    /// <summary>Whether it is one picture or four arms.</summary>
     public CrosshairType m_Type = CrosshairType.Simple;
 
+    /// <summary>Shows the picture of a simple one.</summary>
     public Image? m_Image;
+    /// <summary>The picture.</summary>
     public Picture? m_Sprite;
+    /// <summary>The picture's size in pixels.</summary>
     public Vector2 m_Size = new(64f, 64f);
 
+    /// <summary>The arms of a dynamic one.</summary>
     public DynamicCrosshair? m_Crosshair;
+    // Pixels from the middle to each arm, standing still, crouching, walking, running and jumping
     public float m_IdleDistance = 32f;
     public float m_CrouchDistance = 24f;
     public float m_WalkDistance = 36f;

@@ -3,7 +3,9 @@ namespace Corvanth;
 /// <summary>The middle of the screen: the held item's crosshair, and what there is to know about the thing under it.</summary>
 public sealed partial class CrosshairManager : GUIBehaviour
 {
+    /// <summary>Shown for any item that has none of its own.</summary>
     public required CrosshairData m_DefaultCrosshair;
+    /// <summary>The crosshairs of particular items.</summary>
     public List<CrosshairData> m_CustomCrosshairs = [];
 
     private CrosshairData? m_CurrentCrosshair;

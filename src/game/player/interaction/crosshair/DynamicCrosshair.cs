@@ -7,6 +7,7 @@ public sealed class DynamicCrosshair : GUIBehaviour
 {
     private const float ClosingRate = 10f;
 
+    /// <summary>Pixels from the middle to each arm now.</summary>
     public float m_Distance = 32f;
 
     /// <summary>Where the arms close to, and vanish, after a hit.</summary>
@@ -18,6 +19,7 @@ public sealed class DynamicCrosshair : GUIBehaviour
     /// <summary>How fast they close. Give 0 to arms that a <see cref="CrosshairData"/> moves and shows.</summary>
     public float Speed = 1f;
 
+    // The four arms
     public required Image m_Left;
     public required Image m_Right;
     public required Image m_Down;

@@ -3,8 +3,11 @@ namespace Corvanth;
 /// <summary>A bar with a figure beside it, which another component shows and fills.</summary>
 public class HitVitals
 {
+    /// <summary>Shown while there is a reading.</summary>
     public required SceneObject m_Root;
+    /// <summary>Shows the reading's text.</summary>
     public Label? m_Text;
+    /// <summary>Filled by the reading.</summary>
     public required Image m_Image;
 
     public void Toggle(bool shown) => m_Root.Active = shown;

@@ -3,7 +3,9 @@ namespace Corvanth;
 /// <summary>Lists what a repair needs against what the player has.</summary>
 public sealed class RepairVitals : Component
 {
+    /// <summary>What each ingredient's row is made from.</summary>
     public required Template itemTemplate;
+    /// <summary>Holds the rows.</summary>
     public required SceneObject ItemParent;
 
     // Kept from one look to the next, which is ten times a second.

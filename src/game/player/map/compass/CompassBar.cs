@@ -10,24 +10,31 @@ public abstract class CompassBar : ICompassBar
 
     private static readonly string[] Cardinals = ["N", "NE", "E", "SE", "S", "SW", "W", "NW"];
 
+    /// <summary>Shows the heading in whole degrees.</summary>
     public Label? _headingIndicator;
 
     /// <summary>A group with the image "Symbol".</summary>
     public Template? _defaultMarker;
 
+    /// <summary>Holds the markers.</summary>
     public required SceneObject _markersParent;
 
     /// <summary>Degrees of the horizon on the bar.</summary>
     public int _visibleCovertureAngle = 270;
 
+    /// <summary>Whether north is a direction or the way to an object.</summary>
     public NorthType _northType = NorthType.DIRECTION;
+    /// <summary>The object that north points to, for the second.</summary>
     public SceneObject? _northTransform;
+    /// <summary>North's direction in the world, for the first.</summary>
     public Vector3 _northVector = Vector3.Right;
 
     /// <summary>Degrees between graduations.</summary>
     public int _graduationPrecision = 15;
 
+    /// <summary>Whether the bar is marked every so many degrees.</summary>
     public bool _hasGraduations = true;
+    /// <summary>Whether the bar names none, four or eight of the points.</summary>
     public CardinalDetail _cardinalIndicatorDetail = CardinalDetail.FOUR_INDICATOR;
 
     private readonly List<CompassMarkerUI> _markers = [];

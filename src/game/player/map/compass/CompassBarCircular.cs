@@ -8,10 +8,15 @@ public sealed class CompassBarCircular : CompassBar
     /// <summary>The share of the dial's radius at which the letters stand and beyond which markers are out of range.</summary>
     private const float RimShare = 0.76f;
 
+    /// <summary>Points the player's way.</summary>
     public required SceneObject _headingPointer;
+    /// <summary>The dial's rose.</summary>
     public required SceneObject _cardinalsImage;
+    /// <summary>Holds the letters of the points.</summary>
     public required SceneObject _cardinalsTextParent;
+    /// <summary>What each letter is made from.</summary>
     public required Template _cardinalText;
+    /// <summary>Whether the rose turns under a fixed pointer, or the pointer over a fixed rose.</summary>
     public RotatingPart _rotatingPart = RotatingPart.CARDINAL_IMAGE;
 
     /// <summary>Metres to one unit of the dial.</summary>

@@ -11,11 +11,13 @@ public sealed class CompassBarLinear : CompassBar
     /// <summary>A group with the label "Text" and the child "Tick".</summary>
     public required Template _graduation;
 
+    /// <summary>Holds the graduations.</summary>
     public required SceneObject _graduationParent;
 
     /// <summary>How much larger the four main letters are.</summary>
     public float _indicatorSclaeFactor = 2f;
 
+    /// <summary>Units above the strip's middle at which a marker hangs.</summary>
     public float _defaultMarkerPosY = 20f;
 
     private readonly List<(UiGroup Group, int Angle)> _graduations = [];

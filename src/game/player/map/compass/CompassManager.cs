@@ -5,6 +5,7 @@ namespace Wyndrel.Compass;
 /// <summary>Speaks for all the compasses on the screen, and puts them away while the player is dead.</summary>
 public sealed class CompassManager : ICompassBar
 {
+    /// <summary>The compasses it speaks for; the first answers questions.</summary>
     public required List<CompassBar> _compass;
 
     private GUIController? m_Controller;
