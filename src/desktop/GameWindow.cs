@@ -41,6 +41,7 @@ public sealed class GameWindow : IDisposable
         Raylib.SetWindowSize(width, height);
         Raylib.SetWindowPosition(Math.Max(0, (screenWidth - width) / 2), Math.Max(0, (screenHeight - height) / 2));
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        AwaitSize(width, height);
 
         Raylib.SetWindowMinSize(SmallestWidth, SmallestHeight);
         Renderer = new Renderer();
@@ -107,6 +108,26 @@ public sealed class GameWindow : IDisposable
 
         Renderer.Dispose();
         Raylib.CloseWindow();
+    }
+
+    /// <summary>
+    /// The window learns its new size only from the system's answer, in the events, and the driver only when a picture is
+    /// shown: until then the first frame would be drawn, and a first picture taken, at the size it was opened at.
+    /// </summary>
+    private static void AwaitSize(int width, int height)
+    {
+        const int MostTries = 20;
+        bool IsAsOpened() => (Raylib.GetRenderWidth(), Raylib.GetRenderHeight()) == (SmallestWidth, SmallestHeight);
+        for (int tries = 0; tries < MostTries && (width, height) != (SmallestWidth, SmallestHeight) && IsAsOpened(); tries++)
+        {
+            Raylib.PollInputEvents();
+            Thread.Sleep(5);
+        }
+
+        // The driver takes the new size for what it draws on at the next showing.
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Color.Black);
+        Raylib.EndDrawing();
     }
 
     private static void FollowSize() => Display.Resize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());

@@ -11,8 +11,11 @@ public sealed class FluidButton : GUIBehaviour
     /// <summary>What one pass moves.</summary>
     public int m_InsetCount = 10;
 
+    /// <summary>Plays while liquid flows.</summary>
     public AudioSource? sound;
+    /// <summary>Names the key that pours.</summary>
     public Label? pourKey;
+    /// <summary>Names the key that draws.</summary>
     public Label? drawKey;
 
     /// <summary>The gamepad's way to pour from a bottle; the keyboard frees the pointer with Alt and clicks.</summary>

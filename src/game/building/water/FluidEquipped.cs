@@ -11,6 +11,7 @@ public sealed class FluidEquipped : PlayerBehaviour
     /// <summary>What one pass moves.</summary>
     public int m_Give = 10;
 
+    /// <summary>Plays while liquid flows.</summary>
     public AudioSource? audio;
 
     private Weapon m_Weapon = null!;

@@ -3,7 +3,9 @@ namespace Corvanth;
 /// <summary>The window of a fuel store.</summary>
 public sealed class GasGUI : LiquidWindow
 {
+    /// <summary>The cap's button, for a store that has one.</summary>
     public required SceneObject Actions;
+    /// <summary>The button's caption, to open or to close.</summary>
     public required Label m_ActionText;
 
     protected override Attempt<WaterCatcher> Request => InventoryController.Instance.OpenGasCatcher;

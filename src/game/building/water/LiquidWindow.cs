@@ -6,7 +6,9 @@ public abstract class LiquidWindow : StationOpener<WaterCatcher>
     /// <summary>The title.</summary>
     public required Label m_Text;
 
+    /// <summary>The amount, in millilitres.</summary>
     public required Label m_Have;
+    /// <summary>Filled by the share of the store that is full.</summary>
     public required Image m_Image;
 
     protected abstract FormattableString Millilitres(float amount);

@@ -6,7 +6,9 @@ public enum WaterType { Gas, Water }
 /// <summary>A store of water or fuel: the rain catcher, the drum, what a tank holds, and a car's fuel.</summary>
 public sealed class WaterCatcher : InteractableObject, ILiquidStore, IReadable
 {
+    /// <summary>What it holds, and so which window it opens.</summary>
     public WaterType m_Type;
+    /// <summary>Millilitres that it holds at most.</summary>
     public float WaterMax = 1000f;
 
     /// <summary>What it holds when it is created.</summary>
@@ -15,12 +17,15 @@ public sealed class WaterCatcher : InteractableObject, ILiquidStore, IReadable
     /// <summary>Whether it gains <see cref="WaterGave"/> by itself, every <see cref="UPDATE_INTERVAL"/> seconds.</summary>
     public bool CanGive = true;
 
+    /// <summary>Millilitres that it gains each time by itself.</summary>
     public float WaterGave = 10f;
+    /// <summary>Seconds between those gains.</summary>
     public float UPDATE_INTERVAL = 60f;
 
     /// <summary>Whether the gas window offers to take its cap off.</summary>
     public bool CanUse;
 
+    /// <summary>Shown while the cap is on.</summary>
     public SceneObject? cap;
 
     public readonly Value<float> WaterHave = new(0f);

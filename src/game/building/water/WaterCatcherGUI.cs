@@ -6,7 +6,9 @@ public sealed class WaterCatcherGUI : LiquidWindow
     /// <summary>Both the thirst that a drink quenches and the water that it takes.</summary>
     public float thirst = 20f;
 
+    /// <summary>Played at each drink.</summary>
     public SoundPlayer m_ToggleAudio = new();
+    /// <summary>Plays it.</summary>
     public AudioSource? m_AudioSource;
 
     private readonly Drinking _drinking = new();

@@ -3,7 +3,9 @@ namespace Corvanth;
 /// <summary>Waters every planter in its range while it is supplied, and passes the rest on.</summary>
 public sealed class WaterSprinkler : Machine
 {
+    /// <summary>The spray, shown while it runs.</summary>
     public required SceneObject WaterFX;
+    /// <summary>The layers on which it looks for planters.</summary>
     public LayerMask Mask = LayerMask.All;
 
     /// <summary>Metres.</summary>

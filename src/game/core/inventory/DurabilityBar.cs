@@ -3,7 +3,9 @@ namespace Corvanth;
 /// <summary>The bar that shows how worn an item is.</summary>
 public sealed class DurabilityBar
 {
+    /// <summary>Shown with the bar, behind it.</summary>
     public required SceneObject m_Background;
+    /// <summary>Filled by the share of durability left, and coloured by it.</summary>
     public required Image m_Bar;
 
     /// <summary>From worn out at 0 to new at 1.</summary>

@@ -3,7 +3,9 @@ namespace Corvanth;
 /// <summary>The row of quick cells. The player holds whatever lies in the selected one.</summary>
 public sealed class Hotbar : SlotBar
 {
+    /// <summary>The cell selected at the start, counted from 0.</summary>
     public int m_FirstSelected;
+    /// <summary>Whether the digit keys select cells.</summary>
     public bool m_SelectByDigits = true;
 
     /// <summary>One action for each cell, in order.</summary>
@@ -12,6 +14,7 @@ public sealed class Hotbar : SlotBar
     /// <summary>Positive steps to the left, as a wheel turned away does.</summary>
     public InputAction? step;
 
+    /// <summary>Played when the held item is used up or wears out, and leaves the hand.</summary>
     public SoundPlayer BreakSound = new();
 
     private bool TakesKeys => m_SelectByDigits && !Player.SelectBuildable.Active && !Player.ViewLocked.Get();

@@ -4,8 +4,11 @@ namespace Corvanth;
 [CreatedEarly(50)]
 public sealed partial class InventoryController : MonoSingleton<InventoryController>
 {
+    /// <summary>Every item there is.</summary>
     public ItemDatabase? m_ItemDatabase;
+    /// <summary>Cells of the inventory.</summary>
     public int m_InventorySize = 24;
+    /// <summary>Cells of the hotbar.</summary>
     public int m_HotbarSize = 6;
 
     /// <summary>Carries the holder that changed, or nothing when everything worn should be looked at again.</summary>

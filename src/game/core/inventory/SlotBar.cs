@@ -3,7 +3,9 @@ namespace Corvanth;
 /// <summary>Base of the two bars that keep a frame round one cell of the container on their object.</summary>
 public abstract class SlotBar : GUIBehaviour
 {
+    /// <summary>What the selected cell is scaled by.</summary>
     public float m_SelectedSlotScale = 1f;
+    /// <summary>The frame's colour.</summary>
     public Colour m_FrameColor = new(0f, 1f, 1f, 1f);
 
     /// <summary>Without one the frame is a rounded outline.</summary>

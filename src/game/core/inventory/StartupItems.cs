@@ -3,7 +3,9 @@ namespace Corvanth;
 /// <summary>Gives the player what every life starts with.</summary>
 public sealed class StartupItems : GUIBehaviour
 {
+    /// <summary>Put into the inventory.</summary>
     public List<ItemToAdd> m_InventoryItems = [];
+    /// <summary>Put into the hotbar's cells.</summary>
     public List<ItemToAdd> m_HotbarItems = [];
 
     /// <summary>These fill the equipment cells in order, whatever the cells are for.</summary>

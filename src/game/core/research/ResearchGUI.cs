@@ -3,6 +3,7 @@ namespace Corvanth.GUISystem;
 /// <summary>The research table's window. It says what is missing for a study.</summary>
 public sealed class ResearchGUI : OneItemWindow<ResearchTable>
 {
+    /// <summary>Says what is missing for a study, or how to begin one.</summary>
     public required Label m_RequiredItemsText;
 
     protected override Attempt<ResearchTable> Request => InventoryController.Instance.OpenResearchTable;

@@ -5,11 +5,13 @@ public sealed class ResearchTable : OneItemStation
 {
     private const float StudySeconds = 10f;
 
+    /// <summary>Plays the table's sounds.</summary>
     public AudioSource? m_AudioSource;
 
     /// <summary>Played as a study begins.</summary>
     public SoundPlayer m_RepairAudio = new();
 
+    /// <summary>Played as a study ends with its blueprint.</summary>
     public SoundPlayer m_FinishedAudio = new();
 
     public Activity Research => Job;

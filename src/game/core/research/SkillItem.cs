@@ -3,16 +3,23 @@ namespace Corvanth;
 /// <summary>A node of the technology tree. It sells one blueprint, once its parent has been unlocked.</summary>
 public sealed class SkillItem : PlayerBehaviour
 {
+    /// <summary>The item whose blueprint it sells.</summary>
     public string ItemName = "";
+    /// <summary>Its price.</summary>
     public int UnCount = 1;
 
     /// <summary>The item that it is paid in.</summary>
     public string UnName = "Scrap";
 
+    /// <summary>The node that must be unlocked first; none for a root.</summary>
     public SkillItem? Parent;
+    /// <summary>Tells about the node when it is chosen.</summary>
     public TechInfo? TechInfo;
+    /// <summary>The item's icon.</summary>
     public required Image ItemIcon;
+    /// <summary>The item's name.</summary>
     public required Label caption;
+    /// <summary>Its price.</summary>
     public required Label price;
 
     /// <summary>Shown while it is locked.</summary>

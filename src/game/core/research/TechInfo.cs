@@ -6,6 +6,7 @@ public sealed class TechInfo : GUIBehaviour
     /// <summary>Hidden until a node is chosen.</summary>
     public required SceneObject info;
 
+    // The item's icon, name and first line of description
     public required Image Icon;
     public required Label Name;
     public required Label Desc;
@@ -13,12 +14,23 @@ public sealed class TechInfo : GUIBehaviour
     /// <summary>Lists the ingredients of the item's recipe.</summary>
     public required StatRows RecipeText;
 
+    /// <summary>The price, coloured by whether the player has enough.</summary>
     public required Label UnCount;
+
+    /// <summary>What the player has of the currency.</summary>
     public required Label BagCount;
+
+    /// <summary>Says whether the node is still to be unlocked.</summary>
     public required Label unLockText;
+
+    // The price's colour when the player can pay it, and when they can't
     public Colour m_HasEnoughColor = new(1f, 235f / 255f, 4f / 255f, 1f);
     public Colour m_NotEnoughColor = new(1f, 0f, 0f, 1f);
+
+    /// <summary>Plays the sound of an unlocking.</summary>
     public AudioSource? m_Source;
+
+    /// <summary>Played as a node is unlocked.</summary>
     public Sound? UnLockSound;
 
     private SkillItem? _skillItem;

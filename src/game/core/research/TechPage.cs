@@ -5,14 +5,19 @@ public sealed class TechPage : Component
 {
     private const float LineWidth = 2f;
 
+    /// <summary>The workbench's level whose items it shows.</summary>
     public int level = 1;
 
     /// <summary>Holds a <see cref="SkillItem"/>.</summary>
     public required Template node;
 
+    /// <summary>A node's size, in the interface's units.</summary>
     public Vector2 nodeSize = new(176f, 52f);
+    /// <summary>Units between the nodes, across and down.</summary>
     public Vector2 gap = new(24f, 8f);
+    /// <summary>The colour of a line from a node that is still locked.</summary>
     public Colour lockedLine;
+    /// <summary>Its colour once the node is unlocked.</summary>
     public Colour openLine;
 
     private ILookup<string, ItemData> _itemsAfter = null!;

@@ -3,10 +3,15 @@ namespace Corvanth;
 /// <summary>The window of the technology tree. It shows the page of the workbench that was used.</summary>
 public sealed class TechnologicalGUI : GUIBehaviour
 {
+    /// <summary>The window.</summary>
     public required Window m_win;
+    /// <summary>Tells about the chosen node.</summary>
     public required TechInfo TechInfo;
+    /// <summary>Scrolled back to the start at each opening.</summary>
     public required ScrollView scrollRect;
+    /// <summary>Shows the workbench's name.</summary>
     public required Label title;
+    /// <summary>One for each level of workbench; only the used one's shows.</summary>
     public List<TechPage> pages = [];
 
     private static Value<ET.TechState> State => InventoryController.Instance.TechState;

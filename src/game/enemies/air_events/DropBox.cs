@@ -5,7 +5,9 @@ public sealed class DropBox : Component
 {
     private const float LandingDistance = 0.5f;
 
+    /// <summary>Shown until it lands.</summary>
     public required SceneObject Parachute;
+    /// <summary>Shown once it has landed.</summary>
     public required SceneObject Smoke;
 
     public readonly Value<bool> IsGround = new(false);

@@ -6,8 +6,11 @@ public sealed class HeliCopterDeath : EntityBehaviour
     private const float SmokingHealth = 50f;
     private const float RewardHeight = 5f;
 
+    /// <summary>Plays the death sound.</summary>
     public AudioSource? m_AudioSource;
+    /// <summary>One of them is played at its death.</summary>
     public SoundPlayer m_DeathAudio = new();
+    // Hidden and shown, switched off and on, at its death: the flying helicopter gives way to its wreck
     public List<SceneObject> m_ObjectsToDisable = [], m_ObjectsToShow = [];
     public List<Component> m_BehavioursToDisable = [], m_BehavioursToShow = [];
     public List<Collider> m_CollidersToDisable = [], m_CollidersToShow = [];
@@ -15,8 +18,11 @@ public sealed class HeliCopterDeath : EntityBehaviour
     /// <summary>Seconds for which the wreck stays.</summary>
     public float m_DestroyTimer;
 
+    /// <summary>Thrown out of the wreck at its death.</summary>
     public Template? Reward;
+    /// <summary>How many of the reward.</summary>
     public int RewardCount;
+    /// <summary>Shown while its health is below half, and hidden at its death.</summary>
     public SceneObject? SmokeObk;
 
     /// <summary>The wreck. Stripping it bare removes the helicopter.</summary>

@@ -14,9 +14,13 @@ public sealed partial class Helicopter : EntityBehaviour
     private const float SecondsAtEachPoint = 60f;
     private const float GroundSearchRange = 1000f;
 
+    /// <summary>Metres a second on its tour.</summary>
     public float patrolSpeed = 10f;
+    /// <summary>Metres above the ground at which it tours.</summary>
     public float PatrolHeight = 100f;
+    /// <summary>How fast it turns to its next point, as the share of the turn made in a second.</summary>
     public float PatrolFaceSpeed = 0.1f;
+    /// <summary>Metres, measured level, within which it finds a player to hunt.</summary>
     public float FindRange = 100f;
 
     /// <summary>Seconds from one look at the ground's height to the next.</summary>

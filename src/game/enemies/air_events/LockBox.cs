@@ -9,11 +9,13 @@ public sealed class LockBox : InteractableObject
     /// <summary>The cover of the timer, which lies flat once it has been started.</summary>
     public required SceneObject Top;
 
+    /// <summary>Shows the minutes and seconds left.</summary>
     public required Label CountdownText;
 
     /// <summary>Seconds left.</summary>
     public int Remainder = 900;
 
+    // Played as it is started, as the alarm of that start, as the countdown ends, and at each second of it
     public SoundPlayer m_Open = new(), m_Warn = new(), m_End = new(), m_Loop = new();
 
     /// <summary>The transport helicopter; with none, nobody comes.</summary>

@@ -5,11 +5,13 @@ public sealed class MovePlane : Component
 {
     private const float ReleaseDistance = 10f;
 
+    /// <summary>Where it drops its crate; it flies level at its own height.</summary>
     public Vector3 EndPoint;
 
     /// <summary>Metres a second.</summary>
     public float MoveSpeed = 0.1f;
 
+    /// <summary>The crate that it drops.</summary>
     public Template? DropItem;
 
     /// <summary>How far from the origin it goes, along x or z, before it is removed.</summary>

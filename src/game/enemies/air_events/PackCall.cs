@@ -6,6 +6,7 @@ public sealed class PackCall : PlayerBehaviour
     private const int Distance = 200;
     private const int Haste = 5;
 
+    /// <summary>The pack flown in.</summary>
     public required PackItem pack;
 
     /// <summary>False in a world over which no planes fly.</summary>

@@ -12,7 +12,9 @@ public class PlaneSpawns : Component
     /// <summary>How far beyond that square aircraft come and go.</summary>
     public int MapPx = 1000;
 
+    /// <summary>Metres at which the aircraft fly.</summary>
     public int Height = 500;
+    /// <summary>The aircraft.</summary>
     public Template? PlaneObj;
 
     /// <summary>The crate in which packs arrive.</summary>

@@ -13,9 +13,13 @@ public sealed class TransportHelicopter : Component
     /// <summary>It covers about a tenth of the square of this in metres a second.</summary>
     public float Speed = 20f;
 
+    /// <summary>How fast it turns to its target, as the share of the turn made in a second.</summary>
     public float FaceSpeed = 0.1f;
+    /// <summary>Where it flies back to once its soldiers are down.</summary>
     public SceneObject? StartPoint;
+    /// <summary>Each soldier is drawn from these.</summary>
     public List<Template> AI = [];
+    /// <summary>Where the soldiers are set down.</summary>
     public required SceneObject SpawnPoint;
 
     /// <summary>At least one is always set down.</summary>

@@ -6,6 +6,7 @@ public sealed class PointBound : Component
     /// <summary>Only the size counts: the box is centred on the marker.</summary>
     public Bounds Bounds = Bounds.Around(Vector3.Zero, new Vector3(10f));
 
+    /// <summary>The scenery made there.</summary>
     public required Template m_templateObject;
 
     public PointBoundValue ToValue() => new()
@@ -19,13 +20,16 @@ public sealed class PointBound : Component
 /// <summary>A piece of far scenery, and whether it is there.</summary>
 public sealed class PointBoundValue
 {
+    /// <summary>Its box in the world; it is kept while that touches the player's outer box.</summary>
     public Bounds Bounds;
 
     [RunTime] public TerrainTileRecord.LoadState m_LoadState = TerrainTileRecord.LoadState.Unloaded;
 
+    /// <summary>The scenery made there.</summary>
     public required Template m_templateObject;
 
     [RunTime] public SceneObject? m_inset;
 
+    /// <summary>Where it stands.</summary>
     public Vector3 postion;
 }

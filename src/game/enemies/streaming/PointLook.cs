@@ -6,8 +6,11 @@ public sealed class PointLook : Component
     /// <summary>Seconds from one pass to the next.</summary>
     public float InvTime = 3f;
 
+    /// <summary>Whose distance counts.</summary>
     public required SceneObject Player;
+    /// <summary>Metres within which the clutter stands.</summary>
     public int Distance = 50;
+    /// <summary>The clutter's records, to which the strewn spots are added.</summary>
     public List<TreeObject> _objects = [];
 
     /// <summary>Adds a record at every spot of these scatters of the land, each with its template.</summary>

@@ -5,7 +5,9 @@ public sealed class PointTree : Component
 {
     private const float SecondsBetweenPasses = 1f;
 
+    /// <summary>Holds the player's outer box.</summary>
     public required PlayerTerrainLoad Target;
+    /// <summary>The far scenery, to which the markers below it are added.</summary>
     public List<PointBoundValue> Points = [];
 
     protected override void OnStart()

@@ -3,9 +3,12 @@ namespace Corvanth;
 /// <summary>The tiles of a streamed world: those listed, and a grid of them over a landscape if one is named.</summary>
 public sealed class TerrainStorage : Asset
 {
+    /// <summary>The tiles, to which the landscape's grid is added.</summary>
     public List<TerrainTileRecord> m_terrain = [];
 
+    /// <summary>The land that a grid of tiles covers, if any.</summary>
     public Landscape? landscape;
+    /// <summary>Metres of a grid tile's side.</summary>
     public float tileSize = 256f;
 
     /// <summary>The templates of the grid's tiles. Each shows the land at the corner where it is created.</summary>

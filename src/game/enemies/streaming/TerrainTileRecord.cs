@@ -5,6 +5,7 @@ public sealed class TerrainTileRecord
 {
     public enum LoadState { Loaded, Cached, Unloaded }
 
+    /// <summary>The tile's name.</summary>
     public string terrainName = "";
 
     /// <summary>Of the low-detail mesh.</summary>
@@ -15,9 +16,13 @@ public sealed class TerrainTileRecord
     /// <summary>The tile's corner.</summary>
     public Vector3 m_pos;
 
+    /// <summary>Kept with the record, but not applied.</summary>
     public Vector3 m_currentOriginOffset;
+    /// <summary>Its box in the world, tested against the player's boxes.</summary>
     public Bounds m_bounds;
+    /// <summary>The template of the full tile.</summary>
     public string TerrainPath = "";
+    /// <summary>The template of its low-detail mesh.</summary>
     public string MeshPath = "";
 
     [RunTime] public SceneObject? TerrainObj;

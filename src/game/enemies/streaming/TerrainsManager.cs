@@ -11,11 +11,13 @@ namespace Corvanth;
 /// </remarks>
 public sealed class TerrainsManager : PlayerBehaviour
 {
+    /// <summary>Holds the player's inner and outer boxes.</summary>
     public required PlayerTerrainLoad Target;
 
     /// <summary>Seconds from one pass to the next.</summary>
     public float InvTime = 0.5f;
 
+    /// <summary>The tiles.</summary>
     public TerrainStorage? m_TerrainStorage;
 
     private readonly Queue<TerrainTileRecord> _changing = [];

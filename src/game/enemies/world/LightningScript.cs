@@ -5,7 +5,10 @@ public sealed class LightningScript : Component
 {
     private const float BoltDistance = 75f;
 
+    /// <summary>The least and the most intensity of a flash's light, drawn for each.</summary>
     public float minIntensity = 1f, maxIntensity = 3f;
+
+    /// <summary>How long a flash lasts.</summary>
     public float lightDuration = 0.025f;
 
     /// <summary>Between the two flashes of a pair.</summary>
@@ -14,6 +17,7 @@ public sealed class LightningScript : Component
     /// <summary>Between pairs.</summary>
     public float minDelay = 5f, maxDelay = 15f;
 
+    // The camera's background between flashes, and during one
     public Colour mainBackgroundColor;
     public Colour lightningBackgroundColor;
 
@@ -23,9 +27,16 @@ public sealed class LightningScript : Component
     /// <summary>The camera whose background flashes; with none, the main one.</summary>
     public Camera? gunCamera;
 
+    /// <summary>Lit for each flash.</summary>
     public required Light lightObject;
+
+    /// <summary>The thunder, on the second flash of a pair.</summary>
     public required AudioSource lightningSound;
+
+    /// <summary>The bolts, one drawn for each flash; with none, only the light flashes.</summary>
     public List<Mesh> lightningSprites = [];
+
+    /// <summary>Shows the bolt, somewhere ahead in the sky.</summary>
     public required Model lightningSpriteRenderer;
 
     protected override void OnStart()

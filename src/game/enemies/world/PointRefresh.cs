@@ -6,6 +6,7 @@ public sealed class PointRefresh : Component
     /// <summary>Seconds from one look to the next.</summary>
     public int RefreshTime = 300;
 
+    /// <summary>What is brought back.</summary>
     public required Template m_obj;
 
     /// <summary>The one that is there now. Without a first one in the scene, the spot is bare until the first look.</summary>

@@ -11,6 +11,7 @@ public sealed class TimeOfDay : MonoSingleton<TimeOfDay>
     /// <summary>They turn within their parent, so tilting that tilts their path across the sky.</summary>
     public Light? m_Sun, m_Moon;
 
+    /// <summary>Whether the clock stands still.</summary>
     public bool m_StopTime;
 
     /// <summary>Shows the <see cref="TimeOfDayPanel"/>.</summary>
@@ -22,15 +23,25 @@ public sealed class TimeOfDay : MonoSingleton<TimeOfDay>
     /// <summary>Seconds in a whole day.</summary>
     public int m_DayDuration = 900;
 
+    /// <summary>The axis, in their parent, about which sun and moon turn; the sun stands on it at midnight.</summary>
     public Vector3 m_RotationAxis = Vector3.Right;
+    /// <summary>How the fog thickens with distance.</summary>
     public FogMode m_FogMode = FogMode.ExponentialSquared;
+    /// <summary>The fog's density over the day.</summary>
     public Curve m_FogIntensity = Curve.Constant(0f);
+    /// <summary>The fog's colour over the day.</summary>
     public ColourRamp m_FogColor = new();
+    /// <summary>The sun's intensity over the day; it is dark at none.</summary>
     public Curve m_SunIntensity = Curve.Constant(1f);
+    /// <summary>The sun's colour over the day.</summary>
     public ColourRamp m_SunColor = new();
+    /// <summary>The moon's intensity over the day.</summary>
     public Curve m_MoonIntensity = Curve.Constant(0f);
+    /// <summary>The moon's colour over the day.</summary>
     public ColourRamp m_MoonColor = new();
+    /// <summary>The sky, which blends between its day and its night.</summary>
     public Sky? m_Skybox;
+    /// <summary>The blend over the day, from 0 for day to 1 for night.</summary>
     public Curve m_SkyboxBlend = Curve.Constant(0f);
 
     // A float can't take the tiny steps of a long day at a high frame rate without drifting.

@@ -3,12 +3,19 @@ namespace Corvanth;
 /// <summary>Lets the player stop the clock, set the time and change the length of the day.</summary>
 public sealed class TimeOfDayPanel : Component
 {
+    /// <summary>The clock that it sets.</summary>
     public required TimeOfDay clock;
+    /// <summary>Shown only if the clock asks for it.</summary>
     public required SceneObject panel;
+    /// <summary>Stops and starts the clock.</summary>
     public required Toggle stop;
+    /// <summary>Names the hour.</summary>
     public required Label timeLabel;
+    /// <summary>Sets the time of day.</summary>
     public required Slider time;
+    /// <summary>Names the seconds in a day.</summary>
     public required Label durationLabel;
+    /// <summary>Sets the seconds in a day.</summary>
     public required Slider duration;
 
     private (int Hour, int Duration) _shown = (-1, -1);

@@ -5,8 +5,11 @@ public sealed class TreeCreator
 {
     private const string HolderName = "Trees";
 
+    /// <summary>The kind of painted tree that it stands for, by its place among the terrain's kinds.</summary>
     public int m_PrototypeIndex;
+    /// <summary>The tree that can be felled.</summary>
     public Template? m_SourceTemplate;
+    /// <summary>Metres from the painted tree's foot to the new one's origin.</summary>
     public Vector3 m_PositionOffset;
 
     /// <summary>Euler angles, on top of the painted tree's own turn.</summary>

@@ -6,6 +6,7 @@ public sealed class TreeManager : Component
     /// <summary>Trees swapped in a frame, while they are swapped in turn.</summary>
     private const int TreesPerFrame = 100;
 
+    /// <summary>One for each kind of painted tree that is swapped; the others stay painted.</summary>
     public TreeCreator[] m_TreeCreators = [];
 
     /// <summary>

@@ -3,6 +3,7 @@ namespace Quillmoor.Tallowrun;
 /// <summary>The crouch key.</summary>
 public sealed class CrouchingInput : PlayerBehaviour
 {
+    /// <summary>Told to crouch and to stand.</summary>
     public required MovementBehaviour movementBehaviour;
 
     /// <summary>Otherwise each press toggles.</summary>

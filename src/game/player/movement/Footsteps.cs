@@ -10,7 +10,9 @@ public sealed class Footsteps : PlayerBehaviour
 
     private const float HardLanding = 10f;
 
+    /// <summary>Tells whether the player is on the ground, and on what.</summary>
     public required CapsuleController controller;
+    /// <summary>Plays the sounds at the player's feet.</summary>
     public required AudioSource source;
 
     /// <summary>Metres from one sound to the next.</summary>
@@ -22,7 +24,9 @@ public sealed class Footsteps : PlayerBehaviour
     /// <inheritdoc cref="stride"/>
     public float strokeLength = 3f;
 
+    /// <summary>Played at each rung of a ladder.</summary>
     public SoundPlayer rungSounds = new();
+    /// <summary>Played at each stroke of swimming.</summary>
     public SoundPlayer strokeSounds = new();
 
     /// <summary>The clothes, as the player crouches or stands up again.</summary>

@@ -9,9 +9,13 @@ public sealed partial class Movement
     /// <summary>That ball's radius.</summary>
     public float radis = 0.2f;
 
+    /// <summary>Whether the player can crouch at all.</summary>
     public bool canCrouch = true;
+    /// <summary>Whether they can crouch off the ground.</summary>
     public bool canCrouchWhileFalling;
+    /// <summary>Whether they can jump while crouched.</summary>
     public bool canJumpWhileCrouching = true;
+    /// <summary>Metres of the capsule while crouched.</summary>
     public float crouchHeight = 1f;
 
     /// <summary>What keeps the player from standing up.</summary>

@@ -6,6 +6,7 @@ public sealed partial class Movement : MovementBehaviour
     private const float LeastStaminaToJump = 5f;
     private static readonly Vector3 Sinking = new(0f, -0.8f, 0f);
 
+    /// <summary>The height of the sea's surface in metres, below which the player is in the water.</summary>
     public int m_seaLevel = 18;
 
     // Each is under water when it is no higher than the sea.
@@ -13,20 +14,31 @@ public sealed partial class Movement : MovementBehaviour
     public required SceneObject SwimmingPelvis;
     public required SceneObject SwimmingFoot;
 
+    /// <summary>How fast the player comes up to speed on the ground, as the share of the way covered in a second.</summary>
     public float acceleration = 9f;
+    /// <summary>Metres a second gained in a second of steering in the air, before air control.</summary>
     public float accelerationInAir = 3f;
+    /// <summary>How fast they come to a stop, as the share of the way covered in a second.</summary>
     public float deceleration = 11f;
 
     /// <summary>The share of the walking or running speed that counts in water and on ladders.</summary>
     public float speedSwimming = 0.5f;
 
+    /// <summary>Metres a second of a walk.</summary>
     public float speedWalking = 4f;
+    /// <summary>Metres a second while aiming.</summary>
     public float speedAiming = 3.2f;
+    /// <summary>Metres a second while crouching.</summary>
     public float speedCrouching = 3.5f;
+    /// <summary>Metres a second of a run.</summary>
     public float speedRunning = 6.8f;
+    /// <summary>What a walk forwards is multiplied by.</summary>
     public float walkingMultiplierForward = 1f;
+    /// <summary>What a walk sideways is multiplied by.</summary>
     public float walkingMultiplierSideways = 1f;
+    /// <summary>What a walk backwards is multiplied by.</summary>
     public float walkingMultiplierBackwards = 1f;
+    /// <summary>What steering in the air is multiplied by.</summary>
     public float airControl = 0.8f;
 
     /// <summary>While falling.</summary>

@@ -3,6 +3,7 @@ namespace Corvanth;
 /// <summary>A platform that shuttles to and fro, and carries the player while they are in its trigger.</summary>
 public sealed class MovingPlatform : Component
 {
+    /// <summary>Moves the player with the platform; switched on while they stand in its trigger.</summary>
     public required MovePlayer carrier;
 
     /// <summary>From where it starts to its far end.</summary>

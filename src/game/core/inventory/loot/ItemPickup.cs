@@ -12,8 +12,11 @@ public sealed class ItemPickup : InteractableObject, IReadable
     [ItemName]
     public string m_DefaultItem = "";
 
+    /// <summary>How many of it lie here.</summary>
     public int m_DefaultAmount = 1;
+    /// <summary>Played as it is taken.</summary>
     public Sound? m_OnDestroySound;
+    /// <summary>The sound's volume.</summary>
     public float m_OnDestroyVolume = 0.5f;
 
     /// <summary>Off for a supply that never runs out.</summary>

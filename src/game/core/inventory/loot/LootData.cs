@@ -3,6 +3,7 @@ namespace Corvanth;
 /// <summary>A table of what a container may hold.</summary>
 public sealed class LootData : Asset
 {
+    /// <summary>What a roll of the table can give, each with its chance and count.</summary>
     public List<LootItem> lootItems = [];
 
     /// <summary>By level of workbench, the weight that all of that level's blueprints share.</summary>

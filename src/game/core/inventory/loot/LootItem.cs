@@ -4,6 +4,7 @@ namespace Corvanth;
 public sealed class LootItem(string item, float chance = 1f, int count = 1)
 {
     [ItemName]
+    /// <summary>The item given.</summary>
     public string m_ItemName = item;
 
     /// <summary>Its weight against the other entries.</summary>

@@ -3,12 +3,15 @@ namespace Corvanth;
 /// <summary>A crate, cupboard, bag or body that holds items.</summary>
 public class LootObject : InteractableObject, IHoldsItems
 {
+    /// <summary>The table that fills it.</summary>
     public LootData? m_lootData;
+    /// <summary>Its slots.</summary>
     public int m_Capacity = 6;
 
     /// <summary>Rolls the table <see cref="m_RandomCount"/> times when created.</summary>
     public bool m_Random;
 
+    /// <summary>Rolls of the table.</summary>
     public int m_RandomCount = 3;
 
     /// <summary>Holds exactly what the table lists.</summary>

@@ -8,6 +8,7 @@ public sealed class LootSpot : Component
 {
     public enum Place { Home, Shop, Medical, Industrial, Military, Shore }
 
+    /// <summary>The kind of place, which decides what may fill it.</summary>
     public Place kind;
 
     /// <summary>Takes a single pick-up, not a container.</summary>

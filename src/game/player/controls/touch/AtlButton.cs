@@ -5,7 +5,9 @@ namespace Pellmore.PNX;
 /// <summary>Shows on the main button what it would do with the held item.</summary>
 public sealed class AtlButton : GUIBehaviour
 {
+    /// <summary>Shows the picture.</summary>
     public required Image SpriteImage;
+    // What it shows for food, water, medicine, building, guns, blades and tools, and anything else
     public required Picture FoodSprite;
     public required Picture WaterSprite;
     public required Picture MedicalSprite;

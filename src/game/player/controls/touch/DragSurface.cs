@@ -6,11 +6,17 @@ public abstract class DragSurface : Component, IPressable, IDraggable
     /// <summary>The factor on a frame's movement, by its length in inches.</summary>
     public Curve deadzoneCurve = Curve.Constant(1f);
 
+    /// <summary>What every event carries.</summary>
     public int btnIndex;
+    /// <summary>Raised as the finger presses.</summary>
     public EventList<int> onPointerDown = new();
+    /// <summary>Raised as its drag begins.</summary>
     public EventList<int> onBeginDrag = new();
+    /// <summary>Raised as it moves.</summary>
     public EventList<int> onDrag = new();
+    /// <summary>Raised as it lifts.</summary>
     public EventList<int> onPointerUp = new();
+    /// <summary>Raised as the drag ends.</summary>
     public EventList<int> onEndDrag = new();
     public EventList<int> onUpdateDrag = new();
 

@@ -3,10 +3,15 @@ namespace Pellmore.PNX;
 /// <summary>A zone that shows while one of its buttons is held. Letting go over it cancels what the button would do.</summary>
 public sealed class SkillCanceller : UiElement
 {
+    /// <summary>The buttons whose release it can cancel.</summary>
     public List<UniversalButton> associateBtns = [];
+    /// <summary>Shown while one of those is held.</summary>
     public List<Image> imgs = [];
+    /// <summary>Shown while one of those is held.</summary>
     public List<Label> texts = [];
+    /// <summary>Its tint while a finger is over it.</summary>
     public Colour colorPressed = Colour.Red;
+    /// <summary>Raised at the end of a drag that has come over it.</summary>
     public EventList onPointerDown = new();
 
     private Image img = null!;

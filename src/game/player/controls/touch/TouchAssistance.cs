@@ -3,6 +3,7 @@ namespace Pellmore.PNX;
 /// <summary>Swells whichever of three buttons was pressed last, and shrinks the other two.</summary>
 public sealed class TouchAssistance : Component
 {
+    // The main button and the two beside it
     public required BtnSetting btnMain;
     public required BtnSetting btnSub1;
     public required BtnSetting btnSub2;
@@ -40,9 +41,13 @@ public sealed class TouchAssistance : Component
     /// <summary>One of the three buttons.</summary>
     public sealed class BtnSetting
     {
+        /// <summary>The button, scaled.</summary>
         public required SceneObject btn;
+        /// <summary>Its scale, as a multiple of its own, when it was pressed last.</summary>
         public float focusedMultiplier = 1.2f;
+        /// <summary>Its scale when another was.</summary>
         public float unfocusedMultiplier = 0.8f;
+        /// <summary>How fast it grows and shrinks, as the share of the way covered in a second.</summary>
         public float scaleSpeed = 1.6f;
 
         internal Vector3 refScale;

@@ -11,11 +11,13 @@ public sealed class UIScaler : Component
     /// <summary>Each is scaled about its own pivot.</summary>
     public List<SceneObject> clusters = [];
 
+    /// <summary>What the controls' scale is multiplied by, on top of the screen's own.</summary>
     public float preferredScaleFactorMultiplier = 1f;
 
     /// <summary>By the screen's dots per inch, against the <see cref="refDPI"/> of the phone they were laid out on.</summary>
     public Curve scaleMultiplierByDpi = Curve.Constant(1f);
 
+    /// <summary>By the screen's width over its height.</summary>
     public Curve scaleMultiplierByAspectRatio = Curve.Constant(1f);
 
     private (Vector2 Size, float Dpi) _screen;

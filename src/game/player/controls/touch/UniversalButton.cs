@@ -5,39 +5,51 @@ public class UniversalButton : UiElement, IPressable, IDraggable
 {
     public const int NoFinger = -99;
 
+    /// <summary>Whether it is lit, and not greyed out, when no finger holds it.</summary>
     public bool isActive = true;
+    /// <summary>Whether a drag of the finger aims.</summary>
     public bool isAimable;
 
-    /// <summary>The ring, and the knob inside it.</summary>
+    // The ring, and the knob inside it
     public Rect? aimer;
-
     public Rect? pointer;
 
     /// <summary>Zones over which a release cancels.</summary>
     public List<SkillCanceller> skillList = [];
 
+    /// <summary>Its caption, which code may set.</summary>
     public Label? text;
+    /// <summary>Whether its aim goes back to none as the finger lifts.</summary>
     public bool resetOutputValueOnRelease;
 
     /// <summary>The factor on the output for each distance from the ring's centre, 0 to 1.</summary>
     public Curve deadzoneCurve = Curve.Constant(1f);
 
+    /// <summary>Its tint while it is greyed out.</summary>
     public Colour colorInactive = Colour.Grey;
+    /// <summary>Its tint while a finger holds it.</summary>
     public Colour colorPressed = Colour.White;
 
     /// <summary>What every event carries.</summary>
     public int btnIndex;
 
+    /// <summary>Raised as a finger presses it.</summary>
     public EventList<int> onPointerDown = new();
 
     /// <summary>Raised in every physics step while it is held.</summary>
     public EventList<int> onPointerPressed = new();
 
+    /// <summary>Raised as an aimable one's drag begins.</summary>
     public EventList<int> onBeginDrag = new();
+    /// <summary>Raised as the finger moves in the drag.</summary>
     public EventList<int> onDrag = new();
+    /// <summary>Raised as the finger lifts, after the skill's event.</summary>
     public EventList<int> onPointerUp = new();
+    /// <summary>Raised as the drag ends.</summary>
     public EventList<int> onEndDrag = new();
+    /// <summary>Raised as the finger lifts outside every cancelling zone.</summary>
     public EventList<int> onActivateSkill = new();
+    /// <summary>Raised as it lifts over one, or when nothing listens for activation.</summary>
     public EventList<int> onCancelSkill = new();
 
     private Image? img;

@@ -5,6 +5,7 @@ public sealed class MiniMapDeath : GUIBehaviour
 {
     private const float HiddenSeconds = 3f;
 
+    /// <summary>The map and the respawn choices, faded in a few seconds after death.</summary>
     public UiGroup? _Canvas;
 
     // For the map to change its layout

@@ -16,7 +16,9 @@ public sealed class PlayerDeathHandler : PlayerBehaviour
     /// <summary>Drops to the ground. Whatever else poses it belongs in <see cref="m_BehavioursToDisable"/>.</summary>
     public required SceneObject m_Camera;
 
+    /// <summary>Plays the death sound.</summary>
     public AudioSource? m_AudioSource;
+    /// <summary>One of them is played at death.</summary>
     public SoundPlayer m_DeathAudio = new();
 
     // Off from the death until the end of the revive
@@ -24,7 +26,9 @@ public sealed class PlayerDeathHandler : PlayerBehaviour
     public List<Component> m_BehavioursToDisable = [];
     public List<Collider> m_CollidersToDisable = [];
 
+    /// <summary>Whether the body falls limp at death.</summary>
     public bool m_EnableRagdoll;
+    /// <summary>The body's limbs.</summary>
     public Ragdoll? m_Ragdoll;
 
     /// <summary>Seconds from a revive until the player is whole.</summary>

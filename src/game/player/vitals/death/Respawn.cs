@@ -5,8 +5,11 @@ namespace Corvanth;
 /// <summary>The window in which a dead player chooses where to wake.</summary>
 public sealed class Respawn : GUIBehaviour
 {
+    /// <summary>What each sleeping bag's row is made from.</summary>
     public required Template RespawnItem;
+    /// <summary>Holds the rows.</summary>
     public required SceneObject Content;
+    /// <summary>Shown at death, until the player hides it.</summary>
     public required SceneObject RespawnBanner;
 
     /// <summary>Shown in place of an empty list.</summary>

@@ -3,7 +3,9 @@ namespace Corvanth;
 /// <summary>The window that names a sleeping bag.</summary>
 public sealed class SetNameGUI : GUIBehaviour
 {
+    /// <summary>Where the player types the bag's name.</summary>
     public required TextField nameField;
+    /// <summary>The window.</summary>
     public required Window m_Window;
 
     private SleepingBag? m_sleepingBag;

@@ -3,8 +3,11 @@ namespace Corvanth;
 /// <summary>A sleeping bag's row in the respawn window.</summary>
 public sealed class SpawnItem : PlayerBehaviour
 {
+    /// <summary>Wakes the player at the bag.</summary>
     public required PushButton m_Button;
+    /// <summary>The bag's name.</summary>
     public required Label m_Text;
+    /// <summary>The bag's icon on the map.</summary>
     public required Image m_Image;
 
     private SleepingBag? sleepingBag;
