@@ -3,8 +3,11 @@ namespace Corvanth;
 /// <summary>A tab that stands for some categories of item.</summary>
 public sealed class CateSelect : Component
 {
+    /// <summary>The tab's caption, a text key.</summary>
     public string m_DisplayName = "None";
+    /// <summary>The categories of item that it lists.</summary>
     public List<string> m_CorrespondingCategories = [];
+    // Its backdrop, symbol and caption, painted in the tab row's colours
     public required Image background;
     public required Image symbol;
     public required Label caption;

@@ -6,13 +6,17 @@ public sealed class GUIController : MonoSingleton<GUIController>
 {
     private const float WindowSoundVolume = 0.6f;
 
+    /// <summary>The colours that the windows mark things with.</summary>
     public GUIColor Color = new();
+    /// <summary>The canvas of the whole interface.</summary>
     public required Canvas m_Canvas;
 
     /// <summary>A press inside one of these leaves the selected cell or entry selected.</summary>
     public List<Rect> m_SelectionBlockers = [];
 
+    /// <summary>Played as the inventory opens.</summary>
     public Sound? m_InventoryOpenClip;
+    /// <summary>Played as it closes.</summary>
     public Sound? m_InventoryCloseClip;
 
     public PlayerEventHandler Player { get; private set; } = null!;

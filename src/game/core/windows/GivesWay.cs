@@ -6,6 +6,7 @@ namespace Corvanth;
 /// </summary>
 public sealed class GivesWay : Component
 {
+    /// <summary>The window that it gives way to.</summary>
     public required Window window;
 
     private UiGroup _group = null!;

@@ -3,6 +3,7 @@ namespace Corvanth;
 /// <summary>Darkens the screen when the player dies, and clears it at the respawn.</summary>
 public sealed class ScreenFader : GUIBehaviour
 {
+    /// <summary>Covers the screen; its opacity fades.</summary>
     public required Image m_Image;
 
     /// <summary>Opacity a second.</summary>

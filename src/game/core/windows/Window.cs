@@ -20,9 +20,13 @@ public class Window : Component
         Manual,
     }
 
+    /// <summary>Its name, by which code finds it.</summary>
     public string m_WindwName = "";
+    /// <summary>What opens it.</summary>
     public OpenTrigger m_OpenTrigger = OpenTrigger.InventoryOpened;
+    /// <summary>The state that opens it, for one that opens for its own state.</summary>
     public ET.InventoryState m_StateTrigger = ET.InventoryState.Normal;
+    // How fast it fades out, fades in, and dips and comes back when its state is set again; 1 takes 0.2 seconds
     public float m_HideSpeed = 1.3f;
     public float m_ShowSpeed = 1.3f;
     public float m_RefreshSpeed = 1.3f;

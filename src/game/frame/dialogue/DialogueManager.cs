@@ -3,9 +3,13 @@ namespace WENDRIL;
 /// <summary>The chat window, and the runner that walks a character's graph into it.</summary>
 public sealed partial class DialogueManager : DialogueGetData, IClickable
 {
+    /// <summary>Picks each line's language.</summary>
     public required LocalizationManager localizationManager;
+    /// <summary>Speaks each line's recording.</summary>
     public required AudioSource audioSource;
+    /// <summary>Raised as a conversation begins.</summary>
     public EventList StartDialogueEvent = new();
+    /// <summary>Raised as it ends.</summary>
     public EventList EndDialogueEvent = new();
 
     /// <summary>The scale of the silent side's frame.</summary>
@@ -14,12 +18,19 @@ public sealed partial class DialogueManager : DialogueGetData, IClickable
     /// <summary>The scale of the speaking side's frame.</summary>
     public Vector3 Tager;
 
+    /// <summary>Scrolls to the newest message.</summary>
     public required ScrollView Rect;
+    /// <summary>The portrait of the one spoken to, on the left.</summary>
     public required Image LeftRect;
+    /// <summary>The portrait of the other side, on the right.</summary>
     public required Image RightRect;
+    /// <summary>Holds the messages.</summary>
     public required SceneObject MesgList;
+    /// <summary>What a message from the left is made from.</summary>
     public required Template Left;
+    /// <summary>What a message from the right is made from.</summary>
     public required Template Right;
+    /// <summary>What each answer's button is made from.</summary>
     public required Template SelectButton;
 
     /// <summary>Names the character.</summary>

@@ -4,15 +4,21 @@ namespace WENDRIL;
 [CreatedEarly(60)]
 public sealed class DialogueUIManager : MonoSingleton<DialogueUIManager>
 {
+    /// <summary>Whether the text is typed out; else it shows at once.</summary>
     public bool EnableTypeWriting;
 
     /// <summary>Characters a second.</summary>
     public float typingSpeed = 50f;
 
+    /// <summary>The panel.</summary>
     public required SceneObject dialogueCanvas;
+    /// <summary>Shows the text.</summary>
     public required Label textBox;
+    /// <summary>Runs down the time left to answer, when there is one.</summary>
     public required Slider TimerSlider;
+    /// <summary>What each answer's button is made from.</summary>
     public required Template buttonTemplate;
+    /// <summary>Holds the buttons.</summary>
     public required SceneObject ButtonContainer;
 
     private string prefixText = "";

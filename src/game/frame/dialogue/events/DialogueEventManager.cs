@@ -5,6 +5,7 @@ public sealed class DialogueEventManager : MonoSingleton<DialogueEventManager>
 {
     private const string Currency = "Scrap";
 
+    // Each vehicle for sale and its price in scrap; a speaker named like the vehicle's event sells it
     public required Template CarEvent1;
     public int Car1Money = 1200;
     public required Template CarEvent2;

@@ -11,8 +11,11 @@ public sealed class DialogueCharacterSO : Asset
 {
     public static readonly Colour DefaultColour = new(0.8f, 0.8f, 0.8f);
 
+    /// <summary>The speaker's name in each language.</summary>
     public LanguageList<string> characterName = [];
+    /// <summary>The colour of the speaker's name.</summary>
     public Colour textColor = DefaultColour;
+    /// <summary>A pair of portraits for each expression, in the order of the expressions.</summary>
     public List<CharacterSprite> Avatars = [];
 
     public string GetName() => LocalizationManager.Languages is { } languages

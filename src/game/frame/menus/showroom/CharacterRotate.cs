@@ -7,6 +7,7 @@ public sealed class CharacterRotate : DragSurface
 {
     private const float DegreesPerPixel = 2f;
 
+    /// <summary>The figure, turned about its upright axis.</summary>
     public required SceneObject RotateObj;
 
     protected override void UpdateDrag(PointerEvent finger)

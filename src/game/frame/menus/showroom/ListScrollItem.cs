@@ -3,6 +3,7 @@ namespace Corvanth;
 /// <summary>An entry of the showroom's list.</summary>
 public sealed class ListScrollItem : Component
 {
+    /// <summary>What the figure tries on when it is clicked.</summary>
     public ItemData? item;
 
     private CharacterR? characterR;

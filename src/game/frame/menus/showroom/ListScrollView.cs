@@ -3,6 +3,7 @@ namespace Corvanth;
 /// <summary>The showroom's list of items.</summary>
 public sealed class ListScrollView : Component
 {
+    /// <summary>Holds the entries.</summary>
     public required SceneObject Content;
 
     /// <summary>One entry, with the children "Item Icon" and "Text".</summary>

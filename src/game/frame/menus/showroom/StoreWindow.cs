@@ -3,11 +3,14 @@ namespace Corvanth;
 /// <summary>Lists what can be tried on, by category.</summary>
 public sealed class StoreWindow : Component
 {
+    // The tabs of heads, hair, beards and guns
     public required PushButton HeadButton;
     public required PushButton HairButton;
     public required PushButton BeardButton;
     public required PushButton WeaponButton;
+    /// <summary>Lists the chosen category.</summary>
     public required ListScrollView ListScrollView;
+    /// <summary>Where the things to try on come from.</summary>
     public required ItemDatabase ItemDatabase;
 
     /// <summary>The category that is listed; none at first.</summary>

@@ -3,13 +3,16 @@ namespace Corvanth;
 /// <summary>Switches the four windows of the outfits tab, and loads a world behind a percent bar.</summary>
 public sealed class UiManage : LoadingBar
 {
+    // The buttons of the four windows, and the one that drops a casing into the showroom
     public required PushButton HomeButton;
     public required PushButton PlayButton;
     public required PushButton StoreButton;
     public required PushButton ShopButton;
     public required PushButton CloseButton;
+    // The menu, hidden while a world loads, and the loading bar shown instead
     public required SceneObject MenuUi;
     public required SceneObject LodingUi;
+    // The four windows, one shown at a time
     public required SceneObject HomeWindow;
     public required SceneObject PlayWindow;
     public required SceneObject StoreWindow;

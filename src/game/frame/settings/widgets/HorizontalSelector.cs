@@ -3,18 +3,27 @@ namespace Corriwen.UI.Dravik;
 /// <summary>Steps through a list of choices with two arrows.</summary>
 public sealed class HorizontalSelector : SettingWidget
 {
+    /// <summary>Names the stored choice: its preference is this followed by "HSelectorValue".</summary>
     public string selectorTag = "Tag Text";
+    /// <summary>The choice at first, and whenever the stored one is out of range.</summary>
     public int defaultIndex;
+    /// <summary>Whether the choice is stored, and comes back in the next run.</summary>
     public bool saveValue;
+    /// <summary>Whether the choice's event is raised as it starts.</summary>
     public bool invokeAtStart;
+    /// <summary>Whether the arrows' animations swap over.</summary>
     public bool invertAnimation;
+    /// <summary>Whether stepping past either end comes round to the other.</summary>
     public bool loopSelection;
+    /// <summary>Whether a dot stands for each choice.</summary>
     public bool enableIndicators = true;
+    /// <summary>Holds the dots.</summary>
     public required SceneObject indicatorParent;
 
     /// <summary>One dot, with the children "On" and "Off".</summary>
     public required Template indicatorObject;
 
+    /// <summary>The choices, in order.</summary>
     public List<Item> itemList = [];
 
     private readonly List<SceneObject> _indicators = [];
@@ -95,7 +104,10 @@ public sealed class HorizontalSelector : SettingWidget
 
     public sealed class Item
     {
+        /// <summary>Its caption, a text key.</summary>
         public string itemTitle = "";
+
+        /// <summary>Raised when it is chosen.</summary>
         public EventList onValueChanged = new();
     }
 }

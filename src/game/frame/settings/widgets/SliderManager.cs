@@ -3,12 +3,19 @@ namespace Corriwen.UI.Dravik;
 /// <summary>Keeps a slider's value and shows it as a number.</summary>
 public sealed class SliderManager : SettingWidget
 {
+    /// <summary>Names the stored value: its preference is this followed by "SliderValue".</summary>
     public string sliderTag = "Tag Text";
+    /// <summary>Whether the value is stored, and comes back in the next run.</summary>
     public bool enableSaving;
+    /// <summary>The value until one is stored.</summary>
     public float defaultValue = 1f;
+    /// <summary>Shows the value.</summary>
     public required Label valueText;
+    /// <summary>Whether the value is shown at all.</summary>
     public bool showValue = true;
+    /// <summary>Whether a per cent sign follows it.</summary>
     public bool usePercent;
+    /// <summary>Whether it is shown whole; else to a tenth.</summary>
     public bool useRoundValue;
 
     /// <summary>Raised at start, and for every change.</summary>

@@ -3,11 +3,17 @@ namespace Corriwen.UI.Dravik;
 /// <summary>An on-off switch.</summary>
 public sealed class SwitchManager : SettingWidget
 {
+    /// <summary>Names the stored state: its preference is this followed by "Switch".</summary>
     public string switchTag = "Switch";
+    /// <summary>Whether it is on, until a stored state says otherwise.</summary>
     public bool isOn = true;
+    /// <summary>Whether its state is stored, and comes back in the next run.</summary>
     public bool saveValue = true;
+    /// <summary>Whether its event is raised as it starts.</summary>
     public bool invokeAtStart = true;
+    /// <summary>Raised as it is switched on.</summary>
     public EventList OnEvents = new();
+    /// <summary>Raised as it is switched off.</summary>
     public EventList OffEvents = new();
 
     private string Key => switchTag + "Switch";

@@ -5,11 +5,17 @@ public sealed class ChapterButton : TranslatedButton
 {
     public enum StatusItem { None, Locked, Completed }
 
+    /// <summary>The card's title, a text key.</summary>
     public string buttonTitle = "My Title";
+    /// <summary>Its description, a text key.</summary>
     public string buttonDescription = "My Description";
+    /// <summary>Its picture.</summary>
     public Picture? backgroundImage;
+    /// <summary>Leaves the title, description and picture as they were written.</summary>
     public bool useCustomResources;
+    /// <summary>Whether it shows a status mark.</summary>
     public bool enableStatus;
+    /// <summary>Which mark it shows.</summary>
     public StatusItem statusItem;
 
     /// <summary>For the card's owner to write into.</summary>

@@ -3,6 +3,7 @@ namespace Corriwen.UI.Dravik;
 /// <summary>A star that a click fills or empties.</summary>
 public sealed class FavoriteButton : Component
 {
+    /// <summary>Whether the star starts filled.</summary>
     public bool isFavorite;
 
     protected override void OnStart()

@@ -3,6 +3,7 @@ namespace Corriwen.UI.Dravik;
 /// <summary>A menu button with three faces, the children "Normal", "Highlighted" and "Pressed", each with a "Text".</summary>
 public sealed class MainButton : TranslatedButton
 {
+    /// <summary>The caption of all three faces, a text key.</summary>
     public string buttonText = "My Title";
 
     /// <summary>Leaves the three captions as they were written.</summary>

@@ -3,8 +3,11 @@ namespace Corriwen.UI.Dravik;
 /// <summary>The tab of a panel.</summary>
 public sealed class MainPanelButton : TranslatedButton, IHoverable
 {
+    /// <summary>The tab's caption, a text key.</summary>
     public string buttonText = "My Title";
+    /// <summary>Whether it shows a symbol beside the caption.</summary>
     public bool hasIcon;
+    /// <summary>The symbol.</summary>
     public Picture? iconSprite;
 
     public override void Change()

@@ -3,7 +3,9 @@ namespace Corriwen.UI.Dravik;
 /// <summary>A button that also shows the key which does the same.</summary>
 public sealed class ShortcutButton : TranslatedButton
 {
+    /// <summary>Its caption, a text key.</summary>
     public string buttonText = "My Title";
+    /// <summary>The key's name on the keyboard.</summary>
     public string keyText = "A";
 
     /// <summary>The gamepad's key for the same, shown in place of the other while the gamepad was used last.</summary>
