@@ -55,8 +55,9 @@ public sealed class OpenWorldPlaythroughTests : IDisposable
         // Back from wherever the drop fell, the land round the car is let in before the player looks for its door.
         _game.Teleport(car.Require<VehicleInter>().DownPoint.Position).Wait(3f);
         _game.GetInto(car.Object);
+        // Back into West Town by night, slowly, for the walkers in the road.
         foreach (Vector2 bend in Road[7..])
-            _game.DriveTo(bend, speed: 14f);
+            _game.DriveTo(bend, speed: 8f);
         _game.Hold(Key.Space).Wait(3f).Release(Key.Space).Press(Key.E).Wait(1f);
         Assert.False(car.Require<VehicleInter>().OnDriving.Get());
 

@@ -149,6 +149,20 @@ public sealed class ViewTests
         Assert.Equal([(0b10, 1), (0, 1)], plan.Models.Solid.Select(batch => (batch.Lamps, batch.Count)));
     }
 
+    [Theory]
+    [InlineData(0f, 14.5f, true)] // ahead, in the beam
+    [InlineData(0f, 9f, false)] // behind the lamp
+    [InlineData(3f, 13f, false)] // to the side, well outside the rim
+    [InlineData(2f, 14f, true)] // its centre outside the rim, its edge inside
+    [InlineData(0f, 11.5f, true)] // round the lamp itself
+    public void A_spot_lights_only_what_reaches_into_its_cone(float x, float z, bool lit)
+    {
+        using var game = Playtest.Stage($"{Eye}\nLamp: {{ at: [0, 0, 12], Light: {{ kind: Spot, range: 8, spotAngle: 60 }} }}");
+        Show(Square(), new Vector3(x, 0, z));
+
+        Assert.Equal(lit ? 1 : 0, Plan().Models.Solid.Single().Lamps);
+    }
+
     [Fact]
     public void Lamps_are_worked_out_at_the_corners_only_of_what_is_small_beside_its_distance_from_them()
     {

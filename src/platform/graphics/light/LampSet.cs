@@ -10,6 +10,7 @@ public sealed class LampSet
     private const float HandOverDistance = 4f;
 
     private readonly List<Lamp> _lamps = [];
+    private readonly List<Cone> _cones = [];
 
     public int Count => _lamps.Count;
 
@@ -33,16 +34,21 @@ public sealed class LampSet
         _lamps.Sort(static (a, b) => a.Remoteness.CompareTo(b.Remoteness));
         if (_lamps.Count > most)
             KeepNearest(most);
+
+        _cones.Clear();
+        foreach (var lamp in _lamps)
+            _cones.Add(Cone.Of(lamp.Light));
     }
 
-    /// <summary>One bit for each lamp whose light reaches into the sphere.</summary>
+    /// <summary>One bit for each lamp whose light reaches into the sphere: within its range, and a spot's within its cone.</summary>
     public int Reaching(Vector3 centre, float radius)
     {
         var bits = 0;
         for (var index = 0; index < _lamps.Count; index++)
         {
             var reach = _lamps[index].Light.range + radius;
-            if (Vector3.DistanceSquared(_lamps[index].Position, centre) < reach * reach)
+            var offset = centre - _lamps[index].Position;
+            if (offset.LengthSquared() < reach * reach && _cones[index].Touches(offset, radius))
                 bits |= 1 << index;
         }
 
@@ -72,6 +78,41 @@ public sealed class LampSet
             var lamp = _lamps[index];
             var lead = MathF.Max(firstLeftOut, 0) - lamp.Remoteness;
             _lamps[index] = lamp with { Strength = lamp.Strength * MathF.Min(1, lead / HandOverDistance) };
+        }
+    }
+
+    /// <summary>
+    /// The cone that a spot lights, which the shaders cut off sharply at its rim: all round for any other lamp.
+    /// </summary>
+    private readonly record struct Cone(Vector3 Axis, float Cosine, float Sine)
+    {
+        private const float WholeTurn = 360f;
+
+        public static Cone Of(Light light)
+        {
+            if (light.kind != LightKind.Spot || light.spotAngle >= WholeTurn)
+                return new Cone(Vector3.Zero, -1, 0);
+
+            var (sine, cosine) = MathF.SinCos(float.DegreesToRadians(light.spotAngle / 2));
+            return new Cone(light.Object.Forward, cosine, sine);
+        }
+
+        /// <summary>Whether a sphere, given from the cone's tip, has any of itself inside the cone.</summary>
+        public bool Touches(Vector3 offset, float radius)
+        {
+            var distance = offset.Length();
+            if (Cosine <= -1 || distance <= radius)
+                return true;
+
+            // The angle from the axis to the sphere's centre, less the cone's half; beyond a right angle only the tip is near.
+            var cosine = Vector3.Dot(offset, Axis) / distance;
+            var sine = MathF.Sqrt(MathF.Max(0, 1 - cosine * cosine));
+            if (cosine >= Cosine)
+                return true;
+
+            var outsideCosine = cosine * Cosine + sine * Sine;
+            var outsideSine = sine * Cosine - cosine * Sine;
+            return outsideCosine > 0 && distance * outsideSine < radius;
         }
     }
 
