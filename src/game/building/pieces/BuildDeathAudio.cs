@@ -6,12 +6,14 @@ public sealed class BuildDeathAudio : PlayerBehaviour
     /// <summary>Metres within which the sounds are at their loudest.</summary>
     private const float Nearness = 4f;
 
+    // Played where a piece of frame, wood, stone, metal or iron breaks
     public SoundPlayer FrameDis = new();
     public SoundPlayer WoodDis = new();
     public SoundPlayer StoneDis = new();
     public SoundPlayer MetalDis = new();
     public SoundPlayer IronDis = new();
 
+    // Played where a piece is upgraded to wood, stone, metal or iron
     public SoundPlayer WoodChange = new();
     public SoundPlayer StoneChange = new();
     public SoundPlayer MetalChange = new();

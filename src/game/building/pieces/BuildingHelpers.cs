@@ -20,13 +20,17 @@ public sealed partial class BuildingHelpers
     /// <summary>Metres.</summary>
     public int m_BuildRange;
 
+    /// <summary>Whether the preview breathes.</summary>
     public bool m_UsePulseEffect = true;
+    /// <summary>Whether it breathes while it sits at a socket too.</summary>
     public bool m_PulseWhenSnapped = true;
 
     /// <summary>Seconds of half a breath.</summary>
     public float m_PulseEffectDuration = 2f;
 
+    /// <summary>The preview's opacity at the bottom of a breath.</summary>
     public float m_PulseMin = 0.4f;
+    /// <summary>Its opacity at the top.</summary>
     public float m_PulseMax = 0.9f;
 
     private PlayerEventHandler _player = null!;

@@ -6,26 +6,35 @@ public sealed partial class BuildingPiece
     /// <summary>What must be clear of other things; small enough that neighbours never reach into it.</summary>
     public Bounds m_Bounds;
 
+    /// <summary>The kind of room that it needs at a socket.</summary>
     public BuildingSpace m_NeededSpace;
+
+    /// <summary>The kinds of room that it takes at the sockets round it once it stands.</summary>
     public List<BuildingSpace> m_SpacesToOccupy = [];
+
+    /// <summary>Whether it can only be placed at a socket.</summary>
     public bool m_RequiresSockets;
 
     /// <summary>Unless 0, a preview with nothing to lie on floats within this many metres of the player's feet.</summary>
     public float m_OutOfGroundHeight;
 
+    /// <summary>Whether a floating preview keeps within the leeway below the player's feet too; else it may sink to a height of 0.</summary>
     public bool m_AllowUnderTerrainMovement;
 
+    // Boxes in its own axes, and the layers in them, where what it rests on must be
     public LayerMask m_StabilityCheckMask;
     public List<Bounds> m_StabilityBoxes = [];
 
     /// <summary>Terrain protection: <see cref="m_TPBox"/> must be clear of the ground.</summary>
     public bool m_EnableTP;
 
+    /// <summary>In its own axes.</summary>
     public Bounds m_TPBox;
 
     /// <summary><see cref="m_PieceBox"/> must touch something on <see cref="m_PieceLayer"/>.</summary>
     public bool m_ShowPiece;
 
+    // A box in its own axes, and the layers that must meet it
     public Bounds m_PieceBox;
     public LayerMask m_PieceLayer;
 

@@ -3,13 +3,16 @@ namespace Corvanth.Building;
 // The five materials, and paying for them.
 public sealed partial class BuildingPiece
 {
+    /// <summary>Its material, which a stored piece comes back with.</summary>
     public ET.MaterialType m_PieceType = ET.MaterialType.Frame;
 
+    // What an upgrade to wood, stone, metal or iron costs
     public List<RequiredItem> m_UpWoodItems = [];
     public List<RequiredItem> m_UpStoneItems = [];
     public List<RequiredItem> m_UpMetalItems = [];
     public List<RequiredItem> m_UpIronItems = [];
 
+    // The piece's look in each material, one shown at a time; a piece with no wooden look can't be upgraded
     public SceneObject? m_UpFrameObj;
     public SceneObject? m_UpWoodObj;
     public SceneObject? m_UpStoneObj;

@@ -20,14 +20,19 @@ public sealed partial class BuildingPiece : PlayerBehaviour, IPlacedPiece
     /// <summary>The radial menu's tool mode opens on it.</summary>
     public bool canTool;
 
+    /// <summary>Whether the player can turn it, as they place it and once it stands.</summary>
     public bool CanRotate;
 
     /// <summary>Degrees of one turning step.</summary>
     public Vector3 m_RotationAxis = Vector3.Forward;
 
+    /// <summary>What placing it costs.</summary>
     public List<RequiredItem> m_RequiredItems = [];
+    /// <summary>Its main model; the first below it when none is given.</summary>
     public Model? m_MainMesh;
+    /// <summary>Models left as they are in the preview's look.</summary>
     public List<Model> m_IgnoredRenderers = [];
+    /// <summary>Colliders left out of its own, as for its parts that others may overlap.</summary>
     public List<Collider> m_IgnoredColliders = [];
 
     /// <summary>It collapses when the piece that it rests on dies.</summary>
@@ -36,9 +41,13 @@ public sealed partial class BuildingPiece : PlayerBehaviour, IPlacedPiece
     /// <summary>It stays below the piece that it was put on and goes when that does, like a plant in its planter.</summary>
     public bool staysWithSupport;
 
+    /// <summary>Played as it is placed.</summary>
     public SoundPlayer m_BuildAudio = new();
+    /// <summary>Made where it is placed.</summary>
     public Template? m_PlacementFX;
+    /// <summary>The ghost's look while it follows the aim.</summary>
     public Material? m_PreviewMat;
+    /// <summary>Whether it starts as a ghost or standing.</summary>
     public PieceState m_State = PieceState.Preview;
 
     [RunTime] public int id;

@@ -3,6 +3,7 @@ namespace Corvanth.Building;
 /// <summary>Carries a placeable in both hands, as a small copy of the item's own model.</summary>
 public sealed class HeldPlaceable : PlayerBehaviour
 {
+    /// <summary>Shows the carried copy.</summary>
     public required Model model;
 
     /// <summary>Metres that the longest side of the carried copy takes between the hands.</summary>

@@ -3,12 +3,15 @@ namespace Corvanth.Building;
 /// <summary>Shows a preview while a plan or a placeable item is held, and pays for what is placed.</summary>
 public sealed class PlayerBuilder : PlayerBehaviour
 {
+    /// <summary>Finds where the preview goes and whether it may be placed.</summary>
     public BuildingHelpers m_BuildingHelpers = new();
 
     /// <summary>Turning steps for each unit of the rotate input.</summary>
     public float m_RotationSpeed = 120f;
 
+    /// <summary>Plays the sound of placing.</summary>
     public AudioSource? m_AudioSource;
+    /// <summary>How the view shakes as a piece is placed.</summary>
     public GenericShake m_PlaceShake = new();
 
     /// <summary>The piece last chosen for the plan.</summary>

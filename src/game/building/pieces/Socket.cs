@@ -5,8 +5,11 @@ namespace Corvanth.Building;
 /// <summary>A point on a piece that other pieces snap to. The player chooses it by aiming near it.</summary>
 public sealed class Socket : Component
 {
+    /// <summary>The pieces that snap here, each with its pose.</summary>
     public List<PieceOffset> m_PieceOffsets = [];
+    /// <summary>Metres within which the aim finds it, and which must be clear of all but the ground and its own group.</summary>
     public float m_Radius = 1f;
+    /// <summary>The kinds of room already taken here.</summary>
     public List<BuildingSpace> m_OccupiedSpaces = [];
 
     private readonly List<SpaceOccupier> m_Occupiers = [];
@@ -84,8 +87,11 @@ public sealed class Socket : Component
     /// <summary>A piece that snaps to a socket, and its pose in the socket's space.</summary>
     public sealed class PieceOffset
     {
+        /// <summary>The piece.</summary>
         public required Template m_Piece;
+        /// <summary>Metres from the socket, in its axes.</summary>
         public Vector3 m_PositionOffset;
+        /// <summary>Degrees from the socket's own turn.</summary>
         public Vector3 m_RotationOffset;
 
         public string PieceName => field ??= m_Piece.Root.Require<BuildingPiece>().Name;

@@ -3,6 +3,7 @@ namespace Corvanth;
 /// <summary>The trader's window. It shares its state with the vending machines' window, so it opens itself.</summary>
 public sealed class NpcShopGUI : StationOpener<NpcDialogue>
 {
+    /// <summary>The window, opened as the trader is used.</summary>
     public required Window window;
 
     /// <summary>Shows the player's money.</summary>

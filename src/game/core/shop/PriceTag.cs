@@ -3,6 +3,7 @@ namespace Corvanth;
 /// <summary>The price on a cell of a vending machine.</summary>
 public sealed class PriceTag : Component
 {
+    /// <summary>The price in scrap.</summary>
     public required Label figure;
 
     /// <summary>With no price, the tag is hidden.</summary>

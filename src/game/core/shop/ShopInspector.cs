@@ -3,15 +3,21 @@ namespace Corvanth;
 /// <summary>Tells about the tapped one of the trader's goods, and offers to buy it.</summary>
 public sealed class ShopInspector : EntryInspector<ShopSlot>
 {
+    /// <summary>The trader's list, whose tapped entry it tells about.</summary>
     public ShopList? m_ShopList;
+    /// <summary>The item's second line of description.</summary>
     public required Label m_SecondaryDescription;
+    /// <summary>The item's figures.</summary>
     public required StatRows stats;
+    /// <summary>Its price.</summary>
     public required Label price;
+    /// <summary>Buys it.</summary>
     public required PushButton m_Buy;
 
     /// <summary>Played at a purchase.</summary>
     public Sound? m_OnDestroySound;
 
+    /// <summary>The sound's volume.</summary>
     public float m_OnDestroyVolume = 0.5f;
 
     protected override EntryList<ShopSlot>? List => m_ShopList;

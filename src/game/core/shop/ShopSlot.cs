@@ -3,8 +3,11 @@ namespace Corvanth;
 /// <summary>One of the trader's goods, with a button that buys it.</summary>
 public sealed class ShopSlot : ItemEntry
 {
+    /// <summary>The price.</summary>
     public required Label m_Money;
+    /// <summary>The item's first line of description.</summary>
     public required Label m_Desc;
+    /// <summary>Buys it.</summary>
     public required PushButton m_Buy;
 
     /// <summary>Shows how many the price buys, where that is more than one.</summary>
@@ -13,6 +16,7 @@ public sealed class ShopSlot : ItemEntry
     /// <summary>Played at a purchase.</summary>
     public Sound? m_OnDestroySound;
 
+    /// <summary>The sound's volume.</summary>
     public float m_OnDestroyVolume = 0.5f;
 
     protected override void OnCreate()

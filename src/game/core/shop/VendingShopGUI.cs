@@ -6,18 +6,26 @@ public sealed class VendingShopGUI : StationOpener<VendingShop>
     /// <summary>It shares its state with the trader's window, so it is opened from here.</summary>
     public required Window window;
 
+    /// <summary>The machine's name.</summary>
     public required Label title;
 
     // Each grid's parent also holds its heading, and is hidden with it
     public required ItemContainer m_BuyLootContainer;
     public required ItemContainer m_ShellContainer;
 
+    /// <summary>Shown while something is chosen.</summary>
     public required SceneObject MoneyPanel;
+    /// <summary>The chosen thing's price in scrap.</summary>
     public required Label MoneyText;
+    /// <summary>Its name and count.</summary>
     public required Label chosenName;
+    /// <summary>The trade button's caption: to buy, to sell, or either.</summary>
     public required Label tradeLabel;
+    /// <summary>The frame round the chosen cell; without one it is a rounded outline.</summary>
     public Picture? m_FrameSprite;
+    /// <summary>The frame's colour.</summary>
     public Colour m_FrameColor = new(0f, 1f, 1f, 1f);
+    /// <summary>What the chosen cell is scaled by.</summary>
     public float m_SelectedSlotScale = 1f;
 
     private Image m_Frame = null!;
