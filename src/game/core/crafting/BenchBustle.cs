@@ -6,6 +6,7 @@ public sealed class BenchBustle : PlayerBehaviour
     private const float CheckSeconds = 0.5f;
     private const float ReachMetres = 4f;
 
+    /// <summary>What it shows and turns while an order is being crafted within 4 metres of it.</summary>
     public required WorkEffects effects;
 
     protected override void OnStart()

@@ -3,6 +3,7 @@ namespace Corvanth;
 /// <summary>Keeps track of which of the category tabs below it is chosen. Their row marks that tab itself.</summary>
 public sealed class CraftingMenu : Component
 {
+    /// <summary>The tab chosen as the menu starts.</summary>
     public CateSelect? m_FirstSelected;
 
     /// <summary>Shows the chosen tab's name.</summary>

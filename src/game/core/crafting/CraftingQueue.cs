@@ -3,11 +3,13 @@ namespace Corvanth;
 /// <summary>Decides the orders to craft, and works through them in the order accepted. Its object must stay active.</summary>
 public sealed class CraftingQueue : Component
 {
+    /// <summary>The inventory that pays for orders and takes what they make.</summary>
     public ItemContainer? m_Inventory;
 
     /// <summary>Holds a <see cref="QueueElement"/>.</summary>
     public required Template m_QueueElementTemplate;
 
+    /// <summary>Where the orders' rows go.</summary>
     public required SceneObject m_QueueParent;
 
     /// <summary>The running order counts too.</summary>

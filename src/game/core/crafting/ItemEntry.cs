@@ -3,7 +3,9 @@ namespace Corvanth;
 /// <summary>Base of the entries that stand for an item in a list of recipes, goods or formulas.</summary>
 public abstract class ItemEntry : Control
 {
+    /// <summary>The item's icon.</summary>
     public required Image m_Icon;
+    /// <summary>The item's name as shown.</summary>
     public Label? m_RecipeName;
 
     public event Action<ItemEntry>? E_Deselect;

@@ -3,9 +3,13 @@ namespace Corvanth;
 /// <summary>One order in the queue. It holds the ingredients of every batch that it has yet to make.</summary>
 public sealed class QueueElement : GUIBehaviour
 {
+    /// <summary>The icon of the item ordered.</summary>
     public required Image m_Icon;
+    /// <summary>The seconds left in the running batch, and how many batches remain.</summary>
     public required Label m_RemainedTime;
+    /// <summary>Fills from 0 to 1 as the running batch is made.</summary>
     public required Image m_ProgressBar;
+    /// <summary>Played as each batch is made.</summary>
     public SoundPlayer madeSound = new();
 
     // Said after the item's own line when it had to be put down, so that nobody walks off from what lies at their feet

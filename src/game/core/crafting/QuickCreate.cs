@@ -3,7 +3,9 @@ namespace Corvanth;
 /// <summary>The panel of the quick list. It comes up with the window that it lies in.</summary>
 public sealed class QuickCreate : GUIBehaviour
 {
+    /// <summary>The panel's window, opened with the window it lies in and as its list is filled.</summary>
     public required Window m_Window;
+    /// <summary>The quick list of recipes.</summary>
     public required QuickList m_QuickList;
 
     /// <summary>Seconds within which a second release counts as a double click.</summary>

@@ -5,21 +5,33 @@ namespace Corvanth;
 /// <summary>Tells about the chosen recipe, and orders it once workbench, blueprint and ingredients are there.</summary>
 public sealed class RecipeInspector : EntryInspector<RecipeSlot>
 {
+    /// <summary>The list of recipes, whose chosen entry it tells about.</summary>
     public CraftingList? m_CraftingList;
+    /// <summary>The inventory whose items pay for an order, and whose counts the rows show.</summary>
     public required ItemContainer m_Inventory;
 
     /// <summary>Lowering the amount also brings it down to this.</summary>
     public int m_MaxCraftAmount = 999;
 
+    /// <summary>The item's category.</summary>
     public required Label m_CategoryName;
+    /// <summary>The item's damage; its badge is hidden for an item that does none.</summary>
     public required Label m_Damage;
+    /// <summary>The item's durability; its badge is hidden for an item that doesn't wear.</summary>
     public required Label m_Durability;
+    /// <summary>The item's figures.</summary>
     public required StatRows m_SecondaryDescription;
+    /// <summary>The scrolling description, brought back to its top for each recipe.</summary>
     public required ScrollView m_ListTransform;
+    /// <summary>Shown while the workbench the player is at falls short of the level the recipe calls for.</summary>
     public required Image m_WorkPanel;
+    /// <summary>The level of workbench the recipe calls for.</summary>
     public required Label m_Work;
+    /// <summary>One row for each ingredient, in the recipe's order; the rows beyond them are left blank.</summary>
     public List<RequiredItemRow> m_RequiredItemsTable = [];
+    /// <summary>The seconds that the whole order takes.</summary>
     public required Label m_TotalTime;
+    /// <summary>How many to make, which the player may type.</summary>
     public required TextField m_DesiredAmount;
 
     /// <summary>Greyed while the ingredients fall short.</summary>

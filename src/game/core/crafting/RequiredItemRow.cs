@@ -3,12 +3,19 @@ namespace Corvanth;
 /// <summary>One ingredient of a recipe: what a batch takes, what the order takes, and what the player has.</summary>
 public sealed class RequiredItemRow : Component
 {
+    /// <summary>The colour of what the player has, when it covers the order.</summary>
     public Colour m_HaveEnoughColor = Colour.White;
+    /// <summary>The colour of what the player has, when it falls short of the order.</summary>
     public Colour m_DontHaveEnoughColor = new(1f, 0f, 0f, 1f);
+    /// <summary>How many one batch takes.</summary>
     public required Label m_Amount;
+    /// <summary>The ingredient's name.</summary>
     public required Label m_Type;
+    /// <summary>How many the whole order takes.</summary>
     public required Label m_Total;
+    /// <summary>How many the player has.</summary>
     public required Label m_Have;
+    /// <summary>The ingredient's icon.</summary>
     public required Image icon;
 
     /// <summary>With no name, the row is left blank.</summary>

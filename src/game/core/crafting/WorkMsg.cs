@@ -3,6 +3,7 @@ namespace Corvanth;
 /// <summary>Shows a marker while the player is within reach of a workbench.</summary>
 public sealed class WorkMsg : GUIBehaviour
 {
+    /// <summary>The marker, shown while the player is within reach of a workbench.</summary>
     public required SceneObject inWorkObj;
 
     protected override void OnStart()

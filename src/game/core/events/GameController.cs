@@ -4,7 +4,9 @@ namespace Corvanth;
 [CreatedEarly(10)]
 public sealed class GameController : MonoSingleton<GameController>
 {
+    /// <summary>Every item the game knows, published for the scene.</summary>
     public required ItemDatabase m_ItemDatabase;
+    /// <summary>Every surface the game knows, published for the scene.</summary>
     public required SurfaceDatabase m_SurfaceDatabase;
 
     /// <summary>The scene's source of sounds that come from nowhere in particular.</summary>

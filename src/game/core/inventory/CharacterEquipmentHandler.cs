@@ -4,8 +4,11 @@ namespace Corvanth;
 [CreatedEarly(45)]
 public sealed class CharacterEquipmentHandler : Component
 {
+    /// <summary>The equipment cells, which show the holders of what is worn.</summary>
     public required ItemContainer m_Loot;
+    /// <summary>How many things the player can wear at once: a count of holders.</summary>
     public int m_LootContainerSize = 6;
+    /// <summary>Played as anything is put on.</summary>
     public SoundPlayer m_EquipAudio = new();
 
     public List<ItemHolder> LootSlots { get; private set; } = [];

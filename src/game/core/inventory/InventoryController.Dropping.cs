@@ -9,6 +9,7 @@ public sealed partial class InventoryController
     /// <summary>Where an item appears, in the frame of the camera.</summary>
     public Vector3 m_DropOffset = new(0f, 0f, 0.8f);
 
+    /// <summary>How hard a dropped item is set spinning: it multiplies random angles of 0 to 360 into radians a second.</summary>
     public float m_DropAngularFactor = 150f;
 
     /// <summary>Metres a second.</summary>

@@ -6,6 +6,7 @@ public sealed class InventoryGui : GUIBehaviour
     /// <summary>Cells that need no bag.</summary>
     public int size = 6;
 
+    /// <summary>The cell of the worn bag, whose "Bag Size" adds that many cells.</summary>
     public required Slot BagSlot;
 
     /// <summary>Told how many cells there are whenever that is worked out.</summary>

@@ -7,6 +7,7 @@ public delegate void DragAction(PointerEvent pointer, Slot slot, ItemContainer c
 [CreatedEarly(40)]
 public sealed partial class ItemContainer : GUIBehaviour
 {
+    /// <summary>The name by which the windows and the inventory find it, such as "Inventory", "Hotbar" or "Loot".</summary>
     public string _Name = "";
 
     /// <summary>Whether the cells take over this container's filters in place of their own.</summary>
@@ -21,8 +22,11 @@ public sealed partial class ItemContainer : GUIBehaviour
     /// <summary>Where new cells go; this object if none is given.</summary>
     public SceneObject? m_SlotsParent;
 
+    /// <summary>The only categories of item it takes; with none, it takes any.</summary>
     public List<string> m_RequiredCategories = [];
+    /// <summary>The properties an item must all have for it to take it.</summary>
     public List<string> m_RequiredProperties = [];
+    /// <summary>The only items, by name, that it takes; with none, it takes any.</summary>
     public List<string> m_RequiredNames = [];
 
     /// <summary>A shop front or a preview: its owner fills it, and the player can move nothing in or out.</summary>

@@ -6,9 +6,13 @@ public delegate void DropAction(ItemContainer container, Slot slot, SavableItem 
 /// <summary>Drags stacks between the cells of all containers, and out into the world.</summary>
 public sealed class ItemDragHandler : MonoSingleton<ItemDragHandler>
 {
+    /// <summary>Played as a drag begins.</summary>
     public SoundPlayer m_StartDropAudio = new();
+    /// <summary>Played as a drag ends, wherever the stack is let go.</summary>
     public SoundPlayer m_EndDropAudio = new();
+    /// <summary>The size of the dragged picture, as a factor of its own.</summary>
     public float m_DraggedItemScale = 0.85f;
+    /// <summary>How opaque the dragged picture is, from 0 to 1.</summary>
     public float m_DraggedItemAlpha = 0.75f;
 
     /// <summary>The action that, held as a drag begins, lifts half the stack.</summary>

@@ -11,9 +11,13 @@ public sealed class Slot : Control, IDraggable
     /// <summary>Shown while the cell is empty: a hint of what belongs here.</summary>
     public required Image m_Bg;
 
+    /// <summary>The held item's icon.</summary>
     public required Image m_ItemIcon;
+    /// <summary>How many the stack holds, or the millilitres of water or the rounds loaded; hidden for a single item.</summary>
     public required Label m_StackDisplayer;
+    /// <summary>How worn the held item is.</summary>
     public required DurabilityBar m_DurabilityBar;
+    /// <summary>The attachments of a held weapon that takes them.</summary>
     public PartsUi? m_Parts;
 
     /// <summary>Shown while the cell holds anything.</summary>
@@ -22,8 +26,11 @@ public sealed class Slot : Control, IDraggable
     /// <summary>Shown behind a blueprint.</summary>
     public SceneObject? m_bluebg;
 
+    /// <summary>The only categories of item the cell takes; with none, it takes any.</summary>
     public List<string> m_RequiredCategories = [];
+    /// <summary>The properties an item must all have for the cell to take it.</summary>
     public List<string> m_RequiredProperties = [];
+    /// <summary>The only items, by name, that the cell takes; with none, it takes any.</summary>
     public List<string> m_RequiredNames = [];
 
     public readonly Message<Slot> Refreshed = new();

@@ -13,6 +13,7 @@ public sealed class ItemData : Asset
     /// <summary>Its position in the database.</summary>
     public int Id { get; set; }
 
+    /// <summary>Its kind, such as "Gun", "Bow" or "Blueprint", by which cells take it and lists sort it.</summary>
     [Authored]
     public required string Category { get; set; }
 
@@ -20,6 +21,7 @@ public sealed class ItemData : Asset
     [Authored]
     public Mesh? Mesh { get; set; }
 
+    /// <summary>Its picture in the cells; drawn from its model unless another is given.</summary>
     [Authored]
     public Picture? Icon { get => field ??= Mesh is null ? null : Picture.Of(Mesh); set; }
 
@@ -39,6 +41,7 @@ public sealed class ItemData : Asset
     [Authored]
     public List<string> Descriptions { get; set; } = [];
 
+    /// <summary>How many of it one cell holds.</summary>
     [Authored]
     public int StackSize { get; set; } = 1;
 
@@ -61,6 +64,7 @@ public sealed class ItemData : Asset
     [Authored]
     public bool CanShowCraf { get; set; }
 
+    /// <summary>The ingredients and the seconds that one batch of it takes to craft, and how many a batch makes.</summary>
     [Authored]
     public Recipe? Recipe { get; set; }
 

@@ -3,6 +3,7 @@ namespace Corvanth;
 /// <summary>Turns an item's model in front of the inspector's camera, as large as the picture allows.</summary>
 public sealed class ItemPreview : Component
 {
+    /// <summary>Shows the item's model.</summary>
     public required Model model;
 
     /// <summary>The width and height that the model may sweep as it turns.</summary>

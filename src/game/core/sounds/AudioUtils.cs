@@ -13,6 +13,7 @@ public sealed class AudioUtils : Component
 {
     private const float CloseEnough = 0.01f;
 
+    /// <summary>Plays the sounds that come from nowhere in particular, such as those of the menus.</summary>
     public AudioSource? m_2DAudioSource;
 
     public readonly Value<Gunshot?> LastGunshot = new(null);

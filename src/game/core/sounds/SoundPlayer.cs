@@ -6,8 +6,11 @@ public enum ItemSelectionMethod { Randomly, RandomlyButExcludeLast, InSequence }
 /// <summary>Plays one of a list of sounds, at a random volume and pitch.</summary>
 public sealed class SoundPlayer : IFromData<SoundPlayer>
 {
+    /// <summary>The sounds it picks from.</summary>
     public List<Sound> m_Sounds = [];
+    /// <summary>The least and the most volume of a sound, from 0 to 1, picked at random between them.</summary>
     public Vector2 m_VolumeRange = new(0.5f, 0.75f);
+    /// <summary>The least and the most pitch of a sound, as a factor of its own, picked at random between them.</summary>
     public Vector2 m_PitchRange = new(0.9f, 1.1f);
 
     /// <summary>Where its sounds at a position go.</summary>

@@ -3,12 +3,15 @@ namespace Corvanth;
 /// <summary>The anvil's window. It lists what the repair costs.</summary>
 public sealed class AnvilGUI : OneItemWindow<Anvil>
 {
+    /// <summary>The colour of a cost that the inventory covers.</summary>
     public Colour m_HasEnoughColor = new(1f, 0.922f, 0.016f, 1f);
+    /// <summary>The colour of a cost that the inventory falls short of.</summary>
     public Colour m_NotEnoughColor = new(1f, 0f, 0f, 1f);
 
     /// <summary>A row of the cost; holds a <see cref="PropertyItem"/>.</summary>
     public required Template m_Template;
 
+    /// <summary>Where the rows of the cost go, one for each ingredient.</summary>
     public required SceneObject m_List;
 
     /// <summary>Shown while there is nothing to repair.</summary>

@@ -3,6 +3,7 @@ namespace Corvanth;
 /// <summary>Makes the flames in a fire's window dance while it burns.</summary>
 public sealed class FlamesIcon : Component
 {
+    /// <summary>The window whose fire it follows.</summary>
     public required SmeltingStationGUI m_SmeltingStationGUI;
 
     private Animator m_Animator = null!;

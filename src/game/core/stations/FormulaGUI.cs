@@ -3,6 +3,7 @@ namespace Corvanth;
 /// <summary>Lists the mixing bench's formulas.</summary>
 public sealed class FormulaGUI : Component
 {
+    /// <summary>Where the formulas' entries go.</summary>
     public required SceneObject m_ListTransform;
 
     /// <summary>Holds a <see cref="PresetSlot"/>.</summary>

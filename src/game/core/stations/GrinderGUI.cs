@@ -3,7 +3,9 @@ namespace Corvanth;
 /// <summary>The grinder's window.</summary>
 public sealed class GrinderGUI : SwitchedWindow<Grinder>
 {
+    /// <summary>The cells of what is put in to be ground.</summary>
     public required ItemContainer m_LootDecompose;
+    /// <summary>The cells of what the grinding gives.</summary>
     public required ItemContainer m_LootMaterial;
 
     protected override Attempt<Grinder> Request => InventoryController.Instance.OpenGrinder;

@@ -6,8 +6,11 @@ public sealed class PresetGUI : SwitchedWindow<PresetBench>
     /// <summary>The first that matches is mixed, so one that begins with another's ingredients goes before it.</summary>
     public List<PresetFormula> List = [];
 
+    /// <summary>The bench's cells, where the ingredients are laid in.</summary>
     public required ItemContainer m_Loot;
+    /// <summary>The list of formulas.</summary>
     public required FormulaGUI FormulaGUI;
+    /// <summary>The seconds left in the mix, shown while it runs.</summary>
     public required Label m_time;
 
     /// <summary>Covers the holders during a mix.</summary>

@@ -6,6 +6,7 @@ public sealed class PresetSlot : ItemEntry
     /// <summary>Shows what a batch gives and takes.</summary>
     public required Label batch;
 
+    /// <summary>Where the ingredients' rows go.</summary>
     public required SceneObject m_ListTransform;
 
     /// <summary>Holds a <see cref="PresetSlotItem"/>.</summary>

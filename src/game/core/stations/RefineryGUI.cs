@@ -6,8 +6,11 @@ public sealed class RefineryGUI : SmeltingStationGUI
     /// <summary>The most that one drag pours.</summary>
     public int DragCount = 100;
 
+    /// <summary>Fills from 0 to 1 with the fuel in the tank.</summary>
     public required Image tankLevel;
+    /// <summary>The fuel in the tank over the most it holds.</summary>
     public required Label tankText;
+    /// <summary>Played as fuel is poured into a can.</summary>
     public SoundPlayer pourSound = new();
 
     /// <summary>What a drag would carry now.</summary>

@@ -3,7 +3,9 @@ namespace Corvanth;
 /// <summary>The window of one kind of fire.</summary>
 public class SmeltingStationGUI : SwitchedWindow<SmeltingStation>
 {
+    /// <summary>The kind of fire whose window it is, which names the window's state.</summary>
     public SmeltingStationType m_Type;
+    /// <summary>The fire's cells.</summary>
     public required ItemContainer m_LootContainer;
 
     protected override Attempt<SmeltingStation> Request => SmeltingStation.RequestFor(m_Type);

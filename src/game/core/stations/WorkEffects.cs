@@ -6,6 +6,7 @@ public sealed class WorkEffects : Component
     /// <summary>Seconds that the parts take to come up to speed, or to rest.</summary>
     private const float SpinUpSeconds = 0.8f;
 
+    /// <summary>The parts that turn, each at its own degrees a second, while the station works.</summary>
     public List<TurningPart> turning = [];
 
     private bool _isWorking;

@@ -9,20 +9,33 @@ public sealed class SurfaceData : Asset
     /// <summary>The names that stand for it: of colliders' surfaces, of materials and of terrain layers.</summary>
     public List<string> m_Textures = [];
 
+    /// <summary>Played at each footstep on it.</summary>
     public SoundPlayer m_FootstepSounds = new();
+    /// <summary>Played as the player jumps off it.</summary>
     public SoundPlayer m_JumpSounds = new();
+    /// <summary>Played as the player lands on it.</summary>
     public SoundPlayer m_LandSounds = new();
+    /// <summary>Played where a bullet strikes it.</summary>
     public SoundPlayer m_BulletImpactSounds = new();
+    /// <summary>Played where an axe chops it.</summary>
     public SoundPlayer m_ChopSounds = new();
+    /// <summary>Played where a blow strikes it.</summary>
     public SoundPlayer m_HitSounds = new();
+    /// <summary>Played as a spear sticks in it.</summary>
     public SoundPlayer m_SpearPenetrationSounds = new();
+    /// <summary>Played as an arrow sticks in it.</summary>
     public SoundPlayer m_ArrowPenetrationSounds = new();
 
+    /// <summary>The marks a bullet leaves on it, one picked at random.</summary>
     public List<Template?> m_BulletDecals = [];
+    /// <summary>The effects where a bullet strikes it, one picked at random.</summary>
     public List<Template?> m_BulletImpactFX = [];
+    /// <summary>The effects where an axe chops it, one picked at random.</summary>
     public List<Template?> m_ChopFX = [];
+    /// <summary>The effects where a blow strikes it, one picked at random.</summary>
     public List<Template?> m_HitFX = [];
 
+    /// <summary>Whether spears and arrows stick in it.</summary>
     public bool m_IsPenetrable;
 
     /// <summary>Whether spears and arrows stick in it.</summary>

@@ -3,7 +3,9 @@ namespace Corvanth;
 /// <summary>Tells which surface lies under a point. Whatever it doesn't know is the default one.</summary>
 public sealed class SurfaceDatabase : ScriptableSingletons<SurfaceDatabase>
 {
+    /// <summary>The surface of anything whose name no surface claims.</summary>
     public required SurfaceData m_DefaultSurface;
+    /// <summary>The surfaces, each with the names that stand for it.</summary>
     public List<SurfaceData> m_Surfaces = [];
 
     /// <summary>Nothing for a miss.</summary>

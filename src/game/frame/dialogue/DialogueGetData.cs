@@ -3,6 +3,7 @@ namespace WENDRIL;
 /// <summary>The lookups that walk a dialogue graph.</summary>
 public abstract class DialogueGetData : GUIBehaviour
 {
+    /// <summary>The conversation it walks.</summary>
     public DialogueContainerSO? dialogueContainer;
 
     public BaseNodeData? GetNodeByGuid(string? id) => dialogueContainer?.AllNodes.Find(node => node.NodeGuid == id);

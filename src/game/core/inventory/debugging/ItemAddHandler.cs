@@ -5,8 +5,11 @@ namespace Corvanth.Debugging;
 /// <summary>A panel that hands out any item, for trying things.</summary>
 public sealed class ItemAddHandler : Component
 {
+    /// <summary>Picks the item, from every item in the database.</summary>
     public required DropDown m_ItemDropdown;
+    /// <summary>How many to add: a whole number.</summary>
     public required TextField m_AmountInput;
+    /// <summary>Adds them to the inventory.</summary>
     public required PushButton m_AddButton;
 
     protected override void OnStart()

@@ -5,6 +5,7 @@ public sealed class PlayerInfo : PlayerBehaviour
 {
     private const float SecondsBetweenReadings = 0.1f;
 
+    /// <summary>Shows the readings, a line each, ten times a second while it is active.</summary>
     public required Label readings;
 
     private float _nextReading;

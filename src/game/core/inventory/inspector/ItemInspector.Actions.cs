@@ -6,21 +6,33 @@ public sealed partial class ItemInspector
     /// <summary>The share of a recipe that an unworn item gives back, before the one unit that always comes.</summary>
     private const float DismantleYield = 0.6f;
 
+    /// <summary>The row of buttons, hidden for a tap on a cell that can't give its item.</summary>
     public required SceneObject m_Action;
+    /// <summary>Eats, drinks or uses the item; shown for one that can be consumed.</summary>
     public required PushButton m_ConsumeButton;
+    /// <summary>Learns the blueprint, which is used up; shown for a blueprint.</summary>
     public required PushButton m_LearningButton;
+    /// <summary>Puts the item on; shown for one that can be worn, outside the equipment cells.</summary>
     public required PushButton m_EquipButton;
+    /// <summary>Takes the rounds out of the item into the inventory; shown for one that holds ammunition.</summary>
     public required PushButton m_UnloadButton;
+    /// <summary>Splits the stack in two; shown for a stack of more than one.</summary>
     public required PushButton m_SplitButton;
+    /// <summary>Moves the item from the inventory into the open crate or station.</summary>
     public required PushButton m_PutinButton;
+    /// <summary>Breaks one item into part of its recipe, more the less it is worn; shown for a made item that wears.</summary>
     public required PushButton m_DismantleButton;
+    /// <summary>Drops the item into the world.</summary>
     public required PushButton m_DropButton;
 
     /// <summary>Bound to <see cref="On_GetOutItem"/>, and shown for an item in a crate.</summary>
     public required PushButton getOutButton;
 
+    /// <summary>Played as a blueprint is learned.</summary>
     public SoundPlayer LearnSound = new();
+    /// <summary>Played as an item is dropped.</summary>
     public SoundPlayer m_ItemDropAudio = new();
+    /// <summary>Played as an item is dismantled.</summary>
     public SoundPlayer m_DismantleAudio = new();
 
     /// <summary>Takes everything out of the open crate.</summary>

@@ -3,6 +3,7 @@ namespace Corvanth;
 /// <summary>The panel that tells about a tapped item and offers what can be done with it.</summary>
 public sealed partial class ItemInspector : GUIBehaviour
 {
+    /// <summary>The panel, which a tap opens in whichever column is free.</summary>
     public required Window m_Window;
 
     /// <summary>The panels that share this one's place, and close when an item is tapped.</summary>
@@ -11,11 +12,17 @@ public sealed partial class ItemInspector : GUIBehaviour
     /// <summary>While a window of one of these names is open, a tap fills the panel without opening it.</summary>
     public List<string> DontOpenWin = [];
 
+    /// <summary>The item's name, or that of the item a blueprint teaches.</summary>
     public required Label m_ItemName;
+    /// <summary>The item's category.</summary>
     public required Label m_CategoryName;
+    /// <summary>The item's first line of description.</summary>
     public required Label m_MainDescription;
+    /// <summary>The item's figures.</summary>
     public required StatRows m_SecondaryDescription;
+    /// <summary>The rounds loaded, shown for an item with a magazine.</summary>
     public required Label m_Magazine;
+    /// <summary>The item's icon, shown for one with no 3D preview.</summary>
     public required Image m_Icon;
 
     /// <summary>Holds the 3D preview, in front of its camera.</summary>
@@ -24,8 +31,11 @@ public sealed partial class ItemInspector : GUIBehaviour
     /// <summary>Where that camera's picture shows.</summary>
     public required SceneObject previewPicture;
 
+    /// <summary>How worn the item is.</summary>
     public required DurabilityBar m_DurabilityBar;
+    /// <summary>The heading of the durability, shown for an item that wears.</summary>
     public required SceneObject DurableTitle;
+    /// <summary>The durability left over the durability when new.</summary>
     public required Label DurableText;
 
     /// <summary>The panel of attachments, shown for a weapon that takes them.</summary>

@@ -48,7 +48,10 @@ public sealed class DialogueCharacterSO : Asset
 /// <summary>One expression, as seen from either side of the window.</summary>
 public sealed class CharacterSprite
 {
+    /// <summary>The expression.</summary>
     public AvatarType type;
+    /// <summary>The portrait for a line spoken from the left.</summary>
     public Picture? LeftPosition;
+    /// <summary>The portrait for a line spoken from the right.</summary>
     public Picture? RightPosition;
 }

@@ -6,6 +6,7 @@ namespace WENDRIL;
 [CreatedEarly(60)]
 public sealed class DialogueLanguageSelector : Component
 {
+    /// <summary>The languages it offers, and where the choice is kept.</summary>
     public required LocalizationManager languages;
 
     protected override void OnCreate()

@@ -18,6 +18,7 @@ public sealed class LocalizationManager : Asset
     /// <summary>The languages besides English, in the order of <see cref="LocalizationEnum"/>.</summary>
     public List<PlatformLanguage> lang = [];
 
+    /// <summary>The language conversations are in.</summary>
     public PlatformLanguage selectedLang = PlatformLanguage.English;
 
     public static LocalizationManager? Languages => Content.Find<LocalizationManager>("Languages");
