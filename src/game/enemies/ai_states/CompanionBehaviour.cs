@@ -15,35 +15,53 @@ public sealed class CompanionBehaviour : StateBehaviour, IValidated
     /// <summary>The least seconds that a move or a gait lasts.</summary>
     public float movingWindow = 0.3f;
 
+    /// <summary>Played as it stands by its companion.</summary>
     public string idleAnim = "";
+    /// <summary>Played as it runs after its companion.</summary>
     public string runAnim = "";
+    /// <summary>Metres a second at a run.</summary>
     public float runSpeed = 8f;
+    /// <summary>Played as it walks after its companion.</summary>
     public string walkAnim = "";
+    /// <summary>Metres a second at a walk.</summary>
     public float walkSpeed = 3f;
+    /// <summary>Turning rate: the share of the turn left that it turns each second.</summary>
     public float turnSpeed = 7f;
+    /// <summary>Played while it stays where it was told.</summary>
     public string stayPutAnim = "";
+    /// <summary>Seconds of the fade into each animation.</summary>
     public float animsT = 0.25f;
+    /// <summary>Pottering about near its companion while it needn't follow; when off it stands idle.</summary>
     public bool wanderAround;
 
     /// <summary>The least and most seconds at each place that it wanders to.</summary>
     public Vector2 wanderPointTime = new(3f, 5f);
 
+    /// <summary>Metres a second as it wanders.</summary>
     public float wanderMoveSpeed = 2f;
+    /// <summary>Played, one picked at random, at each place that it wanders to; with none, <see cref="idleAnim"/>.</summary>
     public List<string> wanderIdleAnims = [];
+    /// <summary>Played as it wanders from place to place.</summary>
     public string wanderMoveAnim = "";
 
     /// <summary>Steps aside when something on <see cref="layersToAvoid"/> touches it.</summary>
     public bool moveAwayOnContact;
 
+    /// <summary>What it steps aside from on contact.</summary>
     public LayerMask layersToAvoid;
+    /// <summary>Walks rather than runs as it steps aside.</summary>
     public bool walkOnMoveAway;
+    /// <summary>Speaks now and then as it stands idle or wanders.</summary>
     public bool playAudioForIdleAndWander;
+    /// <summary>The least and most seconds between two of those sayings.</summary>
     public Vector2 audioTimer = new(15f, 30f);
+    /// <summary>Speaks as it is told to follow or to stay.</summary>
     public bool playAudioOnFollowState;
 
     /// <summary>Metres from which <see cref="exceededDistanceEvent"/> is raised, in every frame.</summary>
     public float fireEventDistance = 30f;
 
+    /// <summary>Raised in every frame in which its companion is <see cref="fireEventDistance"/> or more away.</summary>
     public EventList exceededDistanceEvent = new();
 
     private readonly Collider[] _touching = new Collider[10];

@@ -13,6 +13,7 @@ public sealed class TankTurret : Component
     /// <summary>Metres within which a shot is heard at its full strength.</summary>
     private const float LoudWithin = 50f;
 
+    /// <summary>The turret that turns.</summary>
     public required SceneObject TurretBody;
 
     /// <summary>Where it turns to as it starts.</summary>
@@ -21,6 +22,7 @@ public sealed class TankTurret : Component
     /// <summary>The two ends of its sweep.</summary>
     public Quaternion m_MinRotation = Quaternion.Identity;
 
+    /// <summary>The other end of its sweep.</summary>
     public Quaternion m_MaxRotation = Quaternion.Identity;
 
     /// <summary>Seconds between two looks at the target.</summary>
@@ -29,7 +31,9 @@ public sealed class TankTurret : Component
     /// <summary>How fast it opens, aims and sweeps: the share of the angle left that a second would take.</summary>
     public float m_AnimationSpeed = 1f;
 
+    /// <summary>How fast it turns on the target: the share of the angle left that a second would take.</summary>
     public float m_Speed = 10f;
+    /// <summary>How fast it sweeps between the two ends: the share of the angle left that a second would take.</summary>
     public float m_DSpeed = 0.1f;
 
     /// <summary>From the target's feet to where it aims.</summary>
@@ -38,23 +42,33 @@ public sealed class TankTurret : Component
     /// <summary>Degrees.</summary>
     public float spread = 0.25f;
 
+    /// <summary>Scales <see cref="spread"/>.</summary>
     public float spreadMultiplier = 1f;
 
     /// <summary>Metres a second.</summary>
     public float projectileImpulse = 400f;
 
+    /// <summary>The gun's bullet.</summary>
     public Template? templateBullet;
+    /// <summary>Health that each bullet takes off what it hits.</summary>
     public float m_DamageBulletPerHit = 15f;
+    /// <summary>The gun's muzzle, which aims at a metre above the target's feet as it fires.</summary>
     public SceneObject? BulletShootPoint;
+    /// <summary>The gun's rate of fire, in shots a minute.</summary>
     public float BulletRoundsPerMinutes = 600f;
 
     /// <summary>The shell. It carries its own damage, and flies where the barrel points.</summary>
     public Template? templateProjectile;
 
+    /// <summary>The barrel's mouth.</summary>
     public SceneObject? ProjectileShootPoint;
+    /// <summary>The barrel's rate of fire, in shells a minute.</summary>
     public float ProjectileRoundsPerMinutes = 600f;
+    /// <summary>Played at each bullet.</summary>
     public SoundPlayer GunSound = new();
+    /// <summary>Played at each shell.</summary>
     public SoundPlayer ProjectileSound = new();
+    /// <summary>Metres within which it fires at its target.</summary>
     public float attackDistance = 10f;
 
     /// <summary>Degrees off the barrel within which it fires.</summary>

@@ -3,27 +3,37 @@ namespace Corvanth;
 // Dying: by an animation, as a ragdoll, or by one and then the other.
 public sealed partial class TrevaskAI
 {
+    /// <summary>Played as it dies without a ragdoll, or before it goes limp.</summary>
     public string deathAnim = "";
+    /// <summary>Seconds of the fade into the death animation.</summary>
     public float deathAnimT = 0.25f;
+    /// <summary>Switches off its capsule collider as it dies.</summary>
     public bool disableCapsuleColliderOnDeath;
+    /// <summary>Cries out as it dies.</summary>
     public bool playDeathAudio;
 
     /// <summary>Metres within which its death can send others after the killer.</summary>
     public float deathCallRadius = 10f;
 
+    /// <summary>Where to look for the others that its death sends after the killer.</summary>
     public LayerMask agentLayersToDeathCall;
+    /// <summary>Goes limp as it dies, rather than playing its death animation to the end.</summary>
     public bool useRagdoll;
 
     /// <summary>Falls without the push of <see cref="deathRagdollForce"/>.</summary>
     public bool useNaturalVelocity;
 
+    /// <summary>The ragdoll's hips, which take the death's push, and where it gets back on its feet if raised from death.</summary>
     public SceneObject? hipBone;
 
     /// <summary>An impulse on the hips, along the agent's own axes.</summary>
     public Vector3 deathRagdollForce;
 
+    /// <summary>Raised as it dies.</summary>
     public EventList deathEvent = new();
+    /// <summary>Removes the corpse after <see cref="timeBeforeDestroy"/>; when off, the corpse stays.</summary>
     public bool destroyOnDeath;
+    /// <summary>Seconds from its death to the corpse's removal.</summary>
     public float timeBeforeDestroy = 5f;
 
     private readonly AgentScan _deathCallScan = new(5);

@@ -10,33 +10,49 @@ public sealed partial class TrevaskAI
 
     private const float LadderReach = 0.3f;
 
+    /// <summary>Crosses the links between walkable places; when off, it keeps off them.</summary>
     public bool useOffMeshLinks;
+    /// <summary>How it crosses a gap or a drop: in an arc, in a straight line, or in an instant.</summary>
     public OffMeshLinkJumpMethod jumpMethod = OffMeshLinkJumpMethod.Parabola;
 
     /// <summary>Metres by which a parabola rises above the straight line.</summary>
     public float jumpHeight = 2f;
 
+    /// <summary>Seconds that an arc takes.</summary>
     public float jumpDuration = 0.8f;
 
     /// <summary>A straight crossing keeps the speed that it came at, rather than <see cref="jumpSpeed"/>.</summary>
     public bool useMovementSpeedForJump;
 
+    /// <summary>Metres a second of a straight crossing.</summary>
     public float jumpSpeed = 3f;
+    /// <summary>Played as it crosses to a place no lower than where it stands.</summary>
     public string jumpAnim = "";
+    /// <summary>Played as it crosses down to a lower place.</summary>
     public string fallAnim = "";
+    /// <summary>Seconds of the fade into the jump or the fall.</summary>
     public float jumpAnimT = 0.25f;
+    /// <summary>Raised just before an instant crossing.</summary>
     public EventList onTeleportStart = new();
+    /// <summary>Raised just after an instant crossing.</summary>
     public EventList onTeleportEnd = new();
+    /// <summary>Climbs a ladder that it finds by a link leading up.</summary>
     public bool climbLadders;
+    /// <summary>What counts as a ladder.</summary>
     public LayerMask ladderLayers;
+    /// <summary>Metres a second up a ladder.</summary>
     public float climbUpSpeed = 3f;
+    /// <summary>Played as it climbs.</summary>
     public string climbUpAnim = "";
+    /// <summary>Seconds that it takes to pull itself over the top.</summary>
     public float climbToTopDuration = 1f;
+    /// <summary>Played as it pulls itself over the top.</summary>
     public string climbToTopAnim = "";
 
     /// <summary>Metres short of the top at which it starts to pull itself over.</summary>
     public float climbToTopHeadRoom = 0.4f;
 
+    /// <summary>Seconds of the fade into each climbing animation.</summary>
     public float climbAnimT = 0.25f;
 
     private readonly Collider[] searchLadderHitArr = new Collider[7];

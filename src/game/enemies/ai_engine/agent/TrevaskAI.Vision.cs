@@ -3,6 +3,7 @@ namespace Corvanth;
 // The vision pulse: every few frames it looks through a cone, and takes, keeps or loses a target.
 public sealed partial class TrevaskAI
 {
+    /// <summary>What it looks for, and how far and wide it sees.</summary>
     public Vision vision = new();
 
     private readonly Collider[] visionHitArr = new Collider[20];

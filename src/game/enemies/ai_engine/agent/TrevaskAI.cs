@@ -16,30 +16,43 @@ public sealed partial class TrevaskAI : EntityBehaviour
     /// <summary>Without this it starts alert.</summary>
     public bool useNormalStateOnAwake;
 
+    /// <summary>Starts alert rather than calm; the opposite of <see cref="useNormalStateOnAwake"/>, which it sets.</summary>
     public bool useAlertStateOnAwake;
+    /// <summary>What it does while it is calm.</summary>
     public TrevaskBehaviour? normalStateBehaviour;
+    /// <summary>What it does while it is alert.</summary>
     public TrevaskBehaviour? alertStateBehaviour;
+    /// <summary>How it fights, unless it is a cover shooter.</summary>
     public TrevaskBehaviour? attackStateBehaviour;
 
     /// <summary>Fights by <see cref="coverShooterBehaviour"/> instead of <see cref="attackStateBehaviour"/>.</summary>
     public bool coverShooterMode;
 
+    /// <summary>How it fights as a cover shooter.</summary>
     public TrevaskBehaviour? coverShooterBehaviour;
+    /// <summary>How it makes for cover.</summary>
     public TrevaskBehaviour? goingToCoverBehaviour;
+    /// <summary>Is startled at the sight of a target before it fights; when off it fights at once.</summary>
     public bool useSurprisedState;
+    /// <summary>What it does while it is startled.</summary>
     public TrevaskBehaviour? surprisedStateBehaviour;
+    /// <summary>What it does while it is distracted.</summary>
     public TrevaskBehaviour? distractedStateBehaviour;
+    /// <summary>What it does as it takes a hit.</summary>
     public TrevaskBehaviour? hitStateBehaviour;
 
     /// <summary>Follows <see cref="companionTo"/> by <see cref="companionBehaviour"/> instead of patrolling.</summary>
     public bool companionMode;
 
+    /// <summary>Whom it follows as a companion.</summary>
     public SceneObject? companionTo;
+    /// <summary>How it follows, in place of its calm and alert behaviours.</summary>
     public TrevaskBehaviour? companionBehaviour;
 
     /// <summary>Lets the scene's <see cref="TrevaskAIDistanceCulling"/> put it to sleep while it is calm and far away.</summary>
     public bool distanceCull;
 
+    /// <summary>Played as it is put to sleep for being far away; with none, its animation is left as it is.</summary>
     public string animToPlayOnCull = "";
 
     private TrevaskBehaviour? lastTrevaskBehaviour;

@@ -9,7 +9,9 @@ public sealed partial class AttackStateBehaviour
     /// <summary>The share of an attack in which it can still be broken off.</summary>
     private const float WindUpShare = 0.4f;
 
+    /// <summary>Its attacks, one picked at random each time.</summary>
     public List<Attacks> attacks = [];
+    /// <summary>Raised as each attack starts.</summary>
     public EventList attackEvent = new();
 
     /// <summary>Follows a target that steps away during the wind-up, rather than swing at nothing.</summary>
@@ -18,12 +20,15 @@ public sealed partial class AttackStateBehaviour
     /// <summary>Attacks on its own timer, without waiting its turn.</summary>
     public bool attackInIntervals;
 
+    /// <summary>The least and most seconds between two attacks on its own timer.</summary>
     public Vector2 attackInIntervalsTime = new(1f, 4f);
 
     /// <summary>Keeps turning after the target for the whole attack.</summary>
     public bool onAttackRotate;
 
+    /// <summary>Turning rate during an attack: the share of the turn left that it turns each second.</summary>
     public float onAttackRotateSpeed = 10f;
+    /// <summary>May speak as it closes in for an attack.</summary>
     public bool playAudioOnMoveToAttack;
 
     /// <summary>Without this it speaks half the time.</summary>
@@ -125,16 +130,20 @@ public sealed partial class AttackStateBehaviour
 /// <summary>One of an agent's attacks.</summary>
 public sealed class Attacks
 {
+    /// <summary>Played for the attack; its clip's events deal the blow.</summary>
     public string attackAnim = "";
 
     /// <summary>Seconds for which the agent does nothing else.</summary>
     public float attackDuration;
 
+    /// <summary>Seconds of the fade into the attack's animation.</summary>
     public float animT;
+    /// <summary>Cries out with the attack.</summary>
     public bool useAudio;
 
     /// <summary>Which of its voice's attack sounds.</summary>
     public int audioIndex;
 
+    /// <summary>Health that the blow takes off the target.</summary>
     public float damage;
 }

@@ -9,14 +9,19 @@ public abstract partial class FightingBehaviour
     private const float StrafeTurnSpeed = 20f;
     private const float SideBallRadius = 0.15f;
 
+    /// <summary>Backs away from a target that comes within <see cref="moveBackwardsDistance"/>.</summary>
     public bool moveBackwards;
 
     /// <summary>Metres from the target under which it backs away.</summary>
     public float moveBackwardsDistance;
 
+    /// <summary>Metres a second as it backs away.</summary>
     public float moveBackwardsSpeed = 3f;
+    /// <summary>Played as it backs away.</summary>
     public string moveBackwardsAnim = "";
+    /// <summary>Circles its target between attacks.</summary>
     public bool strafe;
+    /// <summary>Metres a second as it circles.</summary>
     public float strafeSpeed;
 
     /// <summary>The least and most seconds of one strafe; (-1, -1) goes on until it is blocked.</summary>
@@ -25,9 +30,13 @@ public abstract partial class FightingBehaviour
     /// <summary>The least and most seconds before one.</summary>
     public Vector2 strafeWaitTime;
 
+    /// <summary>Played as it steps to its left.</summary>
     public string leftStrafeAnim = "";
+    /// <summary>Played as it steps to its right.</summary>
     public string rightStrafeAnim = "";
+    /// <summary>Seconds of the fade into a sideways step.</summary>
     public float strafeAnimT = 0.25f;
+    /// <summary>What blocks a sideways step, besides what blocks its sight.</summary>
     public LayerMask strafeLayersToAvoid;
 
     private float _strafeTime;

@@ -3,13 +3,21 @@ namespace Corvanth;
 // Drawing a weapon before a fight, and putting it away after.
 public abstract partial class FightingBehaviour
 {
+    /// <summary>Draws a weapon as the fight starts, and puts it away after.</summary>
     public bool equipWeapon;
+    /// <summary>Played as it draws.</summary>
     public string equipAnim = "";
+    /// <summary>Seconds that drawing takes, unless the clip ends it sooner.</summary>
     public float equipDuration = 0.8f;
+    /// <summary>Seconds of the fade into drawing or putting away.</summary>
     public float equipAnimT = 0.25f;
+    /// <summary>Raised as it starts to draw.</summary>
     public EventList onEquipEvent = new();
+    /// <summary>Played as it puts the weapon away.</summary>
     public string unEquipAnim = "";
+    /// <summary>Seconds that putting it away takes, unless the clip ends it sooner.</summary>
     public float unEquipDuration = 0.8f;
+    /// <summary>Raised as it starts to put the weapon away.</summary>
     public EventList onUnEquipEvent = new();
 
     private bool isUnEquipping;

@@ -13,10 +13,15 @@ public abstract partial class FightingBehaviour : SearchingBehaviour
 
     private const int CallPointTries = 5;
 
+    /// <summary>Metres a second as it chases.</summary>
     public float moveSpeed = 5f;
+    /// <summary>Turning rate as it chases: the share of the turn left that it turns each second.</summary>
     public float turnSpeed = 5f;
+    /// <summary>Played as it stands in the fight.</summary>
     public string idleAnim = "";
+    /// <summary>Played as it chases.</summary>
     public string moveAnim = "";
+    /// <summary>Seconds of the fade into the standing and the chasing animations.</summary>
     public float idleMoveT = 0.25f;
 
     /// <summary>Metres that it keeps between attacks.</summary>
@@ -28,8 +33,11 @@ public abstract partial class FightingBehaviour : SearchingBehaviour
     /// <summary>What it won't attack through: walls for a blow, its own side for a gunman.</summary>
     public LayerMask layersCheckOnAttacking;
 
+    /// <summary>Sends the agents near by that have no target after its own.</summary>
     public bool callOthers;
+    /// <summary>Metres within which its call reaches others.</summary>
     public float callRadius;
+    /// <summary>Where to look for the others to call.</summary>
     public LayerMask agentLayersToCall;
 
     /// <summary>The call is heard through walls.</summary>
@@ -38,7 +46,9 @@ public abstract partial class FightingBehaviour : SearchingBehaviour
     /// <summary>Seconds between two calls.</summary>
     public float callOthersTime;
 
+    /// <summary>Answers the calls of others.</summary>
     public bool receiveCallFromOthers;
+    /// <summary>May speak as it sets off on a chase.</summary>
     public bool playAudioOnChase;
 
     /// <summary>Without this it speaks half the time.</summary>

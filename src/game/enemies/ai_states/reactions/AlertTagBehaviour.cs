@@ -11,15 +11,25 @@ public sealed class AlertTagBehaviour : StateBehaviour
     /// <summary>Walks to what it saw.</summary>
     public bool checkLocation;
 
+    /// <summary>Played as it stares at what it saw; with none, it doesn't stare.</summary>
     public string onSightAnim = "";
+    /// <summary>Seconds that it stares.</summary>
     public float onSightDuration = 3f;
+    /// <summary>Played once it is at what it saw, or once it has stared if it doesn't go over.</summary>
     public string reachedLocationAnim = "";
+    /// <summary>Seconds of that animation before it turns alert.</summary>
     public float reachedLocationDuration = 2f;
+    /// <summary>Seconds of the fade into each animation.</summary>
     public float animT = 0.25f;
+    /// <summary>Cries out as it raises the alarm.</summary>
     public bool playAudio;
+    /// <summary>Which of its voice's alarm sayings it uses.</summary>
     public int audioIndex;
+    /// <summary>Sends the agents near by to what it saw.</summary>
     public bool callOtherAgents;
+    /// <summary>Metres within which the call reaches others.</summary>
     public float callRange = 10f;
+    /// <summary>Where to look for the others to call.</summary>
     public LayerMask otherAgentsLayers;
 
     /// <summary>The call is heard through walls.</summary>
