@@ -65,10 +65,19 @@ public class RoadVehicleTests
         Assert.InRange(Maths.DeltaAngle(dial + turned, Dial()), -5f, 5f);
     }
 
-    [Fact]
-    public void A_fuelled_car_stands_in_sight_of_the_open_world_spawn_and_drives_off()
+    [Theory]
+    [InlineData("Spawn 1")]
+    [InlineData("Spawn 2")]
+    [InlineData("Spawn 3")]
+    [InlineData("Spawn 4")]
+    [InlineData("Spawn 5")]
+    public void A_fuelled_car_stands_in_sight_of_every_open_world_spawn_and_drives_off(string wakingPlace)
     {
-        using var game = Playtest.Start("OpenWord").Wait(2.5f);
+        // A fresh world wakes the player at any one of these.
+        using var game = Playtest.Start("OpenWord");
+        SceneObject waking = Scene.FindAllByTag("Spawn Point").Single(spawn => spawn.Name == wakingPlace);
+        // Cars far from the player sleep, and look again every five seconds.
+        game.Teleport(waking.Position, waking.EulerAngles.Y).Wait(5.5f);
         Vector3 spawn = game.Player.Object.Position;
         var car = Scene.FindAll<VehicleInter>().Select(seat => seat.Object)
             .Where(vehicle => vehicle.Get<VehicleController>() is not null)
