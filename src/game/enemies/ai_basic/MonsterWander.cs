@@ -16,6 +16,7 @@ public sealed class MonsterWander : Component
     /// <summary>A chase ends this far from home.</summary>
     public float chaseRadius;
 
+    /// <summary>Metres within which it stands and plays its attack at the player; no more than <see cref="defendRadius"/>.</summary>
     public float attackRange;
 
     /// <summary>Metres a second, on top of its agent's own speed.</summary>

@@ -3,6 +3,7 @@ namespace Corvanth.AI;
 /// <summary>Lets a lever stir up the creatures below an object.</summary>
 public sealed class Provocation : PlayerBehaviour
 {
+    /// <summary>The object under which the creatures to stir up are.</summary>
     public required SceneObject pen;
 
     public void SetOnPlayer() => pen.GetAllInChildren<AIBrain>().ForEach(brain => brain.SetTarget(Player.Object));

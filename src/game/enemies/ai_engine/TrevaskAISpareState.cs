@@ -3,6 +3,7 @@ namespace Corvanth;
 /// <summary>Holds an agent's spare states, and runs the one that it is in.</summary>
 public sealed class TrevaskAISpareState : Component, IValidated
 {
+    /// <summary>The interludes that it can be put into, found by name.</summary>
     public List<SpareState> spareStates = [];
 
     private Countdown stateTimer;

@@ -15,16 +15,23 @@ public sealed class FleeBehaviour : StateBehaviour, IValidated
     /// <summary>Metres that it wants between itself and the danger; also how far off its random points lie.</summary>
     public float distanceRun = 10f;
 
+    /// <summary>Metres a second as it runs.</summary>
     public float moveSpeed = 5f;
+    /// <summary>Turning rate as it runs: the share of the turn left that it turns each second.</summary>
     public float turnSpeed = 5f;
+    /// <summary>Played as it runs.</summary>
     public string moveAnim = "";
+    /// <summary>Seconds of the fade into running.</summary>
     public float moveAnimT = 0.25f;
 
     /// <summary>Runs to <see cref="setPosition"/>, a point in the world, and raises <see cref="reachEvent"/> there.</summary>
     public bool goToPosition;
 
+    /// <summary>Where it runs to, in the world; zero means where it was placed.</summary>
     public Vector3 setPosition;
+    /// <summary>Raised as it gets to <see cref="setPosition"/>.</summary>
     public EventList reachEvent = new();
+    /// <summary>May cry out as it starts to flee.</summary>
     public bool playAudio;
 
     /// <summary>Without this it cries out half the time.</summary>

@@ -5,17 +5,25 @@ namespace Corvanth;
 /// </summary>
 public abstract class SearchingBehaviour : StateBehaviour
 {
+    /// <summary>Searches round the place before it gives up; when off, it gives up at once.</summary>
     public bool searchLocationRadius;
+    /// <summary>How many points it visits in a search.</summary>
     public int searchPoints = 3;
+    /// <summary>Played as it looks about at each point.</summary>
     public string searchPointAnim = "";
 
     /// <summary>Seconds at each point.</summary>
     public float pointWaitTime = 3f;
 
+    /// <summary>Played as it gives up the search.</summary>
     public string endSearchAnim = "";
+    /// <summary>Seconds of that animation before the search is over.</summary>
     public float endSearchAnimTime = 3f;
+    /// <summary>Seconds of the fade into each search animation.</summary>
     public float searchAnimsT = 0.25f;
+    /// <summary>Speaks as the search starts.</summary>
     public bool playAudioOnSearchStart;
+    /// <summary>Speaks as it gives up the search.</summary>
     public bool playAudioOnSearchEnd;
 
     private int searchIndex;

@@ -10,7 +10,9 @@ public sealed class Chase : Action
 
     private const float StandstillSpeed = 0.1f;
 
+    /// <summary>Screamed as the chase starts, unless the target is already close.</summary>
     public SoundPlayer m_InitialScreamAudio = new();
+    /// <summary>Screamed now and then as it runs.</summary>
     public SoundPlayer m_ScreamingAudio = new();
 
     /// <summary>The least and most seconds between screams.</summary>

@@ -8,6 +8,7 @@ public sealed class Flee : Action
     /// <summary>It only starts with the threat nearer than this.</summary>
     public float m_MinFleeDistance = 3f;
 
+    /// <summary>Screamed now and then as it flees.</summary>
     public SoundPlayer m_ScreamAudio = new();
 
     /// <summary>Seconds between screams.</summary>

@@ -8,6 +8,7 @@ public sealed class Patrol : PointBased
     /// <summary>The least and most seconds spent at a point.</summary>
     public Vector2 m_WaitTime = new(8f, 15f);
 
+    /// <summary>Played now and then all through the patrol.</summary>
     public SoundPlayer m_Audio = new();
 
     /// <summary>Seconds between sounds.</summary>

@@ -10,6 +10,7 @@ public abstract class PointBased : Action
     /// <summary>Runs rather than walks.</summary>
     public bool m_IsUrgent;
 
+    /// <summary>Whether it goes through the points in order or picks one at random each time.</summary>
     public ET.PointOrder m_PointSequence;
 
     /// <summary>
@@ -17,8 +18,11 @@ public abstract class PointBased : Action
     /// </summary>
     public bool m_UsePredefinedPoints;
 
+    /// <summary>The tag of the objects whose places are its points.</summary>
     public string m_PointTag = "";
+    /// <summary>How many random points it makes round where it starts.</summary>
     public int m_PointAmount;
+    /// <summary>Metres round where it starts within which the random points lie.</summary>
     public int m_PointMaxRadius;
 
     private int m_CurrentIndex;

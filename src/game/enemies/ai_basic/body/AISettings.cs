@@ -5,15 +5,21 @@ public class AISettings : AIBehaviour
 {
     private const float TickSeconds = 1f;
 
+    /// <summary>Its legs: how fast it walks and runs, and its navigation.</summary>
     public EntityMovement m_Movement = new();
+    /// <summary>Its senses: what it notices, and how far off.</summary>
     public EntityDetection m_Detection = new();
+    /// <summary>Its hunger.</summary>
     public EntityVitals m_Vitals = new();
+    /// <summary>Health that its blow takes off its victim.</summary>
     public float m_HitDamage = 25f;
 
     /// <summary>The reach of its attack, and so how near it comes.</summary>
     public float m_MaxAttackDistance = 2f;
 
+    /// <summary>Where its cries come from.</summary>
     public AudioSource? m_AudioSource;
+    /// <summary>Played as a blow lands.</summary>
     public SoundPlayer m_AttackSounds = new();
 
     private AIBrain? m_Brain;

@@ -10,6 +10,7 @@ public sealed class AIShooterSettings : AISettings
     /// <summary>The parameter "Body" for a level shot. It grows with a shot upwards and falls with one downwards.</summary>
     private const float LevelAim = 0.1f;
 
+    /// <summary>Plays the weapon's sound at each shot.</summary>
     public AudioSource? ShootAudioSource;
 
     /// <summary>The least seconds from one reload to the next.</summary>

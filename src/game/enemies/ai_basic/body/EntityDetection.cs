@@ -9,16 +9,19 @@ public sealed class EntityDetection
     /// <summary>The least seconds between searches. At 0 it is blind.</summary>
     public float m_TargetSearchDelay;
 
+    /// <summary>Where it looks from and which way; with none, its body.</summary>
     public SceneObject? m_Eyes;
 
     /// <summary>Degrees from one edge of its view to the other.</summary>
     public int m_ViewAngle = 120;
 
+    /// <summary>Metres that it sees, and beyond which a fleeing creature lets go of a target.</summary>
     public int m_ViewRadius = 3;
 
     /// <summary>Must find a collider on the very object that has the target's hub.</summary>
     public LayerMask m_SpotMask;
 
+    /// <summary>What blocks its sight.</summary>
     public LayerMask m_ObstacleMask;
 
     private readonly List<SceneObject> m_VisibleTargets = [];
@@ -27,6 +30,7 @@ public sealed class EntityDetection
     private SceneObject m_Transform = null!;
     private float m_LastTargetFindTime;
 
+    /// <summary>The target that it chases or last chased, which its blow is dealt to.</summary>
     public SceneObject? LastChasedTarget { get; set; }
 
     /// <summary>Something stood between it and the chased target when it last looked.</summary>

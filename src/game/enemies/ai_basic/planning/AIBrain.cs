@@ -5,7 +5,9 @@ namespace Corvanth.AI;
 /// <summary>Plans for a creature's most urgent goal, and runs the plan one action at a time.</summary>
 public sealed partial class AIBrain : AIBehaviour
 {
+    /// <summary>What it can do, from which its plans are made.</summary>
     public List<Action> m_AvailableActions = [];
+    /// <summary>What it may want, the most urgent of which it plans for.</summary>
     public List<Goal> m_AvailableGoals = [];
 
     /// <summary>What it does when no plan can start.</summary>

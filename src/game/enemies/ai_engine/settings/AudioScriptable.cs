@@ -28,9 +28,9 @@ public sealed class AudioScriptable : Asset
     public List<Sound> chase = [];
     /// <summary>Said as it gives up the hunt and goes back to its rounds.</summary>
     public List<Sound> returnPatrol = [];
-    /// <summary>Said between shots.</summary>
+    /// <summary>Said as a burst of shots starts.</summary>
     public List<Sound> duringShooting = [];
-    /// <summary>Said as it moves to a place to shoot from.</summary>
+    /// <summary>Said as a burst of shots is due.</summary>
     public List<Sound> moveToShoot = [];
     /// <summary>Said as it runs for cover.</summary>
     public List<Sound> goingToCover = [];

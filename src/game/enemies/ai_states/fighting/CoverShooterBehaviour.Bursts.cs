@@ -6,8 +6,11 @@ public sealed partial class CoverShooterBehaviour
     /// <summary>Seconds that it steadies its aim, after the blend into the pose.</summary>
     private const float SteadySeconds = 0.15f;
 
+    /// <summary>Played at each shot fired standing still.</summary>
     public string shootingAnim = "";
+    /// <summary>Seconds of the fade into the shooting pose.</summary>
     public float shootingAnimT = 0.1f;
+    /// <summary>Raised at each shot; the firing is bound to it.</summary>
     public EventList shootEvent = new();
 
     /// <summary>The least and most seconds between two bursts.</summary>
@@ -19,9 +22,13 @@ public sealed partial class CoverShooterBehaviour
     /// <summary>The least and most seconds of one burst.</summary>
     public Vector2 totalShootTime = new(2f, 4f);
 
+    /// <summary>May speak as a burst starts.</summary>
     public bool playAudioDuringShooting;
+    /// <summary>Without this it speaks half the time.</summary>
     public bool alwaysPlayDuringShooting;
+    /// <summary>May speak as a burst is due.</summary>
     public bool playAudioOnMoveToShoot;
+    /// <summary>Without this it speaks half the time.</summary>
     public bool alwaysPlayOnMoveToShoot;
 
     /// <summary>The first shot of a burst has been fired.</summary>

@@ -6,13 +6,17 @@ public abstract class PatrolBehaviour : StateBehaviour
     /// <summary>The cosine of the angle within which it is heading for its stop.</summary>
     private const float HeadingCosine = 0.8f;
 
+    /// <summary>Metres a second between stops.</summary>
     public float moveSpeed = 3f;
+    /// <summary>Turning rate between stops: the share of the turn left that it turns each second.</summary>
     public float turnSpeed = 5f;
 
     /// <summary>One is drawn at each stop.</summary>
     public List<string> idleAnim = [];
 
+    /// <summary>Played as it walks between stops.</summary>
     public string moveAnim = "";
+    /// <summary>Seconds of the fade into each animation.</summary>
     public float animT = 0.25f;
 
     /// <summary>The least and most seconds at a stop.</summary>
@@ -24,8 +28,11 @@ public abstract class PatrolBehaviour : StateBehaviour
     /// <summary>Stops short of a stop that would leave it with its nose to a wall.</summary>
     public bool avoidFacingObstacles;
 
+    /// <summary>What counts as a wall to stop short of.</summary>
     public LayerMask obstacleLayers = LayerMask.All;
+    /// <summary>Metres ahead within which a wall makes it stop short, once the stop is as near as that.</summary>
     public float obstacleRayDistance = 3f;
+    /// <summary>Where the look ahead starts, from its feet on the world's axes.</summary>
     public Vector3 obstacleRayOffset;
 
     private bool _isHeld;

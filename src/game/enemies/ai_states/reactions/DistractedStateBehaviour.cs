@@ -9,13 +9,17 @@ public sealed class DistractedStateBehaviour : SearchingBehaviour
     private const int SearchPointTries = 25;
     private const float WalkBlend = 0.25f;
 
+    /// <summary>Seconds before it turns to the noise.</summary>
     public float timeToReact = 0.2f;
 
     /// <summary>Without this it only turns to look.</summary>
     public bool checkLocation = true;
 
+    /// <summary>Seconds that it stands facing the noise before it sets off.</summary>
     public float timeBeforeMovingToLocation = 1f;
+    /// <summary>Played as it looks about on arriving.</summary>
     public string checkAnim = "";
+    /// <summary>Seconds of the fade into standing and looking about.</summary>
     public float checkAnimT = 0.25f;
 
     /// <summary>Seconds that it looks about on arriving.</summary>
@@ -24,7 +28,9 @@ public sealed class DistractedStateBehaviour : SearchingBehaviour
     /// <summary>Goes somewhere within <see cref="randomizeRadius"/> of the noise, so that a group spreads out.</summary>
     public bool randomizePoint;
 
+    /// <summary>Metres round the noise within which it may go, counted along the way that it walks.</summary>
     public float randomizeRadius = 5f;
+    /// <summary>Speaks as it arrives to look about.</summary>
     public bool playAudioOnCheckLocation;
 
     private NormalStateBehaviour? normalStateBehaviour;

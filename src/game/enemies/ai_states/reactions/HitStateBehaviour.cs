@@ -6,19 +6,25 @@ namespace Corvanth;
 /// <summary>An agent reels from a hit, or lies knocked out and gets up again, and then turns on whoever did it.</summary>
 public sealed partial class HitStateBehaviour : StateBehaviour
 {
+    /// <summary>Its ways of reeling from a hit, one picked at random each time.</summary>
     public List<HitData> hitAnims = [];
+    /// <summary>Seconds of the fade into the reeling animation.</summary>
     public float hitAnimT = 0.2f;
 
     /// <summary>The least seconds before a further hit starts the animation again.</summary>
     public float hitAnimGap = 0.3f;
 
+    /// <summary>A hit breaks off the attack that it is in.</summary>
     public bool cancelAttackOnHit;
+    /// <summary>Cries out when hit, once in each spell of reeling.</summary>
     public bool playAudio;
 
     /// <summary>Without this it cries out half the time.</summary>
     public bool alwaysPlayAudio = true;
 
+    /// <summary>Metres within which a hit that calls for help sends others after the hitter.</summary>
     public float callOthersRadius = 5f;
+    /// <summary>Where to look for the others to call.</summary>
     public LayerMask agentLayersToCall;
 
     private readonly AgentScan _scan = new(20);
@@ -141,6 +147,7 @@ public sealed partial class HitStateBehaviour : StateBehaviour
 /// <summary>One way of reeling from a hit.</summary>
 public sealed class HitData
 {
+    /// <summary>Played as it reels.</summary>
     public string animName = "";
 
     /// <summary>Seconds that the hit state lasts.</summary>
