@@ -15,8 +15,8 @@ public sealed partial class Weapon
     public bool openShake = true;
 
     /// <summary>
-    /// Made where a gathering tool strikes what it gathers nothing from, and harms nothing: the tool rings off it with sparks,
-    /// so that a rock that gives no stone says so.
+    /// Made where a gathering tool strikes what it gathers nothing from, and harms nothing, other than the ground: the tool
+    /// rings off it with sparks, so that a rock that gives no stone says so.
     /// </summary>
     public Template? glanceEffect;
 
@@ -109,10 +109,13 @@ public sealed partial class Weapon
         if (item.HasProperty("Damage"))
             hurt?.ReceiveDamage(blow);
         bool gathered = target.Find<MineableObject>()?.OnToolHit(blow, item) ?? false;
-        if (!gathered && hurt is null or MineableObject && Gathers.Any(item.HasProperty))
+        if (!gathered && hurt is null or MineableObject && !IsGround(target) && Gathers.Any(item.HasProperty))
             glanceEffect?.Create(target.HitInfo.Point - playerCamera.Forward * GlanceLift, Quaternion.LookRotation(target.HitInfo.Normal));
         Durability();
     }
+
+    // Bare ground answers a blow as its surface does, with its own knock and burst; it isn't the wrong thing to strike.
+    private static bool IsGround(RaycastData target) => target.HitInfo.Collider is TerrainCollider;
 
     private static int DamageOf(SavableItem item) => item.GetPropertyValue("Damage")?.Int.Current ?? 0;
 

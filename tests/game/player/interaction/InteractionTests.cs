@@ -72,20 +72,26 @@ public class InteractionTests
     }
 
     [Theory]
-    [InlineData("Hatchet", true)]
-    [InlineData("Stone Pickaxe", false)]
-    public void A_tool_that_gathers_nothing_from_a_node_rings_off_it_with_sparks(string tool, bool glances)
+    [InlineData("Hatchet", "Quarry/Metal", true)]
+    [InlineData("Stone Pickaxe", "Quarry/Metal", false)]
+    [InlineData("Hatchet", "", false)] // bare ground, just short of the rock: the ground's own knock
+    public void A_tool_that_gathers_nothing_from_a_node_rings_off_it_with_sparks(string tool, string struck, bool glances)
     {
         using var game = Playtest.Start("Training").Wait(0.5f).EmptyPockets();
         game.Wield(tool);
-        game.Wait(0.6f).StepUpTo(game.Find("Quarry/Metal"), 1.6f, 0.4f).Wait(0.3f);
+        game.Wait(0.6f).StepUpTo(game.Find("Quarry/Metal"), struck == "" ? 2.4f : 1.6f, 0.4f).Wait(0.3f);
+        if (struck == "")
+            game.Face(game.Player.Object.EulerAngles.Y, 70f);
         var heard = game.RecordSounds();
 
         game.Press("Fire").Wait(0.1f);
 
         Assert.Equal(glances, heard.Contains("tool-glance"));
         Assert.Equal(glances, Scene.FindAllByName("Glancing Blow").Count > 0);
-        Assert.Equal(glances, game.Count("Metal Ore") + game.Count("Metal Ore", "Hotbar") == 0);
+        if (struck == "")
+            Assert.Contains(heard, sound => sound.StartsWith("hit-") || sound.StartsWith("chop-"));
+        else
+            Assert.Equal(glances, game.Count("Metal Ore") + game.Count("Metal Ore", "Hotbar") == 0);
     }
 
     [Fact]
