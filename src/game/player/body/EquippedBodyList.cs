@@ -6,6 +6,7 @@ public sealed class EquippedBodyList : Component
     /// <summary>The objects whose children are the models.</summary>
     public List<SceneObject> Items = [];
 
+    /// <summary>The kind of thing worn that it shows.</summary>
     public EquippedList.EquippedType eType;
 
     /// <summary>Shown while nothing of the kind is worn.</summary>

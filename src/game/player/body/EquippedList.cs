@@ -10,6 +10,7 @@ public sealed class EquippedList : GUIBehaviour
         HairEquipment, BeardEquipment,
     }
 
+    /// <summary>The kind of thing worn that it shows.</summary>
     public EquippedType eType;
 
     /// <summary>The name of each kind, by its number, so that it is spelled out once.</summary>

@@ -7,7 +7,9 @@ public sealed class PlayerBody : Mannequin
 {
     private const float SpeedDampSeconds = 0.1f;
 
+    /// <summary>Walks and crouches the figure with the player; switched off while it lies dead.</summary>
     public required Animator animator;
+    /// <summary>Names the layers the figure's bones take as it falls and as it stands again.</summary>
     public required Ragdoll ragdoll;
 
     private PlayerEventHandler _player = null!;

@@ -3,6 +3,7 @@ namespace Corvanth;
 /// <summary>Dresses a figure: each of its models shows while an item of the same name is worn.</summary>
 public sealed class PlayerEquipment : Component
 {
+    /// <summary>The models, each named after the item that shows it.</summary>
     public List<SceneObject> _list = [];
 
     /// <summary>The children of every object below with one of these names join the list.</summary>
@@ -11,6 +12,7 @@ public sealed class PlayerEquipment : Component
     /// <summary>Hidden while any of the items in <see cref="coveringHair"/> is worn.</summary>
     public SceneObject? ownHair;
 
+    /// <summary>The names of the items, such as hats and helmets, that cover the hair.</summary>
     public List<string> coveringHair = [];
 
     protected override void OnCreate()

@@ -3,8 +3,11 @@ namespace Corvanth;
 /// <summary>One of the people that the player can be.</summary>
 public sealed class Role
 {
+    /// <summary>The person's number, the same as their place in the list.</summary>
     public int index;
+    /// <summary>The person's name, such as Ranger or Medic.</summary>
     public string CharactersName = "";
+    /// <summary>The person's portrait.</summary>
     public Picture? image;
 
     /// <summary>The parts of the figure that are this person's own.</summary>
@@ -20,6 +23,7 @@ public sealed class PlayerRole : Component
 
     private const int AsAuthored = -1;
 
+    /// <summary>The people, numbered by their place as the menu stores the choice.</summary>
     public required List<Role> Roles;
 
     public int index { get; private set; }

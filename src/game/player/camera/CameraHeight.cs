@@ -5,7 +5,9 @@ public sealed class CameraHeight : Component
 {
     private const float EyeLevel = 0.9f;
 
+    /// <summary>The player's capsule, whose height the eyes follow at nine tenths of it.</summary>
     public required CapsuleController characterController;
+    /// <summary>Share, a second, of the way to the new height that the eyes go.</summary>
     public float interpolationSpeed = 12f;
 
     /// <summary>Of the eyes, above the feet.</summary>

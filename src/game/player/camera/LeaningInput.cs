@@ -6,7 +6,9 @@ public sealed class LeaningInput : PlayerBehaviour
     /// <summary>Metres that must be free beside the head.</summary>
     private const float Clearance = 0.8f;
 
+    /// <summary>The arms' animator, which plays the lean.</summary>
     public required Animator characterAnimator;
+    /// <summary>The head, beside which a wall is looked for.</summary>
     public required SceneObject characterHead;
 
     /// <summary>What can be in the way.</summary>

@@ -3,9 +3,13 @@ namespace Quillmoor.Tallowrun;
 /// <summary>Lowers the weapon on request, or in front of a wall.</summary>
 public sealed class LowerWeapon : PlayerBehaviour
 {
+    /// <summary>The arms' animator, told when the weapon is lowered.</summary>
     public required Animator characterAnimator;
+    /// <summary>Says when a wall is close before the eyes; without it, only the button lowers.</summary>
     public WallAvoidance? wallAvoidance;
+    /// <summary>The arms, whose weapon it lowers.</summary>
     public required CharacterBehaviour characterBehaviour;
+    /// <summary>Whether holding the fire button keeps the weapon up.</summary>
     public bool stopWhileFiring = true;
 
     /// <summary>Played as the player lowers the weapon, and as they raise it again.</summary>

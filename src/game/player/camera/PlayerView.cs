@@ -3,7 +3,9 @@ namespace Corvanth;
 /// <summary>Switches between a first-person and a third-person camera.</summary>
 public sealed class PlayerView : PlayerBehaviour
 {
+    /// <summary>The first-person camera; its cameras below, the arms' among them, go with it.</summary>
     public required Camera FastCamera;
+    /// <summary>The third-person camera.</summary>
     public required Camera ThirdCamera;
 
     /// <summary>1 for the first person, and 2 for the third.</summary>

@@ -9,7 +9,9 @@ public class SpineLook : PlayerBehaviour
     /// <summary>The least and the greatest pitch. Positive looks down.</summary>
     public Vector2 yClamp = new(-60f, 60f);
 
+    /// <summary>Whether the view eases towards the look input instead of following it at once.</summary>
     public bool smooth;
+    /// <summary>Share, a second, of the owed turn that the view takes while smoothing.</summary>
     public float interpolationSpeed = 25f;
 
     /// <summary>What turns from side to side: the player's character, unless a rig names its own root.</summary>

@@ -6,34 +6,51 @@ public sealed partial class Character : CharacterBehaviour
     private const string Torch = "Torch";
     private const string Bow = "Wooden Bow";
 
+    /// <summary>Says when the weapon is held low, as before a wall.</summary>
     public LowerWeapon? lowerWeapon;
+    /// <summary>Index, among the inventory's weapons, of the one in hand at the start.</summary>
     public int weaponIndexEquippedAtStart;
+    /// <summary>The weapons the arms can hold.</summary>
     public required InventoryBehaviour inventory;
+    /// <summary>How many grenades the player has at the start, and the most shown.</summary>
     public int grenadeTotal = 10;
 
     /// <summary>Metres before the eyes at which a thrown thing appears.</summary>
     public float grenadeSpawnOffset = 1f;
 
+    /// <summary>The knife, shown only while a knife attack's animation wants it.</summary>
     public SceneObject? knife;
 
     /// <summary>What a stab of the knife takes from what it meets.</summary>
     public float knifeDamage = 25f;
 
+    /// <summary>Draws the world; a stab goes the way it looks.</summary>
     public required Camera cameraWorld;
 
     /// <summary>Draws the arms over the world, so that they never sink into a wall.</summary>
     public required Camera cameraDepth;
 
+    /// <summary>Seconds over which the arms' animator eases into a new turning speed.</summary>
     public float dampTimeTurning = 0.4f;
+    /// <summary>Seconds over which the arms' animator eases into a new walking direction and pace.</summary>
     public float dampTimeLocomotion = 0.15f;
+    /// <summary>Seconds over which the arms' animator eases into and out of aiming.</summary>
     public float dampTimeAiming = 0.3f;
+    /// <summary>Share, a second, of the way the view goes towards its running width as running starts or stops.</summary>
     public float runningInterpolationSpeed = 12f;
+    /// <summary>Multiplies the speed of the arms' aiming animations.</summary>
     public float aimingSpeedMultiplier = 1f;
+    /// <summary>The arms' animator.</summary>
     public required Animator characterAnimator;
+    /// <summary>The world camera's field of view, in degrees.</summary>
     public float fieldOfView = 100f;
+    /// <summary>Multiplies the world camera's field of view at a full run.</summary>
     public float fieldOfViewRunningMultiplier = 1.05f;
+    /// <summary>The arms' camera's field of view, in degrees.</summary>
     public float fieldOfViewWeapon = 55f;
+    /// <summary>Sounds of a melee attack.</summary>
     public List<Sound> audioClipsMelee = [];
+    /// <summary>Sounds of a grenade being thrown.</summary>
     public List<Sound> audioClipsGrenadeThrow = [];
 
     /// <summary>Played as the player turns the weapon over to look at it.</summary>
@@ -45,6 +62,7 @@ public sealed partial class Character : CharacterBehaviour
     /// <inheritdoc cref="holdToRun"/>
     public bool holdToAim = true;
 
+    /// <summary>The mixer group through which the arms' and weapons' sounds play.</summary>
     public MixerGroup MixerGroup = MixerGroup.SFX;
 
     [RunTime] public MovementBehaviour movementBehaviour = null!;

@@ -3,9 +3,13 @@ namespace Corvanth;
 /// <summary>Brings keys, mouse and gamepad to the same operations as the on-screen controls, and captures the pointer.</summary>
 public sealed partial class DesktopInput : PlayerBehaviour
 {
+    /// <summary>The arms, which take jumping, running, firing, aiming and the other actions of the hands.</summary>
     public required Character character;
+    /// <summary>Takes the crouch key.</summary>
     public required CrouchingInput crouching;
+    /// <summary>Takes the lean keys.</summary>
     public required LeaningInput leaning;
+    /// <summary>Takes the key that lowers the weapon.</summary>
     public required LowerWeapon lowering;
 
     /// <summary>Units of look input, each of which is 3 degrees until the player changes the sensitivity.</summary>

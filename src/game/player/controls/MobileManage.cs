@@ -16,14 +16,19 @@ public sealed class MobileManage : PlayerBehaviour
 
     /// <summary>The wiring set, shown while a cable or pipe tool is in hand.</summary>
     public List<SceneObject> Power = [];
+
+    /// <summary>The walking set, hidden while in a vehicle.</summary>
     public List<SceneObject> Move = [];
 
+    /// <summary>The reload button, shown while a gun or a bow is in hand.</summary>
     public SceneObject? Reload;
 
     /// <summary>Shows whether the stick walks or runs.</summary>
     public Image? RunBg;
 
+    /// <summary>Shown while the stick walks.</summary>
     public Picture? WallSprite;
+    /// <summary>Shown while the stick runs.</summary>
     public Picture? RunSprite;
 
     private Character ctx = null!;

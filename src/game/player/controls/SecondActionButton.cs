@@ -5,6 +5,7 @@ namespace Corvanth;
 /// </summary>
 public abstract class SecondActionButton : GUIBehaviour
 {
+    /// <summary>Names the second action key, on the keyboard or the gamepad, whichever was used last.</summary>
     public Label? keyCap;
 
     private InputAction _key = null!;

@@ -32,8 +32,9 @@ public abstract class GasTank : EntityBehaviour
 
     /// <summary>Dark until it lights.</summary>
     public Light? lightObject;
-    /// <summary>Its flame and smoke, started as it lights.</summary>
+    /// <summary>Its flame, started as it lights.</summary>
     public required Particles flameParticles;
+    /// <summary>Its smoke, started with the flame.</summary>
     public required Particles smokeParticles;
     /// <summary>The roar of its flight, rising in pitch.</summary>
     public required AudioSource flameSound;

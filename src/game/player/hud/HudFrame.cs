@@ -13,18 +13,23 @@ public abstract class HudFrame : GUIBehaviour
     /// <summary>Any inventory-type window.</summary>
     public bool Invent;
 
+    /// <summary>Driving or flying.</summary>
     public bool Drive;
+    /// <summary>The settings window.</summary>
     public bool Setting = true;
 
     /// <summary>The technology tree.</summary>
     public bool Work;
 
+    /// <summary>The naming window.</summary>
     public bool setName;
+    /// <summary>A power box's window.</summary>
     public bool setPower;
 
     /// <summary>A dialogue.</summary>
     public bool Task = true;
 
+    /// <summary>A supply pack's window or its banner.</summary>
     public bool Pack = true;
 
     /// <summary>One test for each cause switched on: whether it hides the part now.</summary>

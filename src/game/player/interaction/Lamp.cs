@@ -6,9 +6,13 @@ public sealed class Lamp : InteractableObject, IReadable
     /// <summary>A manual lamp takes the time of day only once, when it starts.</summary>
     public enum Mode { TimeOfDay_Dependent = 0, Manual = 5, Both = 10 }
 
+    /// <summary>Whether it goes on at each nightfall and off at each dawn, or only takes the time of day at the start.</summary>
     public Mode m_Mode;
+    /// <summary>The light it switches.</summary>
     public Light? m_Light;
+    /// <summary>Where the click of the switch is heard.</summary>
     public AudioSource? m_AudioSource;
+    /// <summary>The click as it goes on or off.</summary>
     public SoundPlayer m_ToggleAudio = new();
 
     /// <summary>The glowing glass, shown while it is lit.</summary>

@@ -11,6 +11,7 @@ public sealed class MineableObject : PlayerBehaviour, IDamageable
     /// <summary>What takes its place: a falling trunk, a heap of rubble.</summary>
     public Template? m_DestroyedObject;
 
+    /// <summary>Metres from the node, along its own axes, at which that appears.</summary>
     public Vector3 m_DestroyedObjectOffset;
 
     // What a tool with the property of the same name gathers
@@ -18,8 +19,11 @@ public sealed class MineableObject : PlayerBehaviour, IDamageable
     public List<LootItem> m_TreeGather = [];
     public List<LootItem> m_FleshGather = [];
 
+    /// <summary>Whether each gathering is told in a message.</summary>
     public bool m_ShowGatherMessage = true;
+    /// <summary>The colour of that message.</summary>
     public Colour m_MessageColor = Colour.Grey;
+    /// <summary>Health left; blows take from it, and at nothing it is used up.</summary>
     public float m_CurrentHealth = 100f;
 
     /// <summary>Units gathered for each point of health that it loses.</summary>
@@ -28,7 +32,9 @@ public sealed class MineableObject : PlayerBehaviour, IDamageable
     /// <summary>When used up it only switches off <see cref="Objects"/> and <see cref="Colliders"/>.</summary>
     public bool HideObject;
 
+    /// <summary>The parts hidden when it is used up.</summary>
     public List<SceneObject> Objects = [];
+    /// <summary>The colliders switched off when it is used up.</summary>
     public List<Collider> Colliders = [];
 
     private bool _isUsedUp;

@@ -8,6 +8,7 @@ public sealed partial class RaycastManager
     /// <summary>The layers that workbenches are on.</summary>
     public LayerMask m_CheckMask = LayerMask.All;
 
+    /// <summary>Metres from the player within which a workbench counts as near.</summary>
     public float CheckRadius = 3f;
 
     /// <summary>Seconds between two checks.</summary>

@@ -6,17 +6,21 @@ public sealed partial class RaycastManager : PlayerBehaviour
     private const float LeastRadius = 0.001f;
     private static readonly Vector2 ViewCentre = new(0.5f, 0.5f);
 
+    /// <summary>The camera from whose middle the ray goes.</summary>
     public required Camera m_WorldCamera;
+    /// <summary>Metres the ray reaches: the player can use only what is this close.</summary>
     public float m_RayLength = 1.5f;
 
     /// <summary>Metres within which the player counts as close to the object.</summary>
     public float m_TooCloseThreeshold = 1f;
 
+    /// <summary>The layers the ray meets, and that can hide a workbench.</summary>
     public LayerMask m_LayerMask = LayerMask.All;
 
     /// <summary>Of the ball that is cast when the ray misses; 0 for none.</summary>
     public float _radius;
 
+    /// <summary>Whether the ray stops at triggers or passes through them.</summary>
     public Triggers _triggerInteraction = Triggers.Hit;
 
     /// <summary>Least seconds between two casts.</summary>

@@ -9,6 +9,7 @@ public sealed class Subsiding : Component
     /// <summary>Metres.</summary>
     public float depth = 1f;
 
+    /// <summary>Seconds it takes to sink, at the end of which it is removed.</summary>
     public float seconds = 3f;
 
     protected override void OnStart() => Run(Sink());

@@ -11,8 +11,11 @@ public class EntityVitals : GenericVitals
     /// <summary>The landing speed that costs 30 health. Faster ones cost more.</summary>
     public float m_MaxFallSpeed = 15f;
 
+    /// <summary>A cry at a hurt.</summary>
     public SoundPlayer m_HurtAudio = new();
+    /// <summary>Least seconds between two cries.</summary>
     public float m_TimeBetweenScreams = 1f;
+    /// <summary>Heard at a fall that hurts.</summary>
     public SoundPlayer m_FallDamageAudio = new();
 
     /// <summary>Is given "Get Hit Amount" and the trigger "Get Hit".</summary>

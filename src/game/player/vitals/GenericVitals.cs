@@ -5,7 +5,9 @@ namespace Corvanth;
 /// <summary>Keeps an actor's health: decides every hurt and heal that is asked of its hub, and regenerates.</summary>
 public class GenericVitals : EntityBehaviour
 {
+    /// <summary>Full health, which the actor starts with unless it is loaded.</summary>
     public float m_MaxHealth = 100f;
+    /// <summary>How soon after a hurt, and how fast, health comes back.</summary>
     public StatRegenData m_HealthRegeneration = new();
 
     /// <summary>The share of ordinary damage that is absorbed.</summary>
@@ -14,6 +16,7 @@ public class GenericVitals : EntityBehaviour
     /// <summary>The share of blast damage that is absorbed. From 1 up, a blast counts as ordinary damage.</summary>
     public float m_Explode = 0.1f;
 
+    /// <summary>Where the actor's cries and hard landings are heard.</summary>
     public AudioSource? m_AudioSource;
 
     private readonly HealthEventData _regeneration = new(0f);

@@ -3,6 +3,7 @@ namespace Corvanth;
 /// <summary>A part of an actor that can be hit. It scales the damage and passes it to the actor's hub.</summary>
 public class HitBox : PlayerBehaviour, IDamageable
 {
+    /// <summary>Multiplies the damage of a hit here: more for a head, less for a limb.</summary>
     public float m_DamageMultiplier = 1f;
 
     /// <summary>Blasts reach an actor only through hit boxes with this set, so each actor should have exactly one.</summary>

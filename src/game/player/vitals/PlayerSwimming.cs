@@ -5,11 +5,13 @@ public sealed class PlayerSwimming : PlayerBehaviour
 {
     private const float SecondsInOneBreath = 3f;
 
+    /// <summary>The most seconds of air the player can have left.</summary>
     public int O2Max = 300;
 
     /// <summary>Health lost in each second without air.</summary>
     public float SwimDamage = 5f;
 
+    /// <summary>Heard at each second that drowning hurts.</summary>
     public SoundPlayer m_SwimDamageAudio = new();
 
     /// <summary>The bottle's bubbles.</summary>

@@ -9,15 +9,21 @@ public sealed class PlayerVitals : EntityVitals
     /// <summary>Stamina that a second of running costs.</summary>
     public float m_StaminaDepletionRate = 30f;
 
+    /// <summary>How soon after running, and how fast, stamina comes back.</summary>
     public StatRegenData m_StaminaRegeneration = new();
+    /// <summary>Panting, heard when stamina is spent.</summary>
     public SoundPlayer m_BreathingHeavyAudio = new();
 
     /// <summary>Least seconds between two bouts of panting.</summary>
     public float m_BreathingHeavyDuration = 11f;
 
+    /// <summary>Stamina, out of 100, that a jump costs.</summary>
     public float m_JumpStaminaTake = 15f;
+    /// <summary>How fast thirst drains, and how it hurts once empty.</summary>
     public StatDepleter m_ThirstDepletion = new();
+    /// <summary>How fast hunger drains, and how it hurts once empty.</summary>
     public StatDepleter m_HungerDepletion = new();
+    /// <summary>How fast radiation wears off outside a zone, and how it hurts while any is left.</summary>
     public StatDepleter m_RadiationDepletion = new();
 
     // The warnings, from the mildest dose up
@@ -26,6 +32,7 @@ public sealed class PlayerVitals : EntityVitals
     public SoundPlayer m_HightRadiationAudio = new();
     public SoundPlayer m_UltraRadiationAudio = new();
 
+    /// <summary>Whether waking from sleep brings health back to full.</summary>
     public bool m_SleepRestoresHealth;
 
     private PlayerEventHandler? m_Player;

@@ -3,6 +3,7 @@ namespace Corvanth;
 /// <summary>How health or stamina comes back.</summary>
 public sealed class StatRegenData
 {
+    /// <summary>Whether it comes back on its own at all.</summary>
     public bool m_Enabled = true;
 
     /// <summary>Seconds that it waits after damage or effort.</summary>

@@ -15,9 +15,13 @@ public sealed class AdvancedShipController : FuelledCraft
     /// <summary>How briskly it rights itself.</summary>
     public float stabilisation = 3f;
 
+    /// <summary>Raised after the helm is read, for whatever wants to change the throttle or steering.</summary>
     public EventList modifyInputCallback = new();
+    /// <summary>Keeps it afloat; the engine and rudder work only as far as it lies in the water.</summary>
     public required Buoyancy hull;
+    /// <summary>The engine's sound, heard while it runs, its pitch rising with the throttle.</summary>
     public AudioSource? engine;
+    /// <summary>The wake, left while the engine runs and the boat makes over 1.5 metres a second.</summary>
     public Trail? wake;
 
     [RunTime] public float throttle, steering;

@@ -7,16 +7,19 @@ public sealed class SmoothFollow : PlayerBehaviour
 {
     private const float WallClearance = 0.3f;
 
+    /// <summary>Metres, in the world's axes, from the seat's camera point to where the camera sits.</summary>
     public Vector3 CameraOffset;
 
     /// <summary>Euler angles, added to the seat's.</summary>
     public Vector3 CameraRotation;
 
+    /// <summary>Seconds the camera takes, roughly, to catch up with the seat as the vehicle moves.</summary>
     public float smoothTime = 0.3f;
 
     /// <summary>The arms, which are hidden in a vehicle.</summary>
     public required SceneObject msh;
 
+    /// <summary>The on-foot look, switched off in a vehicle.</summary>
     public required FPCameraController fc;
 
     /// <summary>The camera that is moved, which takes in the driver's figure on the orbit.</summary>
@@ -25,6 +28,7 @@ public sealed class SmoothFollow : PlayerBehaviour
     /// <summary>The limits of pitch in both views.</summary>
     public Vector2 yClamp = new(-60f, 60f);
 
+    /// <summary>Metres above the vehicle of the orbit's centre; the camera looks at half that height.</summary>
     public float heightOffset;
 
     /// <summary>Degrees a second that the orbit turns for each unit of look input: round, and up and down.</summary>

@@ -16,6 +16,7 @@ public sealed class MenuSkidmarks
     public float sidewaysSlipThreshold = 0.12f, forwardSlipThreshold = 0.95f;
     /// <summary>The marks' colour.</summary>
     public Colour colour = new(0.05f, 0.05f, 0.05f, 0.55f);
+    /// <summary>Whether the reset key, which rights and mends the car, also wipes its marks.</summary>
     public bool resetSkidmarksWithVehicle = true;
 
     public Trail AddTrail(Wheel wheel, SceneObject mesh)

@@ -7,6 +7,7 @@ public sealed class HeliRotorController : Component
 
     private const float FastestSpeed = 3000f;
 
+    /// <summary>The local axis that the rotor spins about.</summary>
     public Axis RotateAxis = Axis.Y;
 
     private float rotateDegree;

@@ -10,10 +10,15 @@ public sealed class HelicopterController : FuelledCraft
 {
     private const float ImpulsePerPointOfDamage = 20f;
 
+    /// <summary>The engine's sound, whose pitch rises with the engine's force.</summary>
     public required AudioSource HelicopterSound;
+    /// <summary>The body that the rotor lifts and the stick pushes.</summary>
     public required Body HelicopterModel;
+    /// <summary>The rotors on top and on the tail, spun with the engine's force.</summary>
     public required HeliRotorController MainRotorController, SubRotorController;
+    /// <summary>Turning torque at full side stick; also how fast, a second, the turn eases towards it.</summary>
     public float TurnForce = 3f;
+    /// <summary>Forward push at full forward stick, in metres a second squared.</summary>
     public float ForwardForce = 10f;
 
     /// <summary>Degrees of pitch and of roll at full stick.</summary>
@@ -22,12 +27,15 @@ public sealed class HelicopterController : FuelledCraft
     /// <summary>The height in the world at which the lift has faded to nothing.</summary>
     public float EffectiveHeight = 100f;
 
+    /// <summary>Turning torque of a turn key with the stick centred; forward stick takes from it.</summary>
     public float turnForcePercent = 1.3f;
+    /// <summary>Heard at an impact that hurts, and as the helicopter is destroyed.</summary>
     public SoundPlayer DamageSound = new(), BoomSound = new();
 
     /// <summary>The impulse above which an impact hurts.</summary>
     public float magnitude;
 
+    /// <summary>Raised once the helicopter is destroyed.</summary>
     public EventList onDestroyed = new();
 
     /// <summary>The stick: x to the side and y forwards.</summary>

@@ -9,6 +9,7 @@ public sealed class DamageHandler : Component, IDamageable, IReadable
     /// <summary>The smoke, which grows with the damage.</summary>
     public Particles? m_ps;
 
+    /// <summary>The items a repair costs, shown while a hammer is held at the vehicle.</summary>
     public List<RequiredItem> m_RepairItems = [];
 
     /// <summary>The share of the body that one point of a weapon's damage takes.</summary>
@@ -20,8 +21,11 @@ public sealed class DamageHandler : Component, IDamageable, IReadable
     /// <summary>In hundredths of a metre a second.</summary>
     public float decelerationThreshold = 500f;
 
+    /// <summary>From 0 to just under 1: how much a crash of a given force takes from the body.</summary>
     public float damageIntensity = 0.9f;
+    /// <summary>Crashes are heard but take nothing.</summary>
     public bool visualOnly;
+    /// <summary>Heard at a crash, louder the harder it is.</summary>
     public SoundPlayer crashSound = new();
 
     private float lastCollisionTime = float.NegativeInfinity;

@@ -8,10 +8,13 @@ public sealed class FuelModuleWrapper : Component, ILiquidStore, IReadable
     /// <summary>The fuel itself, in units of "Fuel Oil".</summary>
     public sealed class FuelModule
     {
+        /// <summary>Units in the tank.</summary>
         public float amount;
+        /// <summary>Units the tank holds when full.</summary>
         public float capacity = 500f;
     }
 
+    /// <summary>The tank's fuel.</summary>
     public FuelModule module = new();
 
     public string LiquidKind => nameof(WaterType.Gas);

@@ -18,7 +18,12 @@ public sealed class Powertrain
     private const float ShiftDownRpm = 2300f;
     private const float ReverseRpmLimit = 3400f;
 
+    /// <summary>
+    /// Parts that can be damaged: a damaged engine gives up to half less torque, and none once broken; a damaged gearbox up
+    /// to a third less.
+    /// </summary>
     public PowertrainPart engine = new(), gearbox = new();
+    /// <summary>All the vehicle's wheels; the first one's radius gives the engine's speed.</summary>
     public List<VehicleWheel> wheels = [];
 
     /// <summary>Newton metres, at the top of the curve.</summary>

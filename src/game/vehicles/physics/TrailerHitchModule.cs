@@ -5,6 +5,7 @@ namespace Corvanth;
 /// </summary>
 public sealed class TrailerHitchModule : Component
 {
+    /// <summary>The hook on the towing vehicle, with its trigger.</summary>
     public required TrailerPoint hook;
 
     /// <summary>Metres: the radius of the hook's own trigger, which it sets at the start.</summary>
@@ -16,7 +17,9 @@ public sealed class TrailerHitchModule : Component
     /// <summary>Takes on a trailer as soon as its drawbar comes into the trigger, unasked.</summary>
     public bool attachOnEnable;
 
+    /// <summary>Newtons of pull at which the hitch snaps and the trailer is dropped.</summary>
     public float breakForce = float.PositiveInfinity;
+    /// <summary>Whether the driver can drop a trailer once it is taken on.</summary>
     public bool detachable = true;
 
     private Joint? _joint;

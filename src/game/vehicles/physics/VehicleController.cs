@@ -16,12 +16,15 @@ public sealed class VehicleController : PlayerBehaviour
     private const float RollingTorque = 25f;
     private const float DamagedWheelTorque = 60f;
 
+    /// <summary>What the driver asks of it.</summary>
     public VehicleInputHandler input = new();
+    /// <summary>The engine, gears and wheels.</summary>
     public Powertrain powertrain = new();
 
     /// <summary>Degrees, at a crawl.</summary>
     public float maxSteerAngle = 34f;
 
+    /// <summary>Metres from the front axle to the back; a longer car steers less at speed.</summary>
     public float wheelbase = 2.7f;
 
     /// <summary>Newton metres at each wheel.</summary>

@@ -6,9 +6,13 @@ public sealed class VehicleEffects : Component
     private const float LowBeamRange = 24f;
     private const float HighBeamRange = 60f;
 
+    /// <summary>The vehicle whose lamps, brakes and engine it shows.</summary>
     public required VehicleController vehicle;
+    /// <summary>The headlamps' light, longer at full beam.</summary>
     public required Light beam;
+    /// <summary>The lamps' glass, lit with the beam; the tail lamps glow brighter while braking.</summary>
     public required Model headLamps, tailLamps;
+    /// <summary>The engine, whose pitch follows its revolutions, and the horn, heard while held.</summary>
     public required AudioSource engine, horn;
 
     /// <summary>Clicks as the driver switches the full beam on or off.</summary>

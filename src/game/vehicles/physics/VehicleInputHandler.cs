@@ -13,6 +13,7 @@ public sealed class VehicleInputStates
 /// <summary>Reads the player's movement input into a road vehicle's controls.</summary>
 public sealed class VehicleInputHandler
 {
+    /// <summary>Whether the player's movement sets the throttle, brakes and steering; otherwise something else does.</summary>
     public bool autoSetInput = true;
 
     /// <summary>Raised after each reading, for whatever wants to change it.</summary>
@@ -20,9 +21,13 @@ public sealed class VehicleInputHandler
 
     public readonly VehicleInputStates states = new();
 
+    /// <summary>Whether the full beam is on.</summary>
     public bool HighBeamLights { get => states.highBeamLights; set => states.highBeamLights = value; }
+    /// <summary>Whether the dipped headlamps are on.</summary>
     public bool LowBeamLights { get => states.lowBeamLights; set => states.lowBeamLights = value; }
+    /// <summary>Whether the horn sounds.</summary>
     public bool Horn { get => states.horn; set => states.horn = value; }
+    /// <summary>A request to take on a trailer or drop it, cleared once the hook has answered it.</summary>
     public bool TrailerAttachDetach { get => states.trailerAttachDetach; set => states.trailerAttachDetach = value; }
 
     public void Update(Vector2 movement)

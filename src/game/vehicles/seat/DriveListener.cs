@@ -5,7 +5,9 @@ namespace Corvanth;
 /// </summary>
 public sealed class DriveListener : SeatHandler
 {
+    /// <summary>The figure, set straight in the seat as the player gets in or out.</summary>
     public SceneObject? _model;
+    /// <summary>The figure's animator, which sits it down as the player gets in, and stands it at getting out.</summary>
     public Animator? _animator;
 
     protected override void On_Death() => ToDriving(null);

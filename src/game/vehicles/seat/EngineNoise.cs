@@ -3,6 +3,7 @@ namespace Corvanth;
 /// <summary>A vehicle's engine, which draws the calm agents round it to come and look while someone drives it.</summary>
 public sealed class EngineNoise : Component
 {
+    /// <summary>The call that draws the agents.</summary>
     public required TrevaskAIDistraction noise;
 
     /// <summary>Heard only while this plays; without one, whenever someone drives.</summary>

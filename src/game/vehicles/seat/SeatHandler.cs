@@ -15,6 +15,7 @@ public abstract class SeatHandler : PlayerBehaviour
 
     private const float Clearance = 0.05f;
 
+    // The player's own parts that are switched off while seated, and on again at getting out
     public List<Component> m_BehavioursToDisable = [];
     public List<Collider> m_CollidersToDisable = [];
     public List<SceneObject> m_ObjectsToDisable = [];

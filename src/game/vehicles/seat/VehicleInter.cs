@@ -8,12 +8,15 @@ public sealed class VehicleInter : PlayerBehaviour
     /// <summary>A saved vehicle is restored from the template of this name.</summary>
     public VehicleType Type;
 
+    /// <summary>The seat, where the driver is held while driving.</summary>
     public required SceneObject DrivePoint;
+    /// <summary>Where the driver gets out, or the nearest free spot to it.</summary>
     public required SceneObject DownPoint;
 
     /// <summary>Its local z is the radius of the orbit.</summary>
     public required SceneObject ThirdCameraPoint;
 
+    /// <summary>Where the camera sits in the seat view.</summary>
     public required SceneObject FastCameraPoint;
 
     /// <summary>The figure in the seat, shown while someone drives.</summary>

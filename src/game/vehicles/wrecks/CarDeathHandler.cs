@@ -5,17 +5,25 @@ public sealed class CarDeathHandler : EntityBehaviour
 {
     private const float Lift = 3f;
 
+    /// <summary>The explosion created where the car blows up.</summary>
     public Template? explosionTemplate;
+    /// <summary>Metres from the car within which the blast throws and hurts.</summary>
     public float radius = 25f;
+    /// <summary>Force of the blast's push on every body in range.</summary>
     public float power = 350f;
+    /// <summary>Health the blast takes from each actor in range.</summary>
     public float ExplosionDamage = 50f;
+    /// <summary>The shake of the player's view, if they are close.</summary>
     public ExplosiveShake m_PlaceShake = new();
+    /// <summary>Metres from the car within which the player's view shakes.</summary>
     public float ShakeRadius = 12.5f;
+    /// <summary>The burnt look the shell takes on.</summary>
     public Material? m_Material;
 
     /// <summary>The parts that are flung off. The other children are simply gone.</summary>
     public List<SceneObject> collisionObjects = [];
 
+    /// <summary>Switched off at the blast, so the wreck no longer drives or answers.</summary>
     public List<Component> m_BehavioursToDisable = [];
 
     private bool _isDead;

@@ -3,6 +3,7 @@ namespace Corvanth;
 /// <summary>Switches a vehicle off while the player is far from it.</summary>
 public sealed class PlayerDistance : PlayerBehaviour
 {
+    /// <summary>Metres from the player beyond which the vehicle is switched off.</summary>
     public int CheckRadius = 20;
 
     /// <summary>Seconds.</summary>
@@ -16,6 +17,7 @@ public sealed class PlayerDistance : PlayerBehaviour
 /// <summary>Freezes a vehicle's body while the player is far from it.</summary>
 public class VehCheck : PlayerBehaviour
 {
+    /// <summary>Metres from the player beyond which the body is frozen.</summary>
     public float CheckRadius = 20f;
 
     protected virtual float Radius => CheckRadius;
@@ -28,6 +30,7 @@ public class VehCheck : PlayerBehaviour
 /// <summary>A <see cref="VehCheck"/> whose radius is given in whole metres.</summary>
 public sealed class RigidbodyPostion : VehCheck
 {
+    /// <summary>Metres from the player beyond which the body is frozen; it takes the place of the radius.</summary>
     public int Dis = 20;
 
     protected override float Radius => Dis;

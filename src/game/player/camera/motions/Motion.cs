@@ -12,6 +12,7 @@ public abstract class Motion : PlayerBehaviour
     /// <summary>The one on its own object, unless another is named.</summary>
     public MotionApplier? motionApplier;
 
+    /// <summary>Whether it moves the view or the held item.</summary>
     public MotionType motionType;
 
     private readonly Spring _location = new();

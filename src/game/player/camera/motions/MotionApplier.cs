@@ -6,6 +6,7 @@ public enum ApplyMode { Override, Add }
 /// <summary>Poses its object by the sum of the motions that have subscribed to it.</summary>
 public sealed class MotionApplier : Component
 {
+    /// <summary>Whether the motions replace the object's pose or are added to it.</summary>
     public ApplyMode applyMode;
 
     private readonly List<Motion> motions = [];

@@ -3,9 +3,13 @@ namespace Quillmoor;
 /// <summary>How a <see cref="Spring"/> behaves.</summary>
 public struct SpringSettings()
 {
+    /// <summary>Slows the spring in proportion to its speed, so that it settles rather than swings.</summary>
     public float damping = 15f;
+    /// <summary>Pulls towards the target in proportion to the distance from it.</summary>
     public float stiffness = 150f;
+    /// <summary>Divides both pulls: a heavier spring is slower to move and to stop.</summary>
     public float mass = 1f;
+    /// <summary>Multiplies the time that passes for the spring each frame.</summary>
     public float speed = 1f;
 
     public static SpringSettings Default => new();

@@ -6,9 +6,13 @@ public sealed class FPCameraController : MonoSingleton<FPCameraController>
     /// <summary>A loss of health must be greater than this to shake the view.</summary>
     private const float UnfeltDamage = 8f;
 
+    /// <summary>The player, whose walking, running and hurts move the view.</summary>
     public required PlayerEventHandler m_Player;
+    /// <summary>The bob while walking.</summary>
     public TrigonometricBob m_WalkHeadbob = new();
+    /// <summary>The bob while running.</summary>
     public TrigonometricBob m_RunHeadbob = new();
+    /// <summary>The shake at a hurt of more than 8 health, stronger the more it takes.</summary>
     public GenericShake m_DamageShake = new();
 
     private readonly List<ShakeInstance> m_ShakeInstances = [];

@@ -3,7 +3,9 @@ namespace Corvanth;
 /// <summary>Kicks the camera if its object appears near the player.</summary>
 public sealed class PlayShake : Component
 {
+    /// <summary>The kick given to the camera.</summary>
     public ExplosiveShake m_PlaceShake = new();
+    /// <summary>Metres from the object within which the player feels it.</summary>
     public float ShakeRadius = 12.5f;
 
     protected override void OnStart() => Play();

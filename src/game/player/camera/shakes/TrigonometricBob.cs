@@ -3,13 +3,17 @@ namespace Corvanth;
 /// <summary>The figure of eight that the head follows: one turn for every two steps.</summary>
 public sealed class TrigonometricBob
 {
+    /// <summary>Otherwise the head stays still.</summary>
     public bool m_Enabled = true;
 
     /// <summary>Turns for each metre.</summary>
     public float m_Speed = 0.18f;
 
+    /// <summary>Share, a second, of the way back to level that the head goes once the player stops.</summary>
     public float m_CooldownSpeed = 5f;
+    /// <summary>Metres the head sways to either side.</summary>
     public float m_AmountX = 0.2f;
+    /// <summary>Half the metres the head rises at the top of a step.</summary>
     public float m_AmountY = 0.2f;
 
     /// <summary>The pace at each point of the turn.</summary>

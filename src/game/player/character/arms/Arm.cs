@@ -14,18 +14,23 @@ public sealed class Arm : Component
     /// <summary>1 for the right arm and -1 for the left.</summary>
     public float side = 1f;
 
+    /// <summary>The upper arm's bone, from the shoulder.</summary>
     public required SceneObject upper;
+    /// <summary>The forearm's bone, from the elbow.</summary>
     public required SceneObject forearm;
+    /// <summary>The hand's bone, from the wrist.</summary>
     public required SceneObject hand;
 
     /// <summary>The first joint of each, from the index finger on. A joint's first child is the next joint.</summary>
     public required List<SceneObject> fingers;
 
+    /// <summary>The thumb's first joint; its first child is the next joint.</summary>
     public required SceneObject thumb;
 
     /// <summary>Where the wrist is while the hand has let go of the item.</summary>
     public required SceneObject free;
 
+    /// <summary>How the fingers curl while the hand has let go of the item.</summary>
     public required HandShape freeShape;
 
     /// <summary>Is moved to the item's hold. Clips move its child, which carries <see cref="grip"/>.</summary>

@@ -3,14 +3,19 @@ namespace Quillmoor.Tallowrun;
 /// <summary>Bends both arms so that the hands stay on the held item, wherever clips and motions have carried it.</summary>
 public sealed class CharacterKinematics : Component
 {
+    /// <summary>The arms' animator, whose curves say how far each hand reaches at each moment.</summary>
     public required Animator characterAnimator;
+    /// <summary>Gives the item in hand, and so its holds.</summary>
     public required InventoryBehaviour inventoryBehaviour;
+    /// <summary>The left arm.</summary>
     public required Reach left;
+    /// <summary>The right arm.</summary>
     public required Reach right;
 
     /// <summary>The elbows lean towards it.</summary>
     public required SceneObject hint;
 
+    /// <summary>From 0 to 1: how far the elbows lean from their own side towards the hint.</summary>
     public float weightHint = 1f;
 
     /// <summary>Keeps the offset that a hand has from its target before the reach, so the reach leaves it there.</summary>
@@ -56,8 +61,13 @@ public sealed class CharacterKinematics : Component
     /// <summary>An arm, and how closely it follows its target.</summary>
     public sealed class Reach
     {
+        /// <summary>The arm's bones and targets.</summary>
         public required Arm arm;
+
+        /// <summary>From 0 to 1: how far the hand goes to its target's place.</summary>
         public float positionWeight = 1f;
+
+        /// <summary>From 0 to 1: how far the hand takes its target's turn.</summary>
         public float rotationWeight = 1f;
     }
 }

@@ -3,7 +3,9 @@ namespace Corvanth;
 /// <summary>Brings an object out with a sound, and puts it away again.</summary>
 public sealed class AnimatorObj : Component
 {
+    /// <summary>The object brought out and put away.</summary>
     public required SceneObject obj;
+    /// <summary>Heard as it is brought out.</summary>
     public SoundPlayer up = new();
 
     public void ShowObj()

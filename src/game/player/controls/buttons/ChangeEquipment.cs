@@ -3,7 +3,9 @@ namespace Corvanth;
 /// <summary>Shows the child of a list that is named after the item in a cell.</summary>
 public sealed class ChangeEquipment : Component
 {
+    /// <summary>The cell whose item is shown.</summary>
     public required Slot slot;
+    /// <summary>Holds one child for each item that can be shown, named after it.</summary>
     public required SceneObject itemList;
 
     public void On_Slot_Refreshed(Slot refreshed)

@@ -8,6 +8,7 @@ public sealed class LeanButton : GUIBehaviour
     /// <summary>-1 leans left and 1 right.</summary>
     public float value;
 
+    /// <summary>The button's colour while it leans the player its way.</summary>
     public Colour SelectedColor;
 
     private bool isOn;

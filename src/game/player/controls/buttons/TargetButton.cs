@@ -5,16 +5,23 @@ namespace Corvanth;
 /// <summary>Uses what the player is aiming at, and pictures what that would do.</summary>
 public sealed class TargetButton : PlayerBehaviour
 {
+    /// <summary>Shows the picture of what a press would do.</summary>
     public required Image image;
+    /// <summary>For a fuel can or a container to loot.</summary>
     public required Picture LootSprite;
+    /// <summary>For a building piece.</summary>
     public required Picture WorkSprite;
+    /// <summary>For an item to pick up.</summary>
     public required Picture TackSprite;
 
     /// <summary>Getting in. While seated the button is hidden, but for the picture it takes on getting in.</summary>
     public required Picture DrivingSprite;
 
+    /// <summary>Getting out, taken on while seated.</summary>
     public required Picture DrivingEndSprite;
+    /// <summary>For a door.</summary>
     public required Picture DoorOpenSprite;
+    /// <summary>For anything else that can be used.</summary>
     public required Picture DefSprite;
 
     public void OnOpen() => Player.InteractOnce.Try();

@@ -18,6 +18,7 @@ public abstract class DragSurface : Component, IPressable, IDraggable
     public EventList<int> onPointerUp = new();
     /// <summary>Raised as the drag ends.</summary>
     public EventList<int> onEndDrag = new();
+    /// <summary>Raised whenever the finger's movement is measured anew, once its latest movement is known.</summary>
     public EventList<int> onUpdateDrag = new();
 
     private int fingerId = UniversalButton.NoFinger;

@@ -9,7 +9,9 @@ public sealed class TargetScript : GenericVitals
 
     public Sound? upSound;
     public Sound? downSound;
+    /// <summary>The target rising again.</summary>
     public required AnimationClip targetUp;
+    /// <summary>The target falling.</summary>
     public required AnimationClip targetDown;
     public required AudioSource audioSource;
 

@@ -5,16 +5,23 @@ namespace Corvanth;
 // Showing the readout of whatever the ray rests on.
 public sealed partial class CrosshairManager
 {
+    /// <summary>The prompt for what is looked at, when it is not an item to pick up.</summary>
     public required MessageForPlayer m_GrabMessage;
+    /// <summary>Names the item looked at, which the interact key picks up.</summary>
     public required ItemPickupGUI m_PickupContent;
 
     /// <summary>These name the interact key.</summary>
     public List<Label> keyCaps = [];
 
+    /// <summary>The health bar of what is looked at.</summary>
     public required HitVitals m_HitVitals;
+    /// <summary>What a repair of a damaged thing looked at would cost, shown while a hammer is in hand.</summary>
     public required RepairVitals repairVitals;
+    /// <summary>How full a water catcher or planter looked at is, and with what.</summary>
     public required FluidUi m_FluidUi;
+    /// <summary>How far a planter looked at has grown.</summary>
     public required PlanterUi m_PlanterUi;
+    /// <summary>Shown while a water tap is looked at.</summary>
     public required SceneObject m_OpenWater;
 
     // The panel of a socket

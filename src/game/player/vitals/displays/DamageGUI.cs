@@ -5,8 +5,11 @@ public sealed class DamageGUI : GUIBehaviour
 {
     private const float DamageForFullBlood = 100f;
 
+    /// <summary>The blood over the screen, stronger the harder the blow, up to full at 100 health.</summary>
     public required ImageFader m_BloodScreenFader;
+    /// <summary>The pointer, turned and set round the middle towards where the blow came from.</summary>
     public required Rect m_IndicatorRT;
+    /// <summary>Flashes the pointer at each blow that comes from somewhere.</summary>
     public required ImageFader m_IndicatorFader;
 
     /// <summary>From the middle of the screen.</summary>

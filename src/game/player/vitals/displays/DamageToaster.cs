@@ -7,11 +7,13 @@ public sealed class DamageToaster : GUIBehaviour
 {
     private const float ShownSeconds = 2f;
 
+    /// <summary>Where the numbers appear.</summary>
     public required SceneObject DamageTransform;
 
     /// <summary>How far a number may stray each way.</summary>
     public Vector2 Shake;
 
+    /// <summary>One number, shown for 2 seconds.</summary>
     public required Template DamageTemp;
 
     protected override void OnStart() => Player.Hit.AddListener(On_Hit);

@@ -5,12 +5,15 @@ public sealed class ImageFader
 {
     private const float CloseEnough = 0.01f;
 
+    /// <summary>The image it flashes.</summary>
     public Image? m_Image;
 
     /// <summary>The faintest that a flash may be.</summary>
     public float m_MinAlpha = 0.4f;
 
+    /// <summary>Share, a second, of the way to the peak that the flash comes in.</summary>
     public float m_FadeInSpeed = 25f;
+    /// <summary>Share, a second, of the way back to nothing that it goes out.</summary>
     public float m_FadeOutSpeed = 0.3f;
 
     /// <summary>Seconds at the peak.</summary>
