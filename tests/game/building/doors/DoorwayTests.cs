@@ -14,6 +14,7 @@ public sealed class DoorwayTests
     [Theory]
     [InlineData("City", 0f)]
     [InlineData("IsLand", 0f)]
+    [InlineData("OpenWord", 0f)]
     [InlineData("Building", 9f)] // the example house goes up piece by piece
     public void A_player_walks_through_every_open_doorway_without_sticking(string scene, float seconds)
     {
