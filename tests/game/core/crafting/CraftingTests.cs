@@ -60,6 +60,20 @@ public class CraftingTests
         Assert.Equal(4, game.Count("Arrow"));
     }
 
+    [Theory]
+    [InlineData("English")]
+    [InlineData("Chinese")]
+    public void The_hatchet_s_recipe_shows_its_description_and_every_stat_without_scrolling(string language)
+    {
+        using var game = Playtest.Start("Training").Wait(0.5f).Speak(language).ChooseRecipe("Hatchet").Wait(0.3f);
+        Bounds2 view = game.Find("Recipe/Body/Details/View").Require<Rect>().ScreenBounds;
+        var rows = game.Find("Recipe/Body/Details/View/Content").Tree().Select(part => part.Get<Rect>()).OfType<Rect>();
+
+        Assert.False(game.IsShown("Recipe/Body/Details/Track"));
+        Assert.All(rows, row => Assert.True(row.ScreenBounds.Min.Y >= view.Min.Y && row.ScreenBounds.Max.Y <= view.Max.Y,
+            $"{row.Object.Path} reaches {row.ScreenBounds.Min.Y} below the box's {view.Min.Y}"));
+    }
+
     [Fact]
     public void A_recipe_lists_in_the_database_s_order_and_its_details_leave_out_what_it_does_to_radiation()
     {
