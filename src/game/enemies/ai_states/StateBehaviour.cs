@@ -6,7 +6,9 @@ public abstract class StateBehaviour : TrevaskBehaviour
     /// <summary>Seconds for which it keeps off a link that it may not use.</summary>
     private const float BypassSeconds = 1f;
 
+    /// <summary>Raised each time the state begins.</summary>
     public EventList onStateEnter = new();
+    /// <summary>Raised each time the state ends.</summary>
     public EventList onStateExit = new();
 
     private bool isFirstRun = true;

@@ -6,7 +6,9 @@ public sealed class TankAi : Component
     /// <summary>The engine. It should be playing at the start, since only a change starts or stops it.</summary>
     public AudioSource? MoveAudio;
 
+    /// <summary>The wheels that it turns as it moves.</summary>
     public List<SceneObject> WheelList = [];
+    /// <summary>Scales <see cref="vector"/>.</summary>
     public float rotateSpeed;
 
     /// <summary>Degrees a second about each wheel's own axes, times <see cref="rotateSpeed"/>.</summary>

@@ -12,13 +12,13 @@ public sealed partial class Character : CharacterBehaviour
     public int weaponIndexEquippedAtStart;
     /// <summary>The weapons the arms can hold.</summary>
     public required InventoryBehaviour inventory;
-    /// <summary>How many grenades the player has at the start, and the most shown.</summary>
+    /// <summary>Grenades the player has at the start; the display shows it beside those left.</summary>
     public int grenadeTotal = 10;
 
     /// <summary>Metres before the eyes at which a thrown thing appears.</summary>
     public float grenadeSpawnOffset = 1f;
 
-    /// <summary>The knife, shown only while a knife attack's animation wants it.</summary>
+    /// <summary>The knife, shown while the animation of a knife attack asks for it.</summary>
     public SceneObject? knife;
 
     /// <summary>What a stab of the knife takes from what it meets.</summary>

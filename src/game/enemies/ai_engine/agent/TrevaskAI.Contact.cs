@@ -8,11 +8,13 @@ public sealed partial class TrevaskAI
     /// <summary>Notices a hostile within <see cref="enemyContactRadius"/> of its eye, also from behind.</summary>
     public bool checkEnemyContact;
 
+    /// <summary>Metres round its eye within which it feels a hostile.</summary>
     public float enemyContactRadius = 1.2f;
 
     /// <summary>Gives up on a hostile that no path leads to, and goes to one of the <see cref="fallBackPoints"/>.</summary>
     public bool ignoreUnreachableEnemy;
 
+    /// <summary>Places in the world, one picked at random; a zero point means where it was placed.</summary>
     public List<Vector3> fallBackPoints = [];
 
     private readonly Collider[] skinHitArr = new Collider[15];

@@ -3,6 +3,7 @@ namespace Corvanth;
 // What can be asked of it while it isn't fighting: to go somewhere, to stand still, to look into a noise.
 public sealed partial class TrevaskAI
 {
+    /// <summary>Noises can distract it; when off, it ignores them.</summary>
     public bool canDistract = true;
 
     /// <summary>A noise meant for one agent goes to the highest.</summary>
@@ -11,7 +12,9 @@ public sealed partial class TrevaskAI
     /// <summary>A further noise switches the distracted behaviour off and on again.</summary>
     public bool turnOnEveryDistraction = true;
 
+    /// <summary>A noise makes it alert as well.</summary>
     public bool turnAlertOnDistract;
+    /// <summary>Speaks as a noise distracts it, unless the noise asks for silence.</summary>
     public bool playDistractedAudios;
 
     /// <summary>Where the present state wants to go.</summary>

@@ -6,6 +6,7 @@ public sealed partial class TrevaskAI
     /// <summary>After <see cref="maxHitCount"/> hits it shrugs off the rest, though not their damage, for a while.</summary>
     public bool useHitCooldown;
 
+    /// <summary>How many hits count before it shrugs off the rest.</summary>
     public int maxHitCount = 3;
 
     /// <summary>Seconds from the last hit that counted.</summary>

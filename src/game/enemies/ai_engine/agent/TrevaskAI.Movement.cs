@@ -14,6 +14,7 @@ public sealed partial class TrevaskAI
     /// <summary>Is carried by its clips' travel, whatever speed its behaviours ask for.</summary>
     public bool useRootMotion;
 
+    /// <summary>Where it patrols, and how it turns on the way.</summary>
     public Waypoints waypoints = new();
 
     private readonly Queue<Vector3> cornersQueue = new();

@@ -3,11 +3,13 @@ namespace Corvanth;
 // It speaks through one source, so a new cry cuts the last one short.
 public sealed partial class TrevaskAI
 {
+    /// <summary>Its voice: the sounds for each occasion; with none, it is silent.</summary>
     public AudioScriptable? audioScriptable;
 
     /// <summary>The source on its own object, unless another is given.</summary>
     public AudioSource? agentAudio;
 
+    /// <summary>Warns in the log when a behaviour wants it to speak and it has no voice.</summary>
     public bool warnEmptyAudio;
 
     public TrevaskAIAudioManager? audioManager { get => field.Exists ? field : null; private set; }

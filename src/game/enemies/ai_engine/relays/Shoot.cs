@@ -5,8 +5,11 @@ public sealed class Shoot : Component
 {
     private const float AimSpeed = 100f;
 
+    /// <summary>Health that each shot takes off what it hits, given to the gun at the start.</summary>
     public float m_HitDamage = 25f;
+    /// <summary>Plays the gun's sound at each shot.</summary>
     public AudioSource? ShootAudioSource;
+    /// <summary>Where the shots leave from; it turns towards a metre above the target's feet.</summary>
     public SceneObject? ShooterPoint;
 
     private TrevaskAI? trevask;

@@ -11,6 +11,7 @@ public sealed class TrevaskAIAudioManager : AgentRoster<TrevaskAIAudioManager>
         "Audio Manager component couldn't auto find the main camera. Please make sure your camera has the MainCamera tag OR " +
         "set the CameraOrPlayer property in this component to the player instead (by disabling Auto Catch Camera).";
 
+    /// <summary>Metres from the listener within which a patrolling agent may mutter.</summary>
     public float distanceToPlay = 30f;
 
     /// <summary>The least and most seconds of silence.</summary>

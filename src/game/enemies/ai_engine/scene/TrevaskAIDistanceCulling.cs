@@ -4,6 +4,7 @@ namespace Corvanth;
 [CreatedEarly(60)]
 public sealed class TrevaskAIDistanceCulling : AgentRoster<TrevaskAIDistanceCulling>
 {
+    /// <summary>Metres from the player beyond which a calm agent is put to sleep.</summary>
     public float distanceToCull = 30f;
 
     /// <summary>Frames from the end of one pass to the start of the next.</summary>

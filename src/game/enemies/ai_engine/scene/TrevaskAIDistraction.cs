@@ -9,7 +9,9 @@ public sealed class TrevaskAIDistraction : Component
     /// <summary>Sounds as it starts, as a blast does.</summary>
     public bool distractOnAwake;
 
+    /// <summary>Where to look for the agents that hear it.</summary>
     public LayerMask agentLayers = LayerMask.All;
+    /// <summary>Metres within which agents hear it.</summary>
     public float distractionRadius;
 
     /// <summary>What an agent doesn't hear it through.</summary>

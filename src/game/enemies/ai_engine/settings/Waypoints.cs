@@ -27,7 +27,7 @@ public sealed class Waypoints
     /// <summary>The cosine of the angle that counts as far to the side.</summary>
     public float movementTurningSensitivity = 0.5f;
 
-    /// <summary>Plays the turning animations as it turns on the spot.</summary>
+    /// <summary>Plays the turning animations as it turns on the spot on its rounds or towards a noise.</summary>
     public bool useTurnAnims;
     /// <summary>Played as it turns right on the spot while it is calm.</summary>
     public string rightTurnAnimNormal = "";

@@ -23,6 +23,7 @@ public sealed partial class AttackStateBehaviour : FightingBehaviour
     /// <summary>Attacks from a distance, so also a target that it can't walk to.</summary>
     public bool ranged;
 
+    /// <summary>Seconds of the fade into backing away.</summary>
     public float moveBackwardsAnimT = 0.25f;
 
     /// <summary>Turns on the spot while it waits, once the target is further aside than <see cref="turnSensitivity"/>.</summary>
@@ -31,8 +32,11 @@ public sealed partial class AttackStateBehaviour : FightingBehaviour
     /// <summary>The cosine of an angle.</summary>
     public float turnSensitivity = 0.7f;
 
+    /// <summary>Plays the alert turning animations as it turns to face the target while it waits.</summary>
     public bool useTurnAnims;
+    /// <summary>Which way it circles; both ways picks one at random, and turns back when blocked.</summary>
     public StrafeDirections strafeDirection = StrafeDirections.LeftAndRight;
+    /// <summary>Growls now and then as it waits between attacks.</summary>
     public bool playAttackIdleAudio;
 
     /// <summary>The least and most seconds between two growls while it waits.</summary>

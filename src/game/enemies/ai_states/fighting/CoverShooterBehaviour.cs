@@ -29,13 +29,17 @@ public sealed partial class CoverShooterBehaviour : FightingBehaviour, IValidate
     /// <summary>Advances as it shoots, until <see cref="moveForwardsToDistance"/>.</summary>
     public bool moveForwards;
 
+    /// <summary>Metres that set where it stops advancing: at √(this² + its backing-away distance²) from the target.</summary>
     public float moveForwardsToDistance = 5f;
+    /// <summary>Metres a second as it advances.</summary>
     public float moveForwardsSpeed = 3f;
+    /// <summary>Played as it advances.</summary>
     public string moveForwardsAnim = "";
 
     /// <summary>Backs away while it shoots, too.</summary>
     public bool moveBackwardsAttack = true;
 
+    /// <summary>Seconds of the fade into advancing or backing away.</summary>
     public float forwardAndBackAnimT = 0.25f;
 
     private GoingToCoverBehaviour? gtcBehaviour;

@@ -14,12 +14,15 @@ public abstract partial class FightingBehaviour
     /// <summary>Seconds of looking about before a search.</summary>
     public float timeToStartSearch = 2f;
 
+    /// <summary>Played as it stands before giving up, when it doesn't search; with none, <see cref="idleAnim"/>.</summary>
     public string returnPatrolAnim = "";
+    /// <summary>Seconds of the fade into standing before a search or before giving up.</summary>
     public float returnPatrolAnimT = 0.25f;
 
     /// <summary>Seconds that it stands before giving up, when it doesn't search.</summary>
     public float returnPatrolTime = 3f;
 
+    /// <summary>Speaks as it gives up the hunt.</summary>
     public bool playAudioOnReturnPatrol;
 
     private AlertStateBehaviour? _alertBehaviour;

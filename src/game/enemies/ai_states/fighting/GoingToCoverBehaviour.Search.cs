@@ -12,7 +12,9 @@ public sealed partial class GoingToCoverBehaviour
     /// <summary>Metres by which a cover may stand below and above the agent.</summary>
     public Vector2 minAndMaxCoverPointHeight = new(-0.5f, 0.5f);
 
+    /// <summary>Metres round it within which it looks for cover; its sight in a fight is kept near this.</summary>
     public float searchDistance = 25f;
+    /// <summary>Metres high that a cover must be at the least.</summary>
     public float minCoverHeight = 1f;
 
     private readonly Collider[] _covers = new Collider[25];

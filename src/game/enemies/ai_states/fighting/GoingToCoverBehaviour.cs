@@ -11,13 +11,17 @@ public sealed partial class GoingToCoverBehaviour : StateBehaviour
     /// <summary>Seconds to get down in, during which it can't be found out.</summary>
     private const float SettlingSeconds = 0.55f;
 
+    /// <summary>What counts as cover.</summary>
     public LayerMask coverLayers;
 
     /// <summary>Behind anything lower it crouches.</summary>
     public float highCoverHeight = 3f;
 
+    /// <summary>Played behind cover at least <see cref="highCoverHeight"/> high.</summary>
     public string highCoverAnim = "";
+    /// <summary>Played as it crouches behind lower cover.</summary>
     public string lowCoverAnim = "";
+    /// <summary>Seconds of the fade into the cover animation.</summary>
     public float coverAnimT = 0.25f;
 
     /// <summary>Puts its back to the cover.</summary>
@@ -29,6 +33,7 @@ public sealed partial class GoingToCoverBehaviour : StateBehaviour
     /// <summary>The wait for the next burst begins only once it is in cover.</summary>
     public bool onlyAttackAfterCover;
 
+    /// <summary>May speak as it runs for cover.</summary>
     public bool playAudioOnGoingToCover;
 
     /// <summary>Without this it speaks half the time.</summary>

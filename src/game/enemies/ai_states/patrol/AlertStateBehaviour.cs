@@ -6,6 +6,7 @@ namespace Corvanth;
 /// <summary>The patrol of an agent on its guard, which may calm down after a while.</summary>
 public sealed class AlertStateBehaviour : PatrolBehaviour
 {
+    /// <summary>Calms down after <see cref="timeToReturnNormal"/>; when off it stays alert.</summary>
     public bool returnToNormal;
 
     /// <summary>Seconds of patrol, not counting those on the way to a place that it was sent to.</summary>
@@ -14,8 +15,11 @@ public sealed class AlertStateBehaviour : PatrolBehaviour
     /// <summary>Seconds that <see cref="returningAnim"/> is given.</summary>
     public float returningDuration;
 
+    /// <summary>Played as it calms down.</summary>
     public string returningAnim = "";
+    /// <summary>Seconds of the fade into that animation.</summary>
     public float returningAnimT = 0.25f;
+    /// <summary>Speaks as it calms down.</summary>
     public bool playAudioOnReturn;
 
     private bool isReturningToNormal;

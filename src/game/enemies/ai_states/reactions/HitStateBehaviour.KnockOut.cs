@@ -11,12 +11,17 @@ public sealed partial class HitStateBehaviour
     /// <summary>Seconds that it lies still.</summary>
     public float knockOutDuration = 3f;
 
+    /// <summary>The get-up played when it lies on its back.</summary>
     public string faceUpStandClipName = "";
+    /// <summary>The get-up played when it lies on its face.</summary>
     public string faceDownStandClipName = "";
 
     /// <summary>Seconds in which the bones ease from where they fell.</summary>
     public float ragdollToStandSpeed = 0.3f;
 
+    /// <summary>
+    /// The ragdoll's hips, which take the knock-out's push, and show whether it lies on its back; with none, the first bone.
+    /// </summary>
     public SceneObject? hipBone;
 
     /// <summary>Falls without the push of <see cref="knockOutForce"/>.</summary>

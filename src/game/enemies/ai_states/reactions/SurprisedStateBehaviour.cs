@@ -6,13 +6,17 @@ namespace Corvanth;
 /// <summary>An agent that has just noticed someone turns to them and starts, before it attacks.</summary>
 public sealed class SurprisedStateBehaviour : StateBehaviour
 {
+    /// <summary>Played as it starts, once it has turned.</summary>
     public string anim = "";
+    /// <summary>Seconds of the fade into that animation.</summary>
     public float animT = 0.25f;
 
     /// <summary>Seconds that the start lasts, after the turn.</summary>
     public float duration;
 
+    /// <summary>Turning rate towards whom it saw: the share of the turn left that it turns each second.</summary>
     public float turnSpeed = 10f;
+    /// <summary>Cries out once it has turned.</summary>
     public bool playAudio;
 
     private Countdown _duration;
