@@ -9,6 +9,7 @@ public sealed partial class ItemInspector
     /// <summary>Millilitres drunk at once; each is a point of thirst.</summary>
     private const int Mouthful = 30;
 
+    /// <summary>The volume of an item's "Consume Sound", from 0 to 1.</summary>
     public float m_ConsumeVolume = 0.6f;
 
     private float m_LastConsumeTime;
