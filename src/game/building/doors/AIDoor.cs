@@ -5,11 +5,13 @@ namespace Corvanth;
 /// <summary>Holds the doors below it open while an enemy is near them.</summary>
 public sealed class AIDoor : Component
 {
+    /// <summary>The box, in its own frame, within which an enemy holds the doors open.</summary>
     public Bounds m_Bounds;
 
     /// <summary>Seconds between two looks.</summary>
     public float Interval = 0.1f;
 
+    /// <summary>The layers of what counts as an enemy near the doors.</summary>
     public LayerMask Mask;
 
     public readonly Value<bool> inAi = new(false);

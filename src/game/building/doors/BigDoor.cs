@@ -3,7 +3,9 @@ namespace Corvanth.Building;
 /// <summary>One leaf of a double door. The two swing together, and are not solid while they do.</summary>
 public sealed class BigDoor : DoorLeaf
 {
+    /// <summary>The other leaf, which swings with this one.</summary>
     public required BigDoor relationDoor;
+    /// <summary>Switched off while the leaves swing, so that they push nobody.</summary>
     public required Collider m_RightCollider;
 
     public override void OnInteract(PlayerEventHandler player)

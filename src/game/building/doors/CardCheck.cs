@@ -10,12 +10,15 @@ public sealed class CardCheck : InteractableObject
 
     public enum CarType { Red, Blue, Green }
 
+    /// <summary>The door it holds open.</summary>
     public required Door m_Door;
+    /// <summary>The colour of card it takes, and of its lamp.</summary>
     public CarType Type;
 
     /// <summary>Seconds.</summary>
     public float CardOpenTime = 60f;
 
+    /// <summary>The lamp, lit while there is power.</summary>
     public required Model LightRenderer;
 
     // The lamp of each colour, with and without power
@@ -26,7 +29,9 @@ public sealed class CardCheck : InteractableObject
     public Material? GreenLight;
     public Material? GreenNo;
 
+    /// <summary>Played as a card is taken; each use wears a card that wears.</summary>
     public SoundPlayer OpenSound = new();
+    /// <summary>Played as a card is refused, or swiped again while the door is held.</summary>
     public SoundPlayer NoSound = new();
 
     /// <summary>A reader without one always has power.</summary>

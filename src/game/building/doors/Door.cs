@@ -3,7 +3,9 @@ namespace Corvanth.Building;
 /// <summary>A single door. It opens for those on its list, or for anyone if it has none, and is knocked on by the rest.</summary>
 public sealed class Door : DoorLeaf
 {
+    /// <summary>Its scale while shut, as a factor of each axis.</summary>
     public Vector3 m_ClosedScale = Vector3.One;
+    /// <summary>Its scale while open, as a factor of each axis.</summary>
     public Vector3 m_OpenScale = Vector3.One;
 
     public override void OnInteract(PlayerEventHandler player)

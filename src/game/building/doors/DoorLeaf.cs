@@ -9,7 +9,9 @@ public abstract class DoorLeaf : InteractableObject, IReadable
     /// <summary>Whether it opens by hand. A door with an <see cref="Authority"/> sets this at each use.</summary>
     public bool CanInteractive = true;
 
+    /// <summary>Degrees about each of its axes while it is shut.</summary>
     public Vector3 m_ClosedRotation;
+    /// <summary>Degrees about each of its axes while it is open.</summary>
     public Vector3 m_OpenRotation;
 
     /// <summary>At 1 a swing takes five seconds.</summary>
@@ -18,9 +20,13 @@ public abstract class DoorLeaf : InteractableObject, IReadable
     /// <summary>Seconds between two uses.</summary>
     public float m_InteractionThreeshold = 1f;
 
+    /// <summary>Played as it opens.</summary>
     public SoundPlayer m_DoorOpen = new();
+    /// <summary>Played as it closes.</summary>
     public SoundPlayer m_DoorClose = new();
+    /// <summary>Played when someone who may not open it tries to.</summary>
     public SoundPlayer m_DoorKnock = new();
+    /// <summary>Whether it is open.</summary>
     public bool m_Open;
 
     private float m_NextTimeCanInteract;

@@ -5,6 +5,7 @@ namespace Corvanth;
 /// <summary>A wall switch that opens a door for a while, or closes it.</summary>
 public sealed class DoorSwitch : InteractableObject
 {
+    /// <summary>The door it opens and closes.</summary>
     public required Door m_Door;
 
     /// <summary>Seconds between two uses.</summary>

@@ -10,11 +10,15 @@ public sealed class PlantPickup : InteractableObject, IReadable
     /// <summary>Only <c>OnInteract</c> can be harvested.</summary>
     public PickupMethod m_PickupMethod;
 
+    /// <summary>The crop that harvesting gives.</summary>
     [ItemName]
     public string m_DefaultItem = "";
 
+    /// <summary>How many of the crop harvesting gives.</summary>
     public int m_DefaultAmount = 1;
+    /// <summary>Played as the crop is harvested.</summary>
     public Sound? m_OnDestroySound;
+    /// <summary>The sound's volume, from 0 to 1.</summary>
     public float m_OnDestroyVolume = 0.5f;
 
     public SavableItem? ItemToAdd { get; private set; }

@@ -3,7 +3,9 @@ namespace Corvanth;
 /// <summary>The water in a planter's soil. Sprinklers add to it, and its plants drink from it.</summary>
 public sealed class PlanterWater : ElectricalDevice, IReadable
 {
+    /// <summary>The most water the soil holds, in the units that sprinklers give and plants drink.</summary>
     public float maxCharge = 1000f;
+    /// <summary>The water in the soil now, in the same units.</summary>
     public float currentCharge;
 
     /// <summary>What drains away from each watering.</summary>

@@ -3,11 +3,13 @@ namespace Corvanth;
 /// <summary>The window with a generator's or vehicle's fuel slot, and the generator's switch.</summary>
 public sealed class FuelGUI : StationOpener<Fuel>
 {
+    /// <summary>The fuel cell, which shows the generator's or vehicle's holder.</summary>
     public required ItemContainer m_InputContainer;
 
     /// <summary>The on/off button.</summary>
     public required SceneObject m_RepairButton;
 
+    /// <summary>The switch's label: "OPEN" while the generator is off, "CLOSE" while it runs.</summary>
     public required Label _text;
 
     protected override Attempt<Fuel> Request => InventoryController.Instance.OpenFuel;

@@ -13,6 +13,7 @@ public sealed class BuildMenuInput : PlayerBehaviour
 
     private const float LeastStickPush = 0.5f;
 
+    /// <summary>The build button, whose radial menu the aim button opens.</summary>
     public required ExampleActor button;
 
     private InputAction _mouse = null!;

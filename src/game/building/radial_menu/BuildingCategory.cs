@@ -3,7 +3,9 @@ namespace Corvanth.GUISystem;
 /// <summary>A family of pieces in the building wheel. Its children fan out round the wheel while it is open.</summary>
 public sealed class BuildingCategory : Component
 {
+    /// <summary>The family's name as shown; "None" stands for building nothing.</summary>
     public string m_CategoryName = "";
+    /// <summary>The size of the highlighted entry, as a factor of its own.</summary>
     public float m_SelectionScale = 1.1f;
 
     /// <summary>From the wheel's centre to the entries.</summary>
@@ -12,6 +14,7 @@ public sealed class BuildingCategory : Component
     /// <summary>Degrees clockwise from the top to the first entry, and from each to the next.</summary>
     public float m_Offset;
 
+    /// <summary>Degrees from one entry to the next.</summary>
     public float m_Spacing = 24f;
 
     private List<BuildingPiece> m_Pieces = [];

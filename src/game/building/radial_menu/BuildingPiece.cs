@@ -10,7 +10,9 @@ public sealed class BuildingPiece : Component
     /// <summary>Degrees added to its place round the wheel.</summary>
     public float m_DesiredOffset;
 
+    /// <summary>The piece that choosing this entry builds.</summary>
     public required Template m_BuildableObject;
+    /// <summary>Its colour when not highlighted.</summary>
     public Colour m_DefaultColor = Colour.White;
 
     public void Show(bool highlighted, float highlightScale)

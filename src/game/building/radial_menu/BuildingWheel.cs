@@ -8,15 +8,21 @@ public sealed class BuildingWheel : GUIBehaviour
     /// <summary>A release this soon after the opening press leaves the wheel open.</summary>
     private const float LongestTapSeconds = 0.3f;
 
+    /// <summary>The wheel's window.</summary>
     public required Window m_Window;
+    /// <summary>The marker of the category chosen, set round the wheel at its angle.</summary>
     public required Rect m_SelectionHighlight;
+    /// <summary>The name of the category chosen.</summary>
     public required Label m_CategoryName;
+    /// <summary>The name of the piece highlighted, while a category's pieces are shown.</summary>
     public required Label m_PieceName;
 
     /// <summary>Notches for one step.</summary>
     public float m_ScrollThreeshold = 1f;
 
+    /// <summary>Played at each step of the scroll.</summary>
     public SoundPlayer m_RefreshAudio = new();
+    /// <summary>Played as a piece is chosen.</summary>
     public SoundPlayer m_SelectPieceAudio = new();
 
     /// <summary>From the centre to the marker.</summary>
@@ -25,6 +31,7 @@ public sealed class BuildingWheel : GUIBehaviour
     /// <summary>Degrees clockwise from the top to the first category, and from each to the next.</summary>
     public float m_Offset;
 
+    /// <summary>Degrees from one category to the next.</summary>
     public float m_Spacing = 90f;
 
     private List<BuildingCategory> m_Categories = [];

@@ -23,12 +23,15 @@ public sealed partial class CircleSelector
     /// <summary>Filled clockwise, over the selected segment.</summary>
     public required Image _cursor;
 
+    /// <summary>The ring behind the buttons, which fades out as the menu closes.</summary>
     public required Image _background;
 
     /// <summary>A dot that shows where the pointer is, since the mouse stays captured.</summary>
     public Rect? pointerMark;
 
+    /// <summary>The colour of a button that has none of its own.</summary>
     public Colour AccentColor = Colour.Red;
+    /// <summary>The colour of a button that is locked.</summary>
     public Colour DisabledColor = Colour.Grey;
 
     /// <summary>Of the background, and of the selected button.</summary>
@@ -36,8 +39,11 @@ public sealed partial class CircleSelector
 
     /// <summary>Share of the way that colours and turns ease in a frame, at 60 frames a second.</summary>
     public float LerpAmount = 0.145f;
+    /// <summary>Whether the menu grows from nothing or shrinks from large as it opens.</summary>
     public AnimationType OpenAnimation;
+    /// <summary>Whether the menu shrinks to nothing or grows large as it closes.</summary>
     public AnimationType CloseAnimation;
+    /// <summary>The scale of the open menu, as a factor of its own size.</summary>
     public float Size = 1f;
 
     /// <summary>The cursor sits on the selected segment instead of following the pointer.</summary>
@@ -46,6 +52,7 @@ public sealed partial class CircleSelector
     /// <summary>Keeps the icons upright.</summary>
     public bool rotateButtons;
 
+    /// <summary>Tilts the menu towards the pointer, by up to <see cref="tiltAmount"/>.</summary>
     public bool tiltTowardsMouse;
 
     /// <summary>Degrees of tilt at the screen's edge.</summary>

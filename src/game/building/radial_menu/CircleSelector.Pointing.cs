@@ -8,9 +8,13 @@ public sealed partial class CircleSelector
 
     public enum ControlType { mouseAndTouch, gamepad, customVector }
 
+    /// <summary>What moves the pointer: a drag of the mouse or a finger, a stick, or <see cref="CustomInputVector"/>.</summary>
     public ControlType controlType;
+    /// <summary>The input axis that moves the pointer across, with a gamepad.</summary>
     public string gamepadAxisX = "Horizontal";
+    /// <summary>The input axis that moves the pointer up and down, with a gamepad.</summary>
     public string gamepadAxisY = "Vertical";
+    /// <summary>The pointer, from the centre, when neither the mouse nor a gamepad moves it.</summary>
     public Vector2 CustomInputVector;
 
     /// <summary>The action that confirms.</summary>
@@ -19,6 +23,7 @@ public sealed partial class CircleSelector
     /// <summary>Nothing is selected while the pointer is within <see cref="pieThickness"/> pixels of the centre.</summary>
     public bool selectOnlyOnHover;
 
+    /// <summary>Pixels from the centre within which the pointer counts as inside the ring.</summary>
     public float pieThickness = 85f;
 
     /// <summary>Degrees by which the ring is turned on the screen.</summary>

@@ -8,15 +8,20 @@ public sealed partial class CircleSelector : GUIBehaviour
     /// <summary>Objects whose active children are the buttons of each mode.</summary>
     public required SceneObject BuildingButtonsList;
 
+    /// <summary>The upgrade buttons, offered while a hammer is aimed at a piece that can be raised a tier.</summary>
     public required SceneObject UpButtonsList;
+    /// <summary>The buttons of what can be done to an aimed piece, such as putting the player on its list of authority.</summary>
     public required SceneObject ToolButtonsList;
 
+    /// <summary>The menu's window, open while the menu is.</summary>
     public required Window m_Window;
 
     /// <summary>From the centre to the buttons.</summary>
     public float radius = 120f;
 
+    /// <summary>Played as another segment is selected, at most once in 0.05 seconds.</summary>
     public SoundPlayer SegmentChangedSound = new();
+    /// <summary>Played as a release runs an unlocked segment.</summary>
     public SoundPlayer SegmentClickedSound = new();
 
     private readonly List<BaseButton> buttonsInstances = [];

@@ -9,6 +9,7 @@ namespace Corvanth;
 /// </summary>
 public sealed class ExampleActor : PlayerBehaviour
 {
+    /// <summary>The radial menu that it opens.</summary>
     public required CircleSelector CircleSelector;
 
     /// <summary>Each reports its own index in this list.</summary>

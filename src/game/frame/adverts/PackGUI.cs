@@ -8,9 +8,13 @@ public sealed class PackGUI : GUIBehaviour
     /// <summary>The hidden entry that is copied for each pack.</summary>
     public required SceneObject Template;
 
+    /// <summary>Where the entries go.</summary>
     public required Rect ListContent;
+    /// <summary>The window.</summary>
     public required Window m_Window;
+    /// <summary>The packs, an entry each.</summary>
     public List<PackItem> PackList = [];
+    /// <summary>How much money the player has.</summary>
     public required Label Money;
 
     /// <summary>Played as the window opens, and as it closes.</summary>

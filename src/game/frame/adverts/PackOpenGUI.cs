@@ -3,9 +3,13 @@ namespace Corvanth;
 /// <summary>The banner that offers a pack, picked at random, whenever a living player has been put into the world.</summary>
 public sealed class PackOpenGUI : PlayerBehaviour
 {
+    /// <summary>The banner's window.</summary>
     public required Window m_Window;
+    /// <summary>The list of packs, from which the offer is picked.</summary>
     public required PackGUI PackGUI;
+    /// <summary>The name of the pack offered.</summary>
     public required Label PackNameText;
+    /// <summary>The picture of the pack offered.</summary>
     public Image? packPicture;
 
     private ItemContainer? itemContainer;

@@ -5,7 +5,9 @@ public abstract class LoadingBar : Component
 {
     private const float SnapDistance = 0.01f;
 
+    /// <summary>The percent loaded.</summary>
     public required Label LoadingText;
+    /// <summary>The bar, from 0 to 1.</summary>
     public required Slider loadingSlider;
 
     /// <summary>The share of the remaining way that the bar covers in a second.</summary>

@@ -3,11 +3,17 @@ namespace Quillmoor.Tallowrun;
 /// <summary>A volume that fades the screen out, changes the scene and fades it in again.</summary>
 public sealed class PortalTeleport : Component
 {
+    /// <summary>The name shown on the loading screen.</summary>
     public string displayName = "";
+    /// <summary>The scene it takes the player to.</summary>
     public string sceneToLoad = "";
+    /// <summary>The loading screen, shown for the journey.</summary>
     public required SceneObject loadingScreen;
+    /// <summary>Fades the screen out and in.</summary>
     public required UiGroup canvasGroup;
+    /// <summary>Shows <see cref="displayName"/>.</summary>
     public required Label sceneText;
+    /// <summary>Seconds that each fade takes.</summary>
     public float fadeDuration = 1f;
 
     private bool _isTravelling;

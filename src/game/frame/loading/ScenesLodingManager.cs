@@ -3,6 +3,7 @@ namespace Corvanth;
 /// <summary>Covers the world while the player is being put into it.</summary>
 public sealed class ScenesLodingManager : PlayerBehaviour
 {
+    /// <summary>What covers the world, shown while the player is being put into it.</summary>
     public required SceneObject Canvas;
 
     protected override void OnCreate()

@@ -12,13 +12,17 @@ public sealed class TGSceneLoadingManager : Component
     /// <summary>Its own image is the bar.</summary>
     public required UiGroup LoadingProgressBar;
 
+    /// <summary>The animation shown while loading, faded out once the bar is full.</summary>
     public required UiGroup LoadingAnimation;
+    /// <summary>Seconds that the screen waits before it begins to load.</summary>
     public float StartFadeDuration = 0.2f;
 
     /// <summary>Bar lengths a second.</summary>
     public float ProgressBarSpeed = 2f;
 
+    /// <summary>Seconds more that it waits, after that, before the next scene comes in.</summary>
     public float ExitFadeDuration = 0.2f;
+    /// <summary>Seconds that it waits once the bar is full.</summary>
     public float LoadCompleteDelay = 0.5f;
 
     private Image _progressBarImage = null!;

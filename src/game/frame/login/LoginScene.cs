@@ -5,6 +5,7 @@ namespace Corvanth;
 /// <summary>Logs the player in at the store, and goes on to the main menu once the play-time check allows it.</summary>
 public sealed class LoginScene : Component
 {
+    /// <summary>Logs the player in at the store.</summary>
     public required PushButton login;
 
     /// <summary>Greyed out until there is a profile to continue with.</summary>
@@ -13,6 +14,7 @@ public sealed class LoginScene : Component
     /// <summary>Where the test buttons report.</summary>
     public required Label label;
 
+    /// <summary>The scene it goes on to once the player is in.</summary>
     public string SceneName = SceneChange.MainMenu;
 
     public StoreProfile? Profile { get; private set; }

@@ -3,6 +3,7 @@ namespace Corvanth;
 /// <summary>Carries a store profile from the login to the end of the run.</summary>
 public sealed class VarrowManage : Component
 {
+    /// <summary>The store profile, whose name it puts on the menu's profile.</summary>
     public StoreProfile? Profile;
 
     protected override void OnStart()

@@ -5,6 +5,7 @@ public sealed class Profile : Component
 {
     public const string NickNameKey = "NickName";
 
+    /// <summary>Shows the stored name.</summary>
     public required Label SoldierName;
 
     protected override void OnStart()

@@ -8,7 +8,9 @@ public sealed class MenuQualitySettings : GUIBehaviour
     /// <summary>Has a group and a clip player.</summary>
     public required SceneObject animatedCanvas;
 
+    /// <summary>Played as the settings window opens.</summary>
     public required AnimationClip animationShow;
+    /// <summary>Played as the settings window closes.</summary>
     public required AnimationClip animationHide;
 
     /// <summary>Played as the settings window opens, and as it closes.</summary>

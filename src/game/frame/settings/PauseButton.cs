@@ -3,6 +3,7 @@ namespace Tollgarth.Vantgrove;
 /// <summary>Stops and resumes game time.</summary>
 public sealed class PauseButton : GUIBehaviour
 {
+    /// <summary>Shown while game time stands still.</summary>
     public required SceneObject Panel;
 
     /// <summary>Played as the pause window opens, and as it closes.</summary>

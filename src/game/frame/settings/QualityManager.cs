@@ -6,9 +6,13 @@ public sealed class QualityManager : PlayerBehaviour
     private const string FovKey = "FOVSliderValue", FrameRateKey = "FpsHSelectorValue";
     private const float SmallestScale = 0.1f;
 
+    /// <summary>Holds the stored master volume, applied at start.</summary>
     public required SliderManager masterSlider;
+    /// <summary>Holds the stored volume of the music, applied at start.</summary>
     public required SliderManager musicSlider;
+    /// <summary>Holds the stored volume of the sound effects, applied at start.</summary>
     public required SliderManager sfxSlider;
+    /// <summary>The choice of quality level, whose stored choice it applies.</summary>
     public required HorizontalSelector levelSelector;
 
     /// <summary>The widgets whose choice holds over the quality level's preset.</summary>

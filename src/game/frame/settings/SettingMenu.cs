@@ -3,6 +3,7 @@ namespace Corvanth;
 /// <summary>The settings window inside a world, with saving and leaving.</summary>
 public sealed class SettingMenu : GUIBehaviour
 {
+    /// <summary>The window's list, brought back to its top whenever the window opens or closes.</summary>
     public required ScrollView m_ListTransform;
 
     private Window mWin = null!;

@@ -13,8 +13,11 @@ public sealed class TaskSO : Asset
 
     public string TaskDesc = "";
     public string TaskTarget = "";
+    /// <summary>What the player is given on taking the task.</summary>
     public List<TaskObject> TaskGive = [];
+    /// <summary>What the player is paid on handing it in.</summary>
     public List<TaskObject> TaskReward = [];
+    /// <summary>What the player must hold to hand it in, and gives up in doing so.</summary>
     public List<TaskObject> TaskNeed = [];
 
     /// <summary>Kept here by the log, so it outlasts the scene but not the run.</summary>
@@ -26,8 +29,10 @@ public sealed class TaskSO : Asset
 /// <summary>So many of an item.</summary>
 public sealed class TaskObject(string name, int count)
 {
+    /// <summary>The item's name.</summary>
     [ItemName]
     public string name = name;
 
+    /// <summary>How many.</summary>
     public int count = count;
 }

@@ -3,6 +3,7 @@ namespace Corvanth;
 /// <summary>Orbits the camera with the mouse while the left Alt key is held.</summary>
 public sealed class CameraMovement : Component
 {
+    /// <summary>What the camera orbits.</summary>
     public required SceneObject player;
 
     /// <summary>Degrees for each unit of the mouse's axes.</summary>

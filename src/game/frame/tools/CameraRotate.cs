@@ -5,6 +5,7 @@ public sealed class CameraRotate : Component
 {
     private const float MetresPerNotch = 0.5f;
 
+    /// <summary>Whether the wheel moves the camera, half a metre a notch.</summary>
     public bool open = true;
 
     /// <summary>The angle between two directions, negative when the turn from one to the other is to the left.</summary>

@@ -5,15 +5,21 @@ public sealed class ConsoleText : GUIBehaviour
 {
     private const int MostLines = 8;
 
+    /// <summary>Where a command is typed.</summary>
     public required TextField commands;
+    /// <summary>The last eight lines printed.</summary>
     public required Label text;
+    /// <summary>The console's window.</summary>
     public required Window m_Window;
+    /// <summary>What "hud" shows and hides.</summary>
     public required SceneObject m_HUD;
+    /// <summary>The compass, which "hud" shows and hides with the rest.</summary>
     public SceneObject? m_CompassBar;
 
     /// <summary>What the world's agents stand under.</summary>
     public SceneObject? ai;
 
+    /// <summary>What "fps" shows and hides.</summary>
     public required SceneObject FPSObject;
 
     /// <summary>Played as the console opens, and as it closes.</summary>

@@ -3,12 +3,19 @@ namespace Corvanth;
 /// <summary>A camera that flies freely. Shift is fast, Ctrl slow, Q and E climb and sink, and End frees the pointer.</summary>
 public sealed class ExtendedFlycam : Component
 {
+    /// <summary>Degrees a second of turn for each unit of the mouse's axes.</summary>
     public float cameraSensitivity = 90f;
+    /// <summary>Metres a second of climbing or sinking.</summary>
     public float climbSpeed = 4f;
+    /// <summary>Metres a second of flight at full push.</summary>
     public float normalMoveSpeed = 10f;
+    /// <summary>The share of that speed while Ctrl is held.</summary>
     public float slowMoveFactor = 0.25f;
+    /// <summary>The factor of that speed while Shift is held.</summary>
     public float fastMoveFactor = 3f;
+    /// <summary>Degrees turned to the right from the start.</summary>
     public float rotationX;
+    /// <summary>Degrees looked up from level, from -90 to 90.</summary>
     public float rotationY;
 
     private bool cursorVisible;

@@ -5,6 +5,7 @@ public sealed class FrameRateDisplay : Component
 {
     private const float SampleSeconds = 0.5f;
 
+    /// <summary>Shows the figure, each half second.</summary>
     public required Label label;
 
     private float _seconds;

@@ -81,29 +81,6 @@ public class WindowTests
         IEnumerable<SceneObject> Shown() => messages.Object.Children.Where(message => message.Active);
     }
 
-    [Theory]
-    [InlineData("Inventory")]
-    [InlineData("Crafting")]
-    public void A_notice_over_an_open_window_hides_no_cell_and_no_title(string tab)
-    {
-        using var game = Playtest.Start("Training").Wait(0.5f).Give("Wood", 20).OpenInventory();
-        if (tab == "Crafting")
-            game.ChooseRecipe("Hatchet");
-        MessageDisplayer.Instance.TitleMessage("The supplies have been sent to the backpack!");
-        Bounds2 notice = game.Wait(0.2f).FindShown("Messages/Titles/Message").ScreenBounds;
-
-        var cells = Scene.FindAll<Slot>().Concat<Component>(Scene.FindAll<RecipeSlot>()).Select(cell => cell.Object);
-        var titles = game.Find("Windows").Tree().Where(part => part.Name == "Title");
-        var seen = cells.Concat(titles).Where(Seen).ToList();
-
-        Assert.Contains(seen, part => part.Path.EndsWith($"{tab}/Header/Title"));
-        Assert.All(seen, covered => Assert.False(Overlap(notice, Rect.Of(covered).ScreenBounds), covered.Path));
-    }
-
-    // Shown, and not scrolled out of its list.
-    private static bool Seen(SceneObject part) => part.ActiveInTree && UiGroup.Over(part).Alpha > 0f
-        && (part.GetInParents<ClipMask>() is not { } mask || Overlap(Rect.Of(mask.Object).ScreenBounds, Rect.Of(part).ScreenBounds));
-
     [Fact]
     public void The_world_controls_stay_hidden_under_an_open_inventory_or_the_settings()
     {

@@ -6,6 +6,7 @@ public sealed class SaveBuilding : SlotSaver
     /// <summary>The record's key. It must be no crate's number.</summary>
     public required string id;
 
+    /// <summary>Whether the record is made at all.</summary>
     public bool isLoot;
 
     protected override string Key => id;

@@ -9,6 +9,7 @@ public sealed class SaveInventory : SlotSaver
     /// <summary>Whether the world's saves store the container.</summary>
     public bool autoSave = true;
 
+    /// <summary>Where the stored items are looked up by name.</summary>
     public required ItemDatabase m_ItemDatabase;
 
     /// <summary>Holders to make for a container that shows nobody else's.</summary>

@@ -5,7 +5,9 @@ public sealed class SliderGamepadManager : Component
 {
     private const float SecondsPerStep = 0.12f;
 
+    /// <summary>The slider it moves while the pointer is over it, a step every 0.12 seconds.</summary>
     public required Slider sliderObject;
+    /// <summary>The axis whose sign moves it.</summary>
     public required InputAction inputAxis;
 
     private float _nextStepTime;

@@ -3,11 +3,13 @@ namespace Corriwen.UI.Dravik;
 /// <summary>Eases the scene behind the menu out of focus and back.</summary>
 public sealed class BlurManager : Component
 {
+    /// <summary>The scene's effects, whose depth of field does the blur.</summary>
     public required PostVolume volume;
 
     /// <summary>Pixels, at its strongest.</summary>
     public float blurValue = 8f;
 
+    /// <summary>Seconds that each ease takes.</summary>
     public float seconds = 0.25f;
 
     private Tween? _change;

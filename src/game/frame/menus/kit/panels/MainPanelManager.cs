@@ -6,7 +6,9 @@ public sealed class MainPanelManager : Component
     public const string panelFadeIn = "Panel In", panelFadeOut = "Panel Out";
     public const string buttonFadeIn = "Normal to Pressed", buttonFadeNormal = "Pressed to Normal";
 
+    /// <summary>The panels, each with its tab.</summary>
     public List<PanelItem> panels = [];
+    /// <summary>The panel shown, counted from 0; the one shown first is set here.</summary>
     public int currentPanelIndex;
 
     /// <summary>The panel that was last opened by name.</summary>
@@ -41,8 +43,11 @@ public sealed class MainPanelManager : Component
 
     public sealed class PanelItem
     {
+        /// <summary>The name by which it is opened.</summary>
         public string panelName = "";
+        /// <summary>Plays the panel's fades in and out.</summary>
         public required Animator panelObject;
+        /// <summary>Plays its tab's press and release.</summary>
         public required Animator buttonObject;
 
         internal void Play(string panelState, string buttonState)

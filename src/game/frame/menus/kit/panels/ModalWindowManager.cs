@@ -5,6 +5,7 @@ public sealed class ModalWindowManager : Component
 {
     private const float FadeSeconds = 0.1f;
 
+    /// <summary>Switches at once, with no cross-fade of 0.1 seconds.</summary>
     public bool sharpAnimations;
 
     /// <summary>The scene that <see cref="PlayMode"/> loads.</summary>
@@ -13,7 +14,9 @@ public sealed class ModalWindowManager : Component
     /// <summary>Greyed until a world is chosen, so that it never hides the menu for nothing.</summary>
     public PushButton? playButton;
 
+    /// <summary>Raised as the window comes in.</summary>
     public EventList OnModalWindowIn = new();
+    /// <summary>Raised as the window goes out.</summary>
     public EventList OnModalWindowOut = new();
 
     public bool isOn { get; private set; }

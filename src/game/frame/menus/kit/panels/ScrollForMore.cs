@@ -3,6 +3,7 @@ namespace Corriwen.UI.Dravik;
 /// <summary>A hint that shows until a list has been scrolled to its end.</summary>
 public sealed class ScrollForMore() : TwoStateAnimation("SFM In", "SFM Out")
 {
+    /// <summary>The list, whose content must be taller than it for the hint to show.</summary>
     public required ScrollView list;
 
     /// <summary>How far down the list the hint goes away, from 0 to 1.</summary>

@@ -6,9 +6,13 @@ public sealed class SplashScreenManager : Component
     /// <summary>Has the timed event that ends the loading page.</summary>
     public required Animator splashScreen;
 
+    /// <summary>The menu's panels, shown once the opening has ended.</summary>
     public required Animator mainPanels;
+    /// <summary>Goes straight to the panels, with no opening.</summary>
     public bool disableSplashScreen;
+    /// <summary>Waits for a key before it loads or logs in.</summary>
     public bool enablePressAnyKeyScreen;
+    /// <summary>Shows the login before the panels, in place of loading.</summary>
     public bool enableLoginScreen;
 
     public void LodingPage()

@@ -5,7 +5,9 @@ public sealed class UIParticleRenderer : Component
 {
     private const float SwayUnits = 40f;
 
+    /// <summary>How many embers.</summary>
     public int count = 24;
+    /// <summary>Their colour; each fades in and out as it rises.</summary>
     public Colour colour = Colour.White;
 
     /// <summary>The least and the most seconds that an ember takes to rise.</summary>
