@@ -15,7 +15,9 @@ public sealed class LockBox : InteractableObject
     /// <summary>Seconds left.</summary>
     public int Remainder = 900;
 
-    // Played as it is started, as the alarm of that start, as the countdown ends, and at each second of it
+    /// <summary>
+    /// Played, in order: as it is started, as the alarm of that start, as the countdown ends, and at each second of it.
+    /// </summary>
     public SoundPlayer m_Open = new(), m_Warn = new(), m_End = new(), m_Loop = new();
 
     /// <summary>The transport helicopter; with none, nobody comes.</summary>

@@ -7,13 +7,17 @@ public sealed class ItemGroup : Component
 {
     public enum SpawnMode { AtNight, AtDaytime, AllDay }
 
+    /// <summary>The sets that it may place, one picked at random each time.</summary>
     public List<ItemProject> Items = [];
+    /// <summary>Places a new set once all have been taken; when off, it places only those that it starts with.</summary>
     public bool m_EnableSpawning = true;
+    /// <summary>Metres round it within which its points lie.</summary>
     public float m_GroupRadius = 10f;
 
     /// <summary>How many points it has, and how many sets it starts with.</summary>
     public int m_MaxCount = 3;
 
+    /// <summary>The hours at which it places sets.</summary>
     public SpawnMode m_SpawnMode = SpawnMode.AtNight;
 
     /// <summary>Seconds from one look at whether it is empty to the next.</summary>

@@ -6,7 +6,9 @@ public sealed class ResBarrelDisScript : Component
     /// <summary>Seconds.</summary>
     public int destroyTime = 5;
 
+    /// <summary>Plays its noise.</summary>
     public AudioSource? m_AudioSource;
+    /// <summary>Its noise as it breaks, one picked at random.</summary>
     public SoundPlayer m_DeathAudio = new();
 
     protected override void OnStart()

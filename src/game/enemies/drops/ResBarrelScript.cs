@@ -3,6 +3,7 @@ namespace Corvanth;
 /// <summary>A barrel that bursts into loot when it is broken.</summary>
 public sealed class ResBarrelScript : EntityBehaviour
 {
+    /// <summary>The broken barrel left in its place.</summary>
     public Template? destroyedBarrelTemplate;
 
     /// <summary>Seconds from the last blow to the burst.</summary>
@@ -11,6 +12,7 @@ public sealed class ResBarrelScript : EntityBehaviour
     /// <summary>The table is drawn from once more than this.</summary>
     public int m_Count = 3;
 
+    /// <summary>The table that its loot is drawn from.</summary>
     public LootData? m_lootData;
 
     /// <summary>Always dropped, each with exactly its count.</summary>

@@ -8,6 +8,7 @@ public sealed class RadiationCircle : PlayerBehaviour
     /// <summary>Each point above the player's defence is a tenth of a unit a dose.</summary>
     public int RadiationCount = 10;
 
+    /// <summary>Metres round it within which the player is dosed.</summary>
     public float m_GroupRadius = 10f;
 
     /// <summary>Seconds from one dose to the next.</summary>

@@ -3,12 +3,19 @@ namespace Corvanth;
 /// <summary>Commands for preparing the objects of a tile. Nothing calls them in play.</summary>
 public sealed class QuadTreeTerrain : Component
 {
+    /// <summary>The tile's objects, which <see cref="setActive"/> switches on or off together.</summary>
     public List<SceneObject> Objects = [];
+    /// <summary>Whether <see cref="setActive"/> switches <see cref="Objects"/> on or off.</summary>
     public bool m_Active;
+    /// <summary>The templates of <see cref="dlist"/>, each with its number.</summary>
     public List<WordTemplate> TerrainTemplates = [];
+    /// <summary>The tile's templates, under keys of their own.</summary>
     public Dictionary<string, Template> dlist = [];
+    /// <summary>The same templates by their numbers.</summary>
     public Dictionary<int, Template> GIDlist = [];
+    /// <summary>A copy of <see cref="Objects"/>, kept by <see cref="CopyList"/> for <see cref="Recopy"/>.</summary>
     public List<SceneObject> CobyList = [];
+    /// <summary>The tile's children, kept so that they can be taken off it and put back.</summary>
     public List<SceneObject> Childs = [];
 
     public TerrainsManager? _TerrainsManager { get; private set; }
@@ -52,6 +59,8 @@ public sealed class QuadTreeTerrain : Component
 /// <summary>A template and the number that <see cref="QuadTreeTerrain.CreateGID"/> gave it.</summary>
 public sealed class WordTemplate
 {
+    /// <summary>Its number, from 1.</summary>
     public int GID;
+    /// <summary>The template.</summary>
     public required Template OBJ;
 }

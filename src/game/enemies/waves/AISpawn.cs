@@ -3,18 +3,22 @@ namespace Corvanth;
 /// <summary>What one wave is made of.</summary>
 public sealed class SpawnTemplates
 {
+    /// <summary>How many zombies the wave has.</summary>
     public int count;
+    /// <summary>The zombies that it is made of, one picked at random for each.</summary>
     public List<Template> m_Templates = [];
 }
 
 /// <summary>Places a wave of zombies, one at a time, and counts how many are left.</summary>
 public sealed class AISpawn : Component
 {
+    /// <summary>Puts the zombies under this object, rather than at the top of the scene.</summary>
     public bool m_MakeAgentsChildren = true;
 
     /// <summary>One for each wave.</summary>
     public List<SpawnTemplates> m_SpawnTemplates = [];
 
+    /// <summary>Metres round this object within which they are placed.</summary>
     public float m_GroupRadius = 10f;
 
     /// <summary>Seconds from one to the next.</summary>

@@ -3,6 +3,7 @@ namespace Corvanth;
 /// <summary>Gives the figure above it the meshes and colours of another, so that one skeleton serves many bodies.</summary>
 public sealed class FigureLook : EntityBehaviour
 {
+    /// <summary>The figure whose meshes and colours it takes, part by part of the same name.</summary>
     public required Template figure;
 
     protected override void OnCreate() => Dress(Entity.Object, figure.Root);

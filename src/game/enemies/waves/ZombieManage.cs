@@ -5,6 +5,7 @@ public sealed class ZombieManage : PlayerBehaviour
 {
     private const float StartingHealth = 100f;
 
+    /// <summary>Plays the warning.</summary>
     public AudioSource? Source;
 
     /// <summary>The warning that the wave is near.</summary>
@@ -16,6 +17,7 @@ public sealed class ZombieManage : PlayerBehaviour
     /// <summary>Seconds left until the wave.</summary>
     public int StartTimeEnd = 60;
 
+    /// <summary>Places the waves.</summary>
     public AISpawn? m_AIGroup;
 
     /// <summary>Shown as the last wave.</summary>
@@ -27,6 +29,7 @@ public sealed class ZombieManage : PlayerBehaviour
     /// <summary>The readings of the countdown at which the warning sounds, and at which it is written on the screen.</summary>
     public int startAudioTime = 35, showTextTime;
 
+    /// <summary>Shows the day, the wave and the count.</summary>
     public ZombieNumber? zombieNumber;
 
     public readonly Value<int> MoneyHave = new(200);

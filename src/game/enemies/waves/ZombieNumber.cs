@@ -8,14 +8,19 @@ public sealed class ZombieNumber : Component
     /// <summary>The day.</summary>
     public required Label text;
 
+    /// <summary>The bloody writing shown for a few seconds as the countdown reaches the reading at which it is written.</summary>
     public required SceneObject BloodText;
+    /// <summary>The seconds left until the wave, or once it has begun, the zombies left.</summary>
     public required Label ZombieCountText;
 
     /// <summary>The wave, out of how many.</summary>
     public required Label CountDownText;
 
+    /// <summary>Shown by the count while it gives seconds.</summary>
     public required Picture TimeIcon;
+    /// <summary>Shown by the count while it gives zombies.</summary>
     public required Picture ZombieIcon;
+    /// <summary>Beside the count, showing which it gives.</summary>
     public required Image icon;
 
     private ZombieManage? zombieManage;
