@@ -16,7 +16,7 @@ public sealed partial class HitStateBehaviour : StateBehaviour
 
     /// <summary>A hit breaks off the attack that it is in.</summary>
     public bool cancelAttackOnHit;
-    /// <summary>Cries out when hit, once in each spell of reeling.</summary>
+    /// <summary>May cry out when hit, at most once in each spell of reeling.</summary>
     public bool playAudio;
 
     /// <summary>Without this it cries out half the time.</summary>
