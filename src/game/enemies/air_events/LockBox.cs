@@ -15,10 +15,17 @@ public sealed class LockBox : InteractableObject
     /// <summary>Seconds left.</summary>
     public int Remainder = 900;
 
-    /// <summary>
-    /// Played, in order: as it is started, as the alarm of that start, as the countdown ends, and at each second of it.
-    /// </summary>
-    public SoundPlayer m_Open = new(), m_Warn = new(), m_End = new(), m_Loop = new();
+    /// <summary>Played as the player starts it.</summary>
+    public SoundPlayer m_Open = new();
+
+    /// <summary>The alarm played with that start, as the countdown begins.</summary>
+    public SoundPlayer m_Warn = new();
+
+    /// <summary>Played as the countdown ends and the lid gives.</summary>
+    public SoundPlayer m_End = new();
+
+    /// <summary>Played at each second of the countdown.</summary>
+    public SoundPlayer m_Loop = new();
 
     /// <summary>The transport helicopter; with none, nobody comes.</summary>
     public Template? StartShow;

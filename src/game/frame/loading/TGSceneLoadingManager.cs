@@ -7,6 +7,7 @@ public sealed class TGSceneLoadingManager : Component
 
     private const float PanelFadeSeconds = 0.1f;
 
+    /// <summary>The caption beside the spinner; it keeps the words that the content gives it.</summary>
     public required Label LoadingText;
 
     /// <summary>Its own image is the bar.</summary>

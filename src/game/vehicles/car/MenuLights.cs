@@ -123,8 +123,24 @@ public sealed class MenuLights
         public float turnSignalSpeed = 2.5f, flashingSignalSpeed = 3f;
 
         // For each kind of lamp: what its mesh's glow is multiplied by, less one, and its source's intensity
-        public Vector2 head = new(10f, 1f), tail = new(1f, 0.35f), brake = new(1f, 0.5f), backup = new(10f, 0.2f);
-        public Vector2 indicator = new(10f, 1f), signal = new(8f, 5f);
+
+        /// <summary>The head lamps, while the lights are on.</summary>
+        public Vector2 head = new(10f, 1f);
+
+        /// <summary>The tail lamps, while the lights are on.</summary>
+        public Vector2 tail = new(1f, 0.35f);
+
+        /// <summary>The tail lamps again, added while braking.</summary>
+        public Vector2 brake = new(1f, 0.5f);
+
+        /// <summary>The reversing lamps, while the car runs backwards.</summary>
+        public Vector2 backup = new(10f, 0.2f);
+
+        /// <summary>An indicator at the height of its flash, on the side the car steers to.</summary>
+        public Vector2 indicator = new(10f, 1f);
+
+        /// <summary>A beacon at the height of its flash, the two sides taking turns.</summary>
+        public Vector2 signal = new(8f, 5f);
 
         /// <summary>For each custom flashing lamp, in the order of the list: a flash, up and down, lasts 2 / this seconds.</summary>
         public float[] customFlashingSpeed = [];

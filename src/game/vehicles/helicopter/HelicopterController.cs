@@ -29,8 +29,11 @@ public sealed class HelicopterController : FuelledCraft
 
     /// <summary>Turning torque of a turn key with the stick centred; forward stick takes from it.</summary>
     public float turnForcePercent = 1.3f;
-    /// <summary>Heard at an impact that hurts, and as the helicopter is destroyed.</summary>
-    public SoundPlayer DamageSound = new(), BoomSound = new();
+    /// <summary>Heard at an impact that hurts.</summary>
+    public SoundPlayer DamageSound = new();
+
+    /// <summary>Heard as the helicopter is destroyed.</summary>
+    public SoundPlayer BoomSound = new();
 
     /// <summary>The impulse above which an impact hurts.</summary>
     public float magnitude;

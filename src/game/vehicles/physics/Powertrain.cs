@@ -18,11 +18,11 @@ public sealed class Powertrain
     private const float ShiftDownRpm = 2300f;
     private const float ReverseRpmLimit = 3400f;
 
-    /// <summary>
-    /// Parts that can be damaged: a damaged engine gives up to half less torque, and none once broken; a damaged gearbox up
-    /// to a third less.
-    /// </summary>
-    public PowertrainPart engine = new(), gearbox = new();
+    /// <summary>A part that can be damaged: a damaged engine gives up to half less torque, and none once broken.</summary>
+    public PowertrainPart engine = new();
+
+    /// <summary>A part that can be damaged: a damaged gearbox passes on up to a third less torque.</summary>
+    public PowertrainPart gearbox = new();
     /// <summary>All the vehicle's wheels; the first one's radius gives the engine's speed.</summary>
     public List<VehicleWheel> wheels = [];
 

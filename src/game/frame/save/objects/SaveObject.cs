@@ -8,6 +8,7 @@ public class SaveObject : PlayerBehaviour
     /// <summary>Not 0, and unique across all scenes: the keys carry no scene's name.</summary>
     public required int ID;
 
+    /// <summary>What it keeps of its object; a crate's pose and contents are the only kind.</summary>
     public SaveType Type;
 
     public readonly Message OnLoadCompleted = new();
