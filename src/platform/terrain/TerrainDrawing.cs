@@ -3,7 +3,10 @@ namespace Corvanth.Platform;
 /// <summary>What is kept for drawing one terrain: its patches, and its painted plants as entries among the models.</summary>
 internal sealed class TerrainDrawing(Terrain terrain)
 {
-    private readonly List<(PaintedTree Tree, Drawable Drawable)> _plants = [];
+    /// <summary>Stands for the plants of a terrain that has none in the index, so that it holds no list of its own.</summary>
+    private static readonly List<(PaintedTree Tree, Drawable Drawable)> NoPlants = [];
+
+    private List<(PaintedTree Tree, Drawable Drawable)> _plants = NoPlants;
     private int _plantedVersion = -1;
     private Vector3 _plantedAt;
 
@@ -18,11 +21,13 @@ internal sealed class TerrainDrawing(Terrain terrain)
             return;
 
         (_plantedVersion, _plantedAt) = (terrain.TreesVersion, terrain.Object.Position);
+        if (_plants == NoPlants)
+            _plants = index.Spares.LendPlants(terrain.Trees.Count);
         for (var number = 0; number < terrain.Trees.Count; number++)
         {
             var tree = terrain.Trees[number];
             if (number == _plants.Count)
-                _plants.Add((default, new Drawable()));
+                _plants.Add((default, index.Spares.Lend()));
             if (_plants[number].Tree == tree)
                 continue;
 
@@ -34,12 +39,12 @@ internal sealed class TerrainDrawing(Terrain terrain)
         }
     }
 
+    /// <summary>Their records go back to the index, for land that comes in later.</summary>
     public void RemovePlants()
     {
-        foreach (var (_, drawable) in _plants)
-            ModelIndex.Remove(drawable);
-
-        _plants.Clear();
+        if (_plants != NoPlants)
+            Engine.Get<ModelIndex>().Spares.GiveBack(_plants);
+        _plants = NoPlants;
         _plantedVersion = -1;
     }
 
