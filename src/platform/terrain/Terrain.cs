@@ -31,6 +31,9 @@ public sealed class Terrain : Component
         _drawing?.RemovePlants();
     }
 
+    // A streamed world lets go of a tile of land every few seconds of travel, and makes the next from what it drew with.
+    protected override void OnRemove() => _drawing?.Release();
+
     // Trunks wait for the start, so that none is made for a tree that the game swaps for an object of its own.
     protected override void OnStart()
     {

@@ -39,6 +39,13 @@ internal sealed class TerrainDrawing(Terrain terrain)
         }
     }
 
+    /// <summary>For a terrain that has gone: what it drew with is kept for land that comes in later.</summary>
+    public void Release()
+    {
+        RemovePlants();
+        Whole.GiveBack(Engine.Get<SpareVertices>());
+    }
+
     /// <summary>Their records go back to the index, for land that comes in later.</summary>
     public void RemovePlants()
     {
