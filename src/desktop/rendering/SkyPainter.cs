@@ -8,9 +8,14 @@ internal sealed class SkyPainter(DrawTally tally) : IDisposable
     private static readonly Vector4 SoftInSky = new(1, 0, 0, 0), DiscInSky = new(1, 1, 0, 0), Crescent = new(1, 1, 0.95f, 0);
     private static readonly Vector4[] Stars = ScatterStars();
 
-    private readonly GpuMesh _dome = new(SkyShapes.Dome());
+    /// <summary>Sides of the dome and of the sea that are drawn or left out together.</summary>
+    private const int Sectors = 20;
+
+    private readonly PartedMesh _dome = new(SkyShapes.Dome(), triangle =>
+        SkyShapes.SideOf(triangle, SkyShapes.DomeSides) * Sectors / SkyShapes.DomeSides + (SkyShapes.IsUnderside(triangle) ? Sectors : 0));
     private readonly CloudDeck _clouds = new(SkyShapes.Clouds());
-    private readonly GpuMesh _seaDisc = new(SkyShapes.SeaDisc());
+    private readonly PartedMesh _seaDisc = new(SkyShapes.SeaDisc(), triangle =>
+        SkyShapes.SideOf(triangle, SkyShapes.SeaSides) * Sectors / SkyShapes.SeaSides);
     private readonly ShaderProgram _domeShader = new("sky");
     private readonly ShaderProgram _cloudShader = new("sky", "CLOUDS");
     private readonly ShaderProgram _glowShader = new("glow");
@@ -23,7 +28,7 @@ internal sealed class SkyPainter(DrawTally tally) : IDisposable
         Gl.DrawAs(solid: true, cull: false);
         Gl.WriteDepth(false);
         _domeShader.Use();
-        _dome.Draw(tally, downToTheSea ? SkyShapes.AboveTheSea : 1);
+        _dome.Draw(DomeInView(lens, downToTheSea), tally);
         if (Scenery.Current.Sky is not { } sky || lighting.IsUnderwater)
             return;
 
@@ -35,12 +40,13 @@ internal sealed class SkyPainter(DrawTally tally) : IDisposable
         DrawClouds(lens, sky, lighting);
     }
 
-    public void DrawSea(Lighting lighting, bool withReflection)
+    /// <param name="lens">The one that the view's uniforms were set from.</param>
+    public void DrawSea(in Lens lens, Lighting lighting, bool withReflection)
     {
         Gl.DrawAs(solid: false, cull: false);
         var glitter = Vector3.SquareRoot(Vector3.Min(lighting.Key, Vector3.One)) * 0.75f;
         _seaShaders.Use(withReflection ? ShaderFeatures.Reflections : 0).Set("glitter", new Vector4(glitter, glitter.X));
-        _seaDisc.Draw(tally);
+        _seaDisc.Draw(SeaInView(lens, lighting.Sea!.Level - lens.Eye.Y), tally);
     }
 
     public void DrawHalos(in Sight sight)
@@ -69,6 +75,51 @@ internal sealed class SkyPainter(DrawTally tally) : IDisposable
         IDisposable[] parts = [_dome, _clouds, _seaDisc, _domeShader, _cloudShader, _glowShader, _seaShaders, _glows];
         foreach (var part in parts)
             part.Dispose();
+    }
+
+    /// <summary>One bit for each sector of the dome above the horizon that may be in view, and above those, of its underside.</summary>
+    private static ulong DomeInView(in Lens lens, bool downToTheSea)
+    {
+        var edges = new ViewEdges(lens);
+        ulong chosen = 0;
+        for (var sector = 0; sector < Sectors; sector++)
+        {
+            var (first, last, bulge) = SectorEdge(sector, SkyShapes.UndersideTop);
+            if (edges.Near([first, last, bulge, Vector3.Up]))
+                chosen |= 1ul << sector;
+            if (!downToTheSea && edges.Near([first, last, bulge, Vector3.Down]))
+                chosen |= 1ul << (Sectors + sector);
+        }
+
+        return chosen;
+    }
+
+    /// <summary>One bit for each sector of the sea's disc that may be in view.</summary>
+    /// <param name="surface">Metres from the eye up to the surface.</param>
+    private static ulong SeaInView(in Lens lens, float surface)
+    {
+        var edges = new ViewEdges(lens);
+        var (reach, below) = (SkyShapes.SeaReach, Vector3.UnitY * surface);
+        ulong chosen = 0;
+        for (var sector = 0; sector < Sectors; sector++)
+        {
+            var (first, last, bulge) = SectorEdge(sector, 0);
+            if (edges.Near([below, first * reach + below, last * reach + below, bulge * reach + below]))
+                chosen |= 1ul << sector;
+        }
+
+        return chosen;
+    }
+
+    /// <summary>
+    /// The directions of a sector's two sides at that height over the horizon, and the point where lines along its edge
+    /// from there meet, beyond its middle: the three hold its whole edge between them.
+    /// </summary>
+    private static (Vector3 First, Vector3 Last, Vector3 Bulge) SectorEdge(int sector, float elevation)
+    {
+        const float Turn = 360f / Sectors;
+        var bulge = SkyShapes.Direction((sector + 0.5f) * Turn, elevation) / MathF.Cos(float.DegreesToRadians(Turn / 2));
+        return (SkyShapes.Direction(sector * Turn, elevation), SkyShapes.Direction((sector + 1) * Turn, elevation), bulge);
     }
 
     /// <summary>A direction and a brightness each.</summary>

@@ -3,19 +3,32 @@ namespace Corvanth.Desktop;
 /// <summary>The meshes that travel with the eye: the dome, the clouds and the disc of the sea.</summary>
 internal static class SkyShapes
 {
-    private const int DomeSides = 40;
+    public const int DomeSides = 40;
+
+    public const int SeaSides = 20;
+
+    private const int SeaRings = 22;
     public const int CloudCount = 44;
 
     /// <summary>Degrees over the horizon, closest where the colour changes fastest. The last ring is the underside.</summary>
     private static readonly float[] DomeRings = [90, 68, 52, 40, 31, 24, 18, 13, 9, 6, 3, 0, -0.5f, -90];
 
-    /// <summary>The share of the dome's triangles that leaves out its underside.</summary>
-    public static float AboveTheSea => (DomeRings.Length - 2f) / (DomeRings.Length - 1);
+    /// <summary>Degrees over the horizon of the underside's upper edge.</summary>
+    public static float UndersideTop => DomeRings[^2];
+
+    /// <summary>How far the sea reaches from the eye, in metres.</summary>
+    public static float SeaReach => (MathF.Pow(1.7f, SeaRings - 1) - 1) * 2;
+
+    /// <summary>Whether a triangle of the dome, by its number, is of the underside.</summary>
+    public static bool IsUnderside(int triangle) => triangle / (2 * DomeSides) == DomeRings.Length - 2;
+
+    /// <summary>Which of the dome's or the sea's sides, counted round from the first, a triangle lies in.</summary>
+    public static int SideOf(int triangle, int sides) => triangle / 2 % sides;
 
     public static MeshLevel Dome() => Rings(DomeRings.Length, DomeSides, (ring, turn) => Direction(turn, DomeRings[ring]));
 
     /// <summary>Rings that widen outwards, to where even a pilot takes the edge for the horizon.</summary>
-    public static MeshLevel SeaDisc() => Rings(22, 20, (ring, turn) => Direction(turn, 0) * (MathF.Pow(1.7f, ring) - 1) * 2);
+    public static MeshLevel SeaDisc() => Rings(SeaRings, SeaSides, (ring, turn) => Direction(turn, 0) * (MathF.Pow(1.7f, ring) - 1) * 2);
 
     public static Vector3 Direction(float turn, float elevation) => Quaternion.Euler(-elevation, turn, 0) * Vector3.Forward;
 

@@ -61,7 +61,7 @@ internal sealed unsafe class ViewPainter : IDisposable
         if (camera.backdrop == Backdrop.Sky && !lens.IsOrthographic)
             _sky.DrawSky(lens, _lighting, downToTheSea: SeaFromAbove is not null);
         if (_lighting.Sea is not null && !isOverlay && !lens.IsOrthographic)
-            _sky.DrawSea(_lighting, reflects);
+            _sky.DrawSea(lens, _lighting, reflects);
 
         // As the models were, the ground and the sky are handed on while the glass, effects and interface are worked out.
         Gl.Flush();
