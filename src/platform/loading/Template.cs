@@ -35,7 +35,38 @@ public sealed class Template : PlannedAsset
         return copy;
     }
 
+    /// <summary>
+    /// Builds <see cref="Root"/> now, and every template that the components in it name, and theirs, so that the first
+    /// copies made in play read no content and make no meshes. Nothing runs: what the copies do is the same either way.
+    /// </summary>
+    public void Prepare() => Prepare([]);
+
     protected internal override void Check() => _ = Root;
+
+    private void Prepare(HashSet<Template> prepared)
+    {
+        if (!prepared.Add(this))
+            return;
+
+        foreach (Component component in Root.GetAllInChildren<Component>(includeInactive: true))
+        {
+            foreach (AuthoredMember member in AuthoredMember.Of(component.GetType()))
+            {
+                switch (member.Type.IsAssignableTo(typeof(Template)) || member.Type.IsAssignableTo(typeof(IEnumerable<Template>))
+                            ? member.Get(component)
+                            : null)
+                {
+                    case Template named:
+                        named.Prepare(prepared);
+                        break;
+                    case IEnumerable<Template> named:
+                        foreach (Template each in named)
+                            each.Prepare(prepared);
+                        break;
+                }
+            }
+        }
+    }
 
     private SceneObject Build()
     {

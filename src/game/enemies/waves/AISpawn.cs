@@ -43,6 +43,19 @@ public sealed class AISpawn : Component
 
     private Brood<AIEventHandler> Brood => field ??= new(this);
 
+    /// <summary>
+    /// The zombies of every wave, their bodies and what they leave behind are built from content as the scene opens, when
+    /// the loading cover hides it, rather than with the first of each kind in the middle of the wave.
+    /// </summary>
+    protected override void OnStart()
+    {
+        foreach (SpawnTemplates wave in m_SpawnTemplates)
+        {
+            foreach (Template template in wave.m_Templates)
+                template.Prepare();
+        }
+    }
+
     protected override void OnPhysicsStep() => Brood.CountRemoved();
 
     /// <summary>Starts a wave. The first is number 1.</summary>
