@@ -58,7 +58,7 @@ internal sealed unsafe class ViewPainter : IDisposable
         surface.Clear(BackdropOf(camera), isOverlay ? SurfaceParts.Depth : SurfaceParts.Both);
         DrawSolids(_plan, features);
         if (camera.backdrop == Backdrop.Sky && !lens.IsOrthographic)
-            _sky.DrawSky(_lighting, downToTheSea: SeaFromAbove is not null);
+            _sky.DrawSky(lens, _lighting, downToTheSea: SeaFromAbove is not null);
         if (_lighting.Sea is not null && !isOverlay && !lens.IsOrthographic)
             _sky.DrawSea(_lighting, reflects);
 
@@ -176,7 +176,7 @@ internal sealed unsafe class ViewPainter : IDisposable
         Gl.Enable(Gl.ClipDistance0);
         DrawSolids(_sidePlan, ShaderFeatures.Mirrored);
         Gl.Disable(Gl.ClipDistance0);
-        _sky.DrawSky(_lighting, downToTheSea: true);
+        _sky.DrawSky(mirrored, _lighting, downToTheSea: true);
         Gl.Bind(TextureSlot.Reflection, _reflection.Colour);
     }
 
