@@ -45,6 +45,9 @@ public sealed class Drawable
 
     internal int PlaceInCell { get; set; }
 
+    /// <summary>The last cull of a view that found it hidden.</summary>
+    internal int HiddenInCull { get; set; }
+
     /// <summary>The level of detail at which a view draws it, from so far off.</summary>
     public MeshLevel LevelIn(in Sight sight, float distance) => Mesh.Levels[Mesh.LevelAt(sight.Apparent(distance) / Scale)];
 

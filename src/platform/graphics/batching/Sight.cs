@@ -71,6 +71,24 @@ public readonly struct Sight
         return IsWithinFog(Vector3.Clamp(Eye, min, max), 0);
     }
 
+    /// <summary>Whether the whole box lies inside the view and short of the fog.</summary>
+    public bool SeesAll(Vector3 min, Vector3 max)
+    {
+        var (centre, half) = ((min + max) / 2, (max - min) / 2);
+        foreach (var plane in _planes)
+        {
+            if (Plane.DotCoordinate(plane, centre) < Vector3.Dot(Vector3.Abs(plane.Normal), half))
+                return false;
+        }
+
+        var farthest = Vector3.Max(Vector3.Abs(min - Eye), Vector3.Abs(max - Eye));
+        return new Vector2(farthest.X, farthest.Z).LengthSquared() < Visibility * Visibility;
+    }
+
+    /// <summary>The distance to the box's farthest corner.</summary>
+    public float FarthestDistanceTo(Vector3 min, Vector3 max) =>
+        Vector3.Max(Vector3.Abs(min - Eye), Vector3.Abs(max - Eye)).Length();
+
     public float DistanceTo(Vector3 min, Vector3 max) => Vector3.Distance(Eye, Vector3.Clamp(Eye, min, max));
 
     private bool IsWithinFog(Vector3 centre, float radius) =>
