@@ -19,6 +19,8 @@ internal sealed class NavCrowd
 
     public float LookAhead { get; set; } = 0.5f;
 
+    public IReadOnlyList<NavAgent> Agents => _agents;
+
     public void Add(NavAgent agent) => _agents.Add(agent);
 
     public void Remove(NavAgent agent) => _agents.Remove(agent);

@@ -16,6 +16,7 @@ internal sealed class NavWorld : EngineSystem
         Planner = new PathPlanner(Surface);
         Edges = new EdgeFinder(Surface);
         Physics.FixedColliderChanged += OnColliderChanged;
+        Scenes.Opened.Add(OrderUnderAgents);
     }
 
     public NavSurface Surface { get; }
@@ -48,6 +49,23 @@ internal sealed class NavWorld : EngineSystem
         Schedule.Clear();
         Surface.Clear();
         _survey.Clear();
+    }
+
+    /// <summary>
+    /// A new scene's agents each ask for the ground round them as they start, one after another, and would each wait for
+    /// their tiles; ordered all at once as the scene opens, the tiles are built on every core meanwhile.
+    /// </summary>
+    private void OrderUnderAgents()
+    {
+        if (Crowd.Agents.Count == 0)
+            return;
+
+        Physics.Sync();
+        foreach (var agent in Crowd.Agents)
+        {
+            if (TopView.IsSane(agent.Object.Position))
+                Schedule.OrderUnder(TileKey.At(agent.Object.Position.XZ));
+        }
     }
 
     private void OnColliderChanged(Collider collider, Bounds region)

@@ -109,46 +109,75 @@ public sealed class TerrainPatch
         // Patches are made as they come into view, and only their triangles are kept.
         List<MeshVertex> vertices = _building ??= new((CellsAcross + 4) * CellsAcross * 6);
         vertices.Clear();
-        for (var row = 0; row < CellsAcross && _near + row * _stride < _data.cells; row++)
+        var (columns, rows) = (CellsAcross, CellsAcross);
+        while (columns > 0 && _left + (columns - 1) * _stride >= _data.cells)
+            columns--;
+        while (rows > 0 && _near + (rows - 1) * _stride >= _data.cells)
+            rows--;
+
+        for (var row = 0; row < rows; row++)
         {
-            for (var column = 0; column < CellsAcross && _left + column * _stride < _data.cells; column++)
-                AddCell(vertices, column, row);
+            for (var column = 0; column < columns; column++)
+                AddCell(vertices, column, row, rows);
         }
 
         return new MeshLevel([.. vertices], vertices.Count, 0);
     }
 
-    private void AddCell(List<MeshVertex> vertices, int column, int row)
+    /// <summary>
+    /// A facet's light is taken from its last corner alone. So each facet ends at a corner of its own, the right one at the
+    /// cell's near right corner and the left one at its far right, and its other corners are those that other facets end
+    /// at: a software renderer works out each corner once, a third as often as it would for corners of their own.
+    /// </summary>
+    private void AddCell(List<MeshVertex> vertices, int column, int row, int rows)
     {
-        var (nearLeft, nearRight) = (Corner(column, row), Corner(column + 1, row));
-        var (farLeft, farRight) = (Corner(column, row + 1), Corner(column + 1, row + 1));
-        var lot = Noise.Hash(_left + column * _stride, _near + row * _stride);
-        var right = AddFacet(vertices, nearLeft, farRight, nearRight, lot);
-        var left = AddFacet(vertices, nearLeft, farLeft, farRight, lot >> 8);
+        var (nearLeft, farRight) = (Shared(column, row, rows), Shared(column + 1, row + 1, rows));
+        var right = RightFacet(column, row);
+        var left = LeftFacet(column, row);
+        var rightEnd = right with { Position = Corner(column + 1, row) };
+        var leftEnd = left with { Position = farRight.Position };
+        var farLeft = Shared(column, row + 1, rows);
+        vertices.AddRange(nearLeft, farRight, rightEnd);
+        vertices.AddRange(nearLeft, farLeft, leftEnd);
         if (row == 0)
-            AddSkirt(vertices, nearLeft, nearRight, right);
-        if (farRight.X >= Bounds.Max.X)
-            AddSkirt(vertices, nearRight, farRight, right);
-        if (farRight.Z >= Bounds.Max.Z)
+            AddSkirt(vertices, nearLeft, rightEnd, right);
+        if (farRight.Position.X >= Bounds.Max.X)
+            AddSkirt(vertices, rightEnd, farRight, right);
+        if (farRight.Position.Z >= Bounds.Max.Z)
             AddSkirt(vertices, farRight, farLeft, left);
         if (column == 0)
             AddSkirt(vertices, farLeft, nearLeft, left);
     }
 
-    private static MeshVertex AddFacet(List<MeshVertex> vertices, Vector3 a, Vector3 b, Vector3 c, uint lot)
+    /// <summary>The corner that a facet ends at there, and that the facets which don't end there use.</summary>
+    private MeshVertex Shared(int column, int row, int rows)
+    {
+        var facet = column == 0 ? RightFacet(0, Math.Min(row, rows - 1))
+            : row < rows ? RightFacet(column - 1, row)
+            : LeftFacet(column - 1, rows - 1);
+        return facet with { Position = Corner(column, row) };
+    }
+
+    private MeshVertex RightFacet(int column, int row) =>
+        Facet(Corner(column, row), Corner(column + 1, row + 1), Corner(column + 1, row), Lot(column, row));
+
+    private MeshVertex LeftFacet(int column, int row) =>
+        Facet(Corner(column, row), Corner(column, row + 1), Corner(column + 1, row + 1), Lot(column, row) >> 8);
+
+    private uint Lot(int column, int row) => Noise.Hash(_left + column * _stride, _near + row * _stride);
+
+    private static MeshVertex Facet(Vector3 a, Vector3 b, Vector3 c, uint lot)
     {
         var shade = (byte)(byte.MaxValue - lot % 14);
-        var look = new MeshVertex { Normal = Vector3.Cross(b - a, c - a).Normalized, R = shade, G = shade, B = shade, A = 255 };
-        vertices.AddRange(look with { Position = a }, look with { Position = b }, look with { Position = c });
-        return look;
+        return new MeshVertex { Normal = Vector3.Cross(b - a, c - a).Normalized, R = shade, G = shade, B = shade, A = 255 };
     }
 
     /// <summary>It is lit like the facet it hangs from, so that what shows of it passes for ground.</summary>
-    private void AddSkirt(List<MeshVertex> vertices, Vector3 from, Vector3 to, MeshVertex look)
+    private void AddSkirt(List<MeshVertex> vertices, MeshVertex from, MeshVertex to, MeshVertex look)
     {
         var drop = Vector3.Down * _skirt;
-        foreach (var corner in (ReadOnlySpan<Vector3>)[from, to, to + drop, from, to + drop, from + drop])
-            vertices.Add(look with { Position = corner });
+        var (toBelow, fromBelow) = (look with { Position = to.Position + drop }, look with { Position = from.Position + drop });
+        vertices.AddRange(from, to, toBelow, from, toBelow, fromBelow);
     }
 }
 

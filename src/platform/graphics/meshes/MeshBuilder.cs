@@ -19,6 +19,9 @@ public sealed class MeshBuilder
     /// <summary>Solid boxes among the triangles, as <see cref="MeshLevel.Cores"/> describes them.</summary>
     public List<Matrix4x4> Cores { get; } = [];
 
+    /// <summary>Makes room for so many more opaque vertices at once, rather than growing step by step.</summary>
+    public void Expect(int vertices) => _opaque.EnsureCapacity(_opaque.Count + vertices);
+
     public void Triangle(Vector3 a, Vector3 b, Vector3 c) => Triangle(a, b, c, Colour, Colour, Colour);
 
     /// <summary>Adds a triangle whose colour runs from corner to corner. One with no area is left out.</summary>

@@ -68,6 +68,17 @@ internal sealed class TileSchedule(NavSurface surface, TileWorkshop workshop)
         }
     }
 
+    /// <summary>
+    /// Orders a tile and the rings round it, as <see cref="OrderAround"/> does, before anything has asked: where an agent
+    /// stands when its scene opens, it will ask as it starts, and the workers build them all side by side meanwhile.
+    /// </summary>
+    public void OrderUnder(TileKey centre)
+    {
+        if (!surface.IsBuilt(centre) && !workshop.IsOrdered(centre))
+            Order(centre, _new);
+        OrderAround(centre);
+    }
+
     public void Advance()
     {
         _frame++;

@@ -130,7 +130,7 @@ internal static class Assembler
         if (solid.Facets.Count == 0)
             return true;
 
-        (Vector3 min, Vector3 max) = Solid.Extent(solid.Points);
+        (Vector3 min, Vector3 max) = solid.Extent();
         float[] sides = [.. new[] { max.X - min.X, max.Y - min.Y, max.Z - min.Z }.Order()];
         return part.Paint.Glow == 0f && (sides[2] < 3f * part.Grain || sides[1] < 0.5f * part.Grain);
     }

@@ -40,15 +40,29 @@ internal static class Carving
             solid.Cores.Clear();
     }
 
-    public static bool IsConvex(Solid solid) =>
-        Planes(solid).All(plane => solid.Points.All(point => Plane.DotCoordinate(plane, point) < 50 * Facet.Tolerance));
+    public static bool IsConvex(Solid solid)
+    {
+        foreach (var plane in Planes(solid))
+        {
+            foreach (var facet in solid.Facets)
+            {
+                foreach (var corner in facet.Corners)
+                {
+                    if (!(Plane.DotCoordinate(plane, corner.Position) < 50 * Facet.Tolerance))
+                        return false;
+                }
+            }
+        }
+
+        return true;
+    }
 
     private static List<Plane> Planes(Solid solid) => solid.Facets.ConvertAll(facet => facet.Plane);
 
     /// <summary>Returns the piece behind all the planes and adds the rest to a list. A facet they miss stays whole.</summary>
     private static Facet? Divide(Facet facet, List<Plane> planes, List<Facet> outside)
     {
-        List<Facet> offcuts = [];
+        List<Facet>? offcuts = null;
         var rest = facet;
         foreach (var plane in planes)
         {
@@ -60,16 +74,29 @@ internal static class Carving
             }
 
             if (front is not null)
-                offcuts.Add(front);
+                (offcuts ??= []).Add(front);
             rest = back;
         }
 
-        outside.AddRange(offcuts);
+        if (offcuts is not null)
+            outside.AddRange(offcuts);
         return rest;
     }
 
-    private static List<Facet> SplitAll(List<Facet> facets, Plane plane) =>
-        [.. facets.Select(facet => facet.Split(plane)).SelectMany(pair => new[] { pair.Front, pair.Back }).OfType<Facet>()];
+    private static List<Facet> SplitAll(List<Facet> facets, Plane plane)
+    {
+        List<Facet> pieces = new(facets.Count + 1);
+        foreach (var facet in facets)
+        {
+            var (front, back) = facet.Split(plane);
+            if (front is not null)
+                pieces.Add(front);
+            if (back is not null)
+                pieces.Add(back);
+        }
+
+        return pieces;
+    }
 
     /// <summary>Seen from inside, a closed surface covers the whole sphere of directions; from outside it cancels out.</summary>
     private static bool Encloses(Solid solid, Vector3 point)

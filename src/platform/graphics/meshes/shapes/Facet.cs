@@ -26,16 +26,63 @@ internal sealed record Facet(Facet.Corner[] Corners, Paint Paint)
 
     public Vector3 Normal => Vector3.Normalize(AreaVector);
 
-    public Vector3 Centre => Corners.Aggregate(Vector3.Zero, (sum, corner) => sum + corner.Position) / Corners.Length;
+    public Vector3 Centre
+    {
+        get
+        {
+            var sum = Vector3.Zero;
+            foreach (var corner in Corners)
+                sum += corner.Position;
+            return sum / Corners.Length;
+        }
+    }
 
     public Plane Plane => new(Normal, -Vector3.Dot(Normal, Corners[0].Position));
 
     public bool HasArea => Corners.Length > 2 && AreaVector.Length() > 1e-10f;
 
-    public Facet Flipped() => this with { Corners = [.. Enumerable.Reverse(Corners)] };
+    public Facet Flipped()
+    {
+        var reversed = new Corner[Corners.Length];
+        for (var i = 0; i < reversed.Length; i++)
+            reversed[i] = Corners[^(i + 1)];
+        return this with { Corners = reversed };
+    }
 
-    public Facet Moved(Func<Vector3, Vector3> move) =>
-        this with { Corners = Array.ConvertAll(Corners, corner => corner with { Position = move(corner.Position) }) };
+    public Facet Moved(Func<Vector3, Vector3> move)
+    {
+        var moved = new Corner[Corners.Length];
+        for (var i = 0; i < moved.Length; i++)
+            moved[i] = Corners[i] with { Position = move(Corners[i].Position) };
+        return this with { Corners = moved };
+    }
+
+    /// <summary>As <see cref="Moved"/> by the matrix, without making a function for each facet.</summary>
+    public Facet Transformed(in Matrix4x4 matrix)
+    {
+        var moved = new Corner[Corners.Length];
+        for (var i = 0; i < moved.Length; i++)
+            moved[i] = Corners[i] with { Position = Vector3.Transform(Corners[i].Position, matrix) };
+        return this with { Corners = moved };
+    }
+
+    /// <summary>As <see cref="Moved"/>, for a shade instead of a position.</summary>
+    public Facet Shaded(Func<Vector3, Vector3> shadeAt)
+    {
+        var shaded = new Corner[Corners.Length];
+        for (var i = 0; i < shaded.Length; i++)
+            shaded[i] = Corners[i] with { Shade = Corners[i].Shade * shadeAt(Corners[i].Position) };
+        return this with { Corners = shaded };
+    }
+
+    /// <summary>As <see cref="Shaded(Func{Vector3, Vector3})"/> by one shade everywhere.</summary>
+    public Facet Shaded(Vector3 shade)
+    {
+        var shaded = new Corner[Corners.Length];
+        for (var i = 0; i < shaded.Length; i++)
+            shaded[i] = Corners[i] with { Shade = Corners[i].Shade * shade };
+        return this with { Corners = shaded };
+    }
 
     /// <summary>The facet itself while it is flat, or its triangles once it has been bent.</summary>
     public IEnumerable<Facet> FlatPieces()
@@ -44,7 +91,7 @@ internal sealed record Facet(Facet.Corner[] Corners, Paint Paint)
             return [];
 
         var plane = Plane;
-        if (Corners.All(corner => MathF.Abs(Plane.DotCoordinate(plane, corner.Position)) < Tolerance))
+        if (IsFlat(plane))
             return [this];
 
         return Enumerable.Range(2, Corners.Length - 2)
@@ -52,23 +99,43 @@ internal sealed record Facet(Facet.Corner[] Corners, Paint Paint)
             .Where(triangle => triangle.HasArea);
     }
 
+    private bool IsFlat(Plane plane)
+    {
+        foreach (var corner in Corners)
+        {
+            if (!(MathF.Abs(Plane.DotCoordinate(plane, corner.Position)) < Tolerance))
+                return false;
+        }
+
+        return true;
+    }
+
     /// <summary>The pieces in front of a plane and behind it. A facet that lies in the plane counts as behind.</summary>
     public (Facet? Front, Facet? Back) Split(Plane plane)
     {
-        var heights = Array.ConvertAll(Corners, corner => Plane.DotCoordinate(plane, corner.Position));
-        if (heights.Max() <= Tolerance)
+        // Cutting is the most of a mesh's making, so the corners are worked on the stack while they are few.
+        const int FewCorners = 32;
+        var count = Corners.Length;
+        Span<float> heights = count <= FewCorners ? stackalloc float[count] : new float[count];
+        for (var i = 0; i < count; i++)
+            heights[i] = Plane.DotCoordinate(plane, Corners[i].Position);
+        if (Highest(heights) <= Tolerance)
             return (null, this);
-        if (heights.Min() >= -Tolerance)
+        if (Lowest(heights) >= -Tolerance)
             return (this, null);
 
-        List<Corner> front = [], back = [];
-        for (var i = 0; i < Corners.Length; i++)
+        // Each corner goes to one side or both, and the edges that cross the plane add a corner to each.
+        var most = 2 * count;
+        Span<Corner> front = most <= 2 * FewCorners ? stackalloc Corner[most] : new Corner[most];
+        Span<Corner> back = most <= 2 * FewCorners ? stackalloc Corner[most] : new Corner[most];
+        int inFront = 0, behind = 0;
+        for (var i = 0; i < count; i++)
         {
-            var next = (i + 1) % Corners.Length;
+            var next = (i + 1) % count;
             if (heights[i] >= -Tolerance)
-                front.Add(Corners[i]);
+                front[inFront++] = Corners[i];
             if (heights[i] <= Tolerance)
-                back.Add(Corners[i]);
+                back[behind++] = Corners[i];
             if (MathF.Min(heights[i], heights[next]) >= -Tolerance || MathF.Max(heights[i], heights[next]) <= Tolerance)
                 continue;
 
@@ -76,14 +143,40 @@ internal sealed record Facet(Facet.Corner[] Corners, Paint Paint)
             var crossing = new Corner(
                 Vector3.Lerp(Corners[i].Position, Corners[next].Position, share),
                 Vector3.Lerp(Corners[i].Shade, Corners[next].Shade, share));
-            front.Add(crossing);
-            back.Add(crossing);
+            front[inFront++] = crossing;
+            back[behind++] = crossing;
         }
 
-        return (Piece(front), Piece(back));
+        return (Piece(front[..inFront]), Piece(back[..behind]));
     }
 
-    private Facet? Piece(List<Corner> corners) => this with { Corners = [.. corners] } is { HasArea: true } piece ? piece : null;
+    /// <summary>As <c>Max</c> of a sequence: a height that is not a number loses to any that is.</summary>
+    private static float Highest(ReadOnlySpan<float> heights)
+    {
+        var highest = heights[0];
+        for (var i = 1; i < heights.Length; i++)
+        {
+            if (heights[i] > highest || float.IsNaN(highest))
+                highest = heights[i];
+        }
+
+        return highest;
+    }
+
+    /// <summary>As <c>Min</c> of a sequence: a height that is not a number wins.</summary>
+    private static float Lowest(ReadOnlySpan<float> heights)
+    {
+        var lowest = heights[0];
+        for (var i = 1; i < heights.Length && !float.IsNaN(lowest); i++)
+        {
+            if (heights[i] < lowest || float.IsNaN(heights[i]))
+                lowest = heights[i];
+        }
+
+        return lowest;
+    }
+
+    private Facet? Piece(ReadOnlySpan<Corner> corners) => this with { Corners = corners.ToArray() } is { HasArea: true } piece ? piece : null;
 }
 
 /// <summary>A surface's colour, and how much it shines by itself.</summary>

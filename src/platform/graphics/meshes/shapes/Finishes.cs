@@ -25,7 +25,7 @@ internal static class Finishes
         IEnumerable<Facet> Divide(Facet facet, int next, int row)
         {
             if (next == axes.Length)
-                return [Shaded(facet, _ => new Vector3(1 + part.Chance(row) * depth * 0.4f))];
+                return [facet.Shaded(new Vector3(1 + part.Chance(row) * depth * 0.4f))];
 
             var axis = axes[next];
             if (MathF.Abs(facet.Normal[axis]) > 0.98f)
@@ -49,7 +49,7 @@ internal static class Finishes
             var phase = Vector3.Dot(facet.Normal, wave) + part.Chance(-3) * MathF.PI;
             var warmth = MathF.Sin(phase * 1.7f) * 0.3f;
             var shade = Vector3.One + (new Vector3(MathF.Sin(phase)) + new Vector3(warmth, 0, -warmth)) * part.Variation;
-            return Shaded(facet, _ => shade);
+            return facet.Shaded(shade);
         });
     }
 
@@ -58,11 +58,11 @@ internal static class Finishes
     {
         if (part.PaintOf("fade") is { } fade)
         {
-            var (min, max) = Solid.Extent(solid.Points);
+            var (min, max) = solid.Extent();
             var height = MathF.Max(max.Y - min.Y, Facet.Tolerance);
             var ratio = Channels(fade.Colour) / Vector3.Max(Channels(part.Paint.Colour), new Vector3(0.01f));
             solid.Facets =
-                solid.Facets.ConvertAll(facet => Shaded(facet, at => Vector3.Lerp(Vector3.One, ratio, (at.Y - min.Y) / height)));
+                solid.Facets.ConvertAll(facet => facet.Shaded(at => Vector3.Lerp(Vector3.One, ratio, (at.Y - min.Y) / height)));
         }
 
         if (part.PaintOf("top") is { } top)
@@ -73,13 +73,8 @@ internal static class Finishes
         }
 
         if (part.PaintOf("tint") is { } tint)
-            solid.Facets = solid.Facets.ConvertAll(facet => Shaded(facet, _ => Channels(tint.Colour)));
+            solid.Facets = solid.Facets.ConvertAll(facet => facet.Shaded(Channels(tint.Colour)));
     }
-
-    public static Facet Shaded(Facet facet, Func<Vector3, Vector3> shadeAt) => facet with
-    {
-        Corners = Array.ConvertAll(facet.Corners, corner => corner with { Shade = corner.Shade * shadeAt(corner.Position) }),
-    };
 
     private static Vector3 Channels(Colour colour) => new(colour.R, colour.G, colour.B);
 
@@ -95,13 +90,13 @@ internal static class Finishes
             var (beyond, strip) = rest.Split(new Plane(direction, -middle - spacing / 2));
             rest = beyond;
             if (strip is not null)
-                yield return (Shaded(strip, at => new Vector3(1 - seam * (at[axis] - middle) / spacing)), index);
+                yield return (strip.Shaded(at => new Vector3(1 - seam * (at[axis] - middle) / spacing)), index);
         }
     }
 
     private static void Taper(Solid solid, ShapePart part, Vector2 scale, Vector2 shift)
     {
-        var (min, max) = Solid.Extent(solid.Points);
+        var (min, max) = solid.Extent();
         var centre = part.Across((min + max) / 2);
         var length = MathF.Max((max - min)[part.Axis], Facet.Tolerance);
         solid.Deform(point =>
@@ -115,7 +110,7 @@ internal static class Finishes
     /// <summary>The push is a smooth function of position, so corners that meet go on meeting.</summary>
     private static void Jitter(Solid solid, ShapePart part, Vector3 reach)
     {
-        var (min, max) = Solid.Extent(solid.Points);
+        var (min, max) = solid.Extent();
         var frequency = 70 / MathF.Max((max - min).Length(), Facet.Tolerance);
         float Push(Vector3 point, int axis) =>
             MathF.Sin(

@@ -51,6 +51,7 @@ internal static class MeshMaker
 
         List<Solid> solids = Assembler.Assemble(whole);
         builder.Cores.AddRange(solids.SelectMany(solid => solid.Cores));
+        builder.Expect(solids.Sum(solid => solid.Facets.Sum(facet => 3 * (facet.Corners.Length - 2))));
         foreach (Facet facet in solids.SelectMany(solid => solid.Facets))
         {
             builder.Emission = facet.Paint.Glow;

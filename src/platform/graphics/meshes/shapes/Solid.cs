@@ -16,6 +16,20 @@ internal sealed class Solid(Paint paint)
 
     public IEnumerable<Vector3> Points => Facets.SelectMany(facet => facet.Corners, (_, corner) => corner.Position);
 
+    /// <summary>The box round its corners, or zero when it has none.</summary>
+    public (Vector3 Min, Vector3 Max) Extent()
+    {
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        foreach (var facet in Facets)
+        {
+            foreach (var corner in facet.Corners)
+                (min, max) = (Vector3.Min(min, corner.Position), Vector3.Max(max, corner.Position));
+        }
+
+        return min.X <= max.X ? (min, max) : default;
+    }
+
     public static (Vector3 Min, Vector3 Max) Extent(IEnumerable<Vector3> points)
     {
         var min = new Vector3(float.MaxValue);
@@ -28,9 +42,25 @@ internal sealed class Solid(Paint paint)
     /// <summary>Adds a convex polygon. Repeated corners are merged, so the quad at a cone's tip becomes a triangle.</summary>
     public void Face(params Vector3[] points)
     {
-        var corners = points.Where((point, i) => Vector3.DistanceSquared(point, points[(i + 1) % points.Length]) > 1e-12f);
-        Facets.AddRange(new Facet([.. corners.Select(point => new Facet.Corner(point, Vector3.One))], Paint).FlatPieces());
+        var kept = 0;
+        for (var i = 0; i < points.Length; i++)
+        {
+            if (IsApart(points, i))
+                kept++;
+        }
+
+        var corners = new Facet.Corner[kept];
+        for (int i = 0, at = 0; i < points.Length; i++)
+        {
+            if (IsApart(points, i))
+                corners[at++] = new Facet.Corner(points[i], Vector3.One);
+        }
+
+        Facets.AddRange(new Facet(corners, Paint).FlatPieces());
     }
+
+    private static bool IsApart(Vector3[] points, int i) =>
+        Vector3.DistanceSquared(points[i], points[(i + 1) % points.Length]) > 1e-12f;
 
     /// <summary>Adds a convex polygon whose corners may run either way round.</summary>
     public void FaceTowards(Vector3 outwards, params Vector3[] points) =>
@@ -76,7 +106,7 @@ internal sealed class Solid(Paint paint)
     /// <summary>Turns a closed shape the right way out, whichever way its author listed the points.</summary>
     public void FaceOutwards()
     {
-        var (min, max) = Extent(Points);
+        var (min, max) = Extent();
         var centre = (min + max) / 2;
         if (Facets.Sum(facet => Vector3.Dot(facet.AreaVector, facet.Corners[0].Position - centre)) < 0)
             Facets = Facets.ConvertAll(facet => facet.Flipped());
@@ -90,10 +120,13 @@ internal sealed class Solid(Paint paint)
 
     public Solid Transformed(Matrix4x4 matrix)
     {
-        var moved = Facets.ConvertAll(facet => facet.Moved(point => Vector3.Transform(point, matrix)));
+        var mirrors = matrix.GetDeterminant() < 0;
+        var moved = new List<Facet>(Facets.Count);
+        foreach (var facet in Facets)
+            moved.Add(mirrors ? facet.Transformed(matrix).Flipped() : facet.Transformed(matrix));
         return new Solid(Paint)
         {
-            Facets = matrix.GetDeterminant() < 0 ? moved.ConvertAll(facet => facet.Flipped()) : moved,
+            Facets = moved,
             Cores = Cores.ConvertAll(core => core * matrix),
         };
     }
