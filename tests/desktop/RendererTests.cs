@@ -71,6 +71,47 @@ public sealed class RendererTests
     }
 
     [Fact]
+    public void Shade_kept_from_frame_to_frame_looks_as_if_drawn_afresh_and_goes_with_what_moves()
+    {
+        using var game = Playtest.Start("Coast", options => options with { WindowSize = (Width, Height) });
+        Scene.Find<Canvas>()!.Object.Active = false;
+        Clock.Scale = 0;
+        SettledAt(game, "At Dusk");
+        Snapshot bare = SettledAt(game, "At Dusk");
+        Model thing = Show(Square(), new Vector3(107.5f, 21, 93));
+        thing.Object.Layer = Layer.Named("Pickup");
+        Snapshot afresh = SettledAt(game, "At Dusk");
+
+        // Looking away and back has the shade of what stands still drawn once and kept.
+        SettledAt(game, "From The Air");
+        Snapshot kept = SettledAt(game, "At Dusk");
+        thing.Object.Position -= new Vector3(0, 0, 500);
+        Snapshot moved = SettledAt(game);
+
+        Assert.True(Differ(bare, afresh));
+        Assert.False(Differ(afresh, kept));
+        Assert.False(Differ(bare, moved));
+    }
+
+    /// <summary>
+    /// Draws frames, from a viewpoint if one is named, until what is new has settled, then takes a picture in which what is
+    /// on the layer "Pickup" shows only by its shade.
+    /// </summary>
+    private static Snapshot SettledAt(Playtest game, string? viewpoint = null)
+    {
+        if (viewpoint is not null)
+        {
+            game.Find<Viewpoint>(viewpoint).Visit();
+            Camera eye = Camera.Main!;
+            (eye.mask, eye.shadowsOf) = (eye.mask & ~LayerMask.Of("Pickup"), LayerMask.Of("Pickup"));
+        }
+
+        for (int frame = 0; frame <= Drawable.SettlingFrames; frame++)
+            game.Window.Frame(game.FrameSeconds);
+        return game.Picture();
+    }
+
+    [Fact]
     public void Every_setting_changes_the_picture_of_the_coast()
     {
         using var game = Playtest.Start("Coast", options => options with { WindowSize = (Width, Height) });

@@ -5,8 +5,16 @@ namespace Corvanth.Platform;
 /// </summary>
 public sealed class Drawable
 {
+    /// <summary>Frames that a drawable must keep still to count as settled.</summary>
+    public const int SettlingFrames = 30;
+
     /// <summary>At this many times its radius, a thing is about four pixels across.</summary>
     private const float ReachPerRadius = 330f;
+
+    /// <summary>
+    /// Counts the changes to drawables of which the renderer keeps something drawn, which it must then draw again.
+    /// </summary>
+    public static int KeptChanges { get; private set; }
 
     public Mesh Mesh { get; private set; } = null!;
 
@@ -31,15 +39,59 @@ public sealed class Drawable
 
     public bool IsMirrored { get; private set; }
 
-    public Material? Material { get; set; }
+    public Material? Material
+    {
+        get;
+        set
+        {
+            var before = CastsShade;
+            field = value;
+            Recast(before);
+        }
+    }
 
-    public Colour Tint { get; set; } = Colour.White;
+    public Colour Tint
+    {
+        get;
+        set
+        {
+            var before = CastsShade;
+            field = value;
+            Recast(before);
+        }
+    } = Colour.White;
 
     public Colour Emission { get; set; } = Colour.Black;
 
-    public bool CastsShadow { get; set; } = true;
+    public bool CastsShadow
+    {
+        get;
+        set
+        {
+            var before = CastsShade;
+            field = value;
+            Recast(before);
+        }
+    } = true;
 
     public float Opacity => Tint.A * (Material?.colour.A ?? 1);
+
+    /// <summary>Whether it lays a patch of shade, being solid and casting shadows.</summary>
+    public bool CastsShade => CastsShadow && Opacity >= 1;
+
+    /// <summary>The frame in which it last moved, changed or entered the index.</summary>
+    public int ChangedInFrame { get; private set; }
+
+    /// <summary>Whether it has been in the index, unchanged, for <see cref="SettlingFrames"/>.</summary>
+    public bool IsSettled => IsIndexed && Clock.Frame - ChangedInFrame > SettlingFrames;
+
+    /// <summary>
+    /// Whether the renderer keeps something drawn of it from frame to frame. Any change that could alter what was drawn
+    /// clears it, and counts in <see cref="KeptChanges"/>.
+    /// </summary>
+    public bool IsKept { get; set; }
+
+    internal bool IsIndexed { get; private set; }
 
     internal ModelCell? Cell { get; set; }
 
@@ -47,6 +99,21 @@ public sealed class Drawable
 
     /// <summary>The last cull of a view that found it hidden.</summary>
     internal int HiddenInCull { get; set; }
+
+    /// <summary>Notes that it has been placed anew, or has left the index.</summary>
+    internal void Changed(bool isIndexed)
+    {
+        if (IsKept)
+            (IsKept, KeptChanges) = (false, KeptChanges + 1);
+
+        (ChangedInFrame, IsIndexed) = (Clock.Frame, isIndexed);
+    }
+
+    private void Recast(bool castBefore)
+    {
+        if (CastsShade != castBefore && IsIndexed)
+            Changed(isIndexed: true);
+    }
 
     /// <summary>The level of detail at which a view draws it, from so far off.</summary>
     public MeshLevel LevelIn(in Sight sight, float distance) => Mesh.Levels[Mesh.LevelAt(sight.Apparent(distance) / Scale)];

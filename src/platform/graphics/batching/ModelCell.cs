@@ -61,12 +61,8 @@ internal sealed class ModelCell(ModelCell.Address address)
 
         foreach (var drawable in _members)
         {
-            if (sight.Apparent(Vector3.Distance(sight.Eye, drawable.Centre)) <= drawable.Reach
-                && sight.Sees(drawable.Centre, drawable.Radius)
-                && sight.Mask.Contains(drawable.Owner.Layer))
-            {
+            if (sight.Takes(drawable))
                 seen.Add(drawable);
-            }
         }
     }
 

@@ -20,6 +20,7 @@ public sealed class ModelIndex : EngineSystem
     /// <summary>Adds a drawable, or follows one that has been placed anew.</summary>
     internal void Put(Drawable drawable)
     {
+        drawable.Changed(isIndexed: true);
         var address = ModelCell.Address.Of(drawable);
         if (drawable.Cell?.Place == address)
         {
@@ -27,14 +28,21 @@ public sealed class ModelIndex : EngineSystem
             return;
         }
 
-        Remove(drawable);
+        drawable.Cell?.Remove(drawable);
         if (!_cells.TryGetValue(address, out var cell))
             _cells[address] = cell = new ModelCell(address);
 
         cell.Add(drawable);
     }
 
-    internal static void Remove(Drawable drawable) => drawable.Cell?.Remove(drawable);
+    internal static void Remove(Drawable drawable)
+    {
+        if (drawable.Cell is not { } cell)
+            return;
+
+        drawable.Changed(isIndexed: false);
+        cell.Remove(drawable);
+    }
 
     internal void Invalidate(Model model)
     {

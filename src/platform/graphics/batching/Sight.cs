@@ -48,6 +48,10 @@ public readonly struct Sight
     /// </summary>
     public float Apparent(float distance) => distance * _distanceScale + _fixedDistance;
 
+    /// <summary>Whether it takes in the drawable: near enough for its size, in view, on a layer it sees.</summary>
+    public bool Takes(Drawable drawable) => Apparent(Vector3.Distance(Eye, drawable.Centre)) <= drawable.Reach
+        && Sees(drawable.Centre, drawable.Radius) && Mask.Contains(drawable.Owner.Layer);
+
     public bool Sees(Vector3 centre, float radius)
     {
         foreach (var plane in _planes)
