@@ -29,8 +29,16 @@ internal sealed unsafe class ShadeMap(DrawTally tally) : IDisposable
     /// </summary>
     private const float EyeDrift = 8f;
 
-    /// <summary>A change in the sun's throw of less than this moves no patch by as much as half a pixel.</summary>
-    private const float ThrowDrift = 0.004f;
+    /// <summary>
+    /// The share of the distance that the fog leaves clear which it may close in by before the kept plan is drawn again;
+    /// so only what stands clear of it by that share is kept.
+    /// </summary>
+    private const float FogDrift = 0.1f;
+
+    /// <summary>
+    /// A change in the sun's throw of less than this moves the patches of things ten metres high by under half a pixel.
+    /// </summary>
+    private const float ThrowDrift = 0.01f;
 
     /// <summary>Settled things that the kept plan leaves out, beyond which it is drawn again to take them in.</summary>
     private const int MostLeftOut = 64;
@@ -122,13 +130,13 @@ internal sealed unsafe class ShadeMap(DrawTally tally) : IDisposable
 
     /// <summary>
     /// Whether it stays near enough for its size, clear of the fog and within the heights that the plan takes in, wherever
-    /// the eye goes before the kept plan is drawn again.
+    /// the eye goes and however the fog closes in before the kept plan is drawn again.
     /// </summary>
     private static bool StaysInSight(Drawable drawable, in Sight sight)
     {
         var (centre, radius, eye) = (drawable.Centre, drawable.Radius, sight.Eye);
         return sight.Apparent(Vector3.Distance(centre, eye) + EyeDrift) <= drawable.Reach
-            && Vector2.Distance(centre.XZ, eye.XZ) + EyeDrift < sight.Visibility + radius
+            && Vector2.Distance(centre.XZ, eye.XZ) + EyeDrift < sight.Visibility * (1 - FogDrift) + radius
             && centre.Y + radius <= eye.Y + Above - EyeDrift && centre.Y - radius >= eye.Y + Above - Depth + EyeDrift;
     }
 
@@ -151,7 +159,8 @@ internal sealed unsafe class ShadeMap(DrawTally tally) : IDisposable
         return kept.Camera == camera && kept.Changes == Drawable.KeptChanges && !_leavesOutTooMany
             && kept.ThrowsPatches == _throwsPatches && Vector2.Distance(thrown, kept.Thrown) < ThrowDrift
             && MathF.Max(drift.X, drift.Y) <= Margin && Vector3.Distance(lens.Eye, kept.Sight.Eye) <= EyeDrift
-            && (sight.Mask.Bits | sight.ShadowsOf.Bits) == kept.Sight.Mask.Bits && sight.Visibility == kept.Sight.Visibility
+            && (sight.Mask.Bits | sight.ShadowsOf.Bits) == kept.Sight.Mask.Bits
+            && sight.Visibility >= kept.Sight.Visibility * (1 - FogDrift)
             && sight.Apparent(0) == kept.Sight.Apparent(0) && sight.Apparent(1) == kept.Sight.Apparent(1);
     }
 

@@ -82,8 +82,11 @@ public sealed class Drawable
     /// <summary>The frame in which it last moved, changed or entered the index.</summary>
     public int ChangedInFrame { get; private set; }
 
-    /// <summary>Whether it has been in the index, unchanged, for <see cref="SettlingFrames"/>.</summary>
-    public bool IsSettled => IsIndexed && Clock.Frame - ChangedInFrame > SettlingFrames;
+    /// <summary>
+    /// Whether it has been in the index, unchanged, for <see cref="SettlingFrames"/>, and has never moved there: what has
+    /// moved once, such as a figure at rest, is likely to move again.
+    /// </summary>
+    public bool IsSettled => IsIndexed && !HasMoved && Clock.Frame - ChangedInFrame > SettlingFrames;
 
     /// <summary>
     /// Whether the renderer keeps something drawn of it from frame to frame. Any change that could alter what was drawn
@@ -93,6 +96,9 @@ public sealed class Drawable
 
     internal bool IsIndexed { get; private set; }
 
+    /// <summary>Whether it has been placed anew since it entered the index.</summary>
+    internal bool HasMoved { get; private set; }
+
     internal ModelCell? Cell { get; set; }
 
     internal int PlaceInCell { get; set; }
@@ -100,19 +106,31 @@ public sealed class Drawable
     /// <summary>The last cull of a view that found it hidden.</summary>
     internal int HiddenInCull { get; set; }
 
-    /// <summary>Notes that it has been placed anew, or has left the index.</summary>
-    internal void Changed(bool isIndexed)
+    /// <summary>Notes that it has entered the index, or been placed anew there.</summary>
+    internal void Placed()
+    {
+        Changed();
+        (HasMoved, IsIndexed) = (IsIndexed, true);
+    }
+
+    internal void Left()
+    {
+        Changed();
+        (HasMoved, IsIndexed) = (false, false);
+    }
+
+    private void Changed()
     {
         if (IsKept)
             (IsKept, KeptChanges) = (false, KeptChanges + 1);
 
-        (ChangedInFrame, IsIndexed) = (Clock.Frame, isIndexed);
+        ChangedInFrame = Clock.Frame;
     }
 
     private void Recast(bool castBefore)
     {
         if (CastsShade != castBefore && IsIndexed)
-            Changed(isIndexed: true);
+            Changed();
     }
 
     /// <summary>The level of detail at which a view draws it, from so far off.</summary>

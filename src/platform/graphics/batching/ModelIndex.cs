@@ -20,7 +20,7 @@ public sealed class ModelIndex : EngineSystem
     /// <summary>Adds a drawable, or follows one that has been placed anew.</summary>
     internal void Put(Drawable drawable)
     {
-        drawable.Changed(isIndexed: true);
+        drawable.Placed();
         var address = ModelCell.Address.Of(drawable);
         if (drawable.Cell?.Place == address)
         {
@@ -40,7 +40,7 @@ public sealed class ModelIndex : EngineSystem
         if (drawable.Cell is not { } cell)
             return;
 
-        drawable.Changed(isIndexed: false);
+        drawable.Left();
         cell.Remove(drawable);
     }
 
