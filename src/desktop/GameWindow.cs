@@ -70,6 +70,7 @@ public sealed class GameWindow : IDisposable
         double sinceStart = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
         Log.Info($"The first frame was drawn after {sinceStart:0.00} s, "
             + $"{Stopwatch.GetElapsedTime(opening).TotalSeconds:0.00} s of them opening {firstScene}.");
+        StartupCompilation.End();
 
         var last = Stopwatch.GetTimestamp();
         while (!Engine.IsQuitting && !Raylib.WindowShouldClose())

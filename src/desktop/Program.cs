@@ -21,6 +21,7 @@ int Play(ParseResult given)
         Game.Start(options.ToEngineOptions(given, Game.OpenContent()));
         SceneFile first = Content.Get<SceneFile>(given.GetValue(options.Scene) ?? Scenes.NameOf(0));
 
+        StartupCompilation.Begin(first.Name);
         using var window = new GameWindow();
         window.Play(first.Name);
         return 0;

@@ -42,6 +42,32 @@ public sealed class RendererTests
     }
 
     [Fact]
+    public void Each_triangle_keeps_its_own_colour_beside_neighbours_that_share_its_corners_and_a_fade_still_runs_across()
+    {
+        using var game = Stage("Eye: { Camera: { backdrop: Colour, studioLight: true } }");
+        var (a, b, c) = (new Vector3(-1, -1, 0), new Vector3(-1, 1, 0), new Vector3(0, 1, 0));
+        var (d, e) = (new Vector3(0, -1, 0), new Vector3(1, 0, 0));
+        var shared = new MeshBuilder { Colour = Colour.Red };
+        shared.Triangle(a, b, c);
+        shared.Triangle(d, c, e);
+        shared.Colour = Colour.Green;
+        shared.Triangle(a, c, d); // every corner of it is already a corner of a red one
+        var fade = new MeshBuilder();
+        var (topRight, bottomRight) = (new Vector3(1, 1, 0), new Vector3(1, -1, 0));
+        fade.Triangle(a, b, topRight, Colour.Red, Colour.Green, Colour.Green);
+        fade.Triangle(a, topRight, bottomRight, Colour.Red, Colour.Green, Colour.Red);
+        Vector3 left = new(-1.2f, 1.2f, 5), right = new(1.4f, 1.2f, 5);
+        Show(shared.ToMesh(), left);
+        Show(fade.ToMesh(), right);
+
+        Snapshot picture = game.Picture();
+
+        Assert.True(At(picture, left + (a + b + c) / 3) is { R: > 0.4f, G: < 0.1f });
+        Assert.True(At(picture, left + (a + c + d) / 3) is { R: < 0.1f, G: > 0.4f });
+        Assert.True(At(picture, right) is { R: > 0.2f, G: > 0.2f });
+    }
+
+    [Fact]
     public void A_photograph_is_upright_and_clear_where_there_is_nothing()
     {
         using var game = Stage("Eye: { Camera: { backdrop: Colour, studioLight: true } }");

@@ -105,12 +105,16 @@ public sealed partial class WorldBench : Bench
         Desktop.DrawTally tally = game.Window.Renderer.Tally;
         FrameWatch watch = Engine.Get<FrameWatch>();
         tally.Timing = true;
+        tally.ThreadClock = ThreadClock.Milliseconds;
         watch.Restart();
         while (watch.Count < frames)
             place.Frame(game, PlayedSeconds);
         foreach ((string pass, double milliseconds) in tally.PassTimes.OrderByDescending(pass => pass.Value))
             Report($"{place.Name}_pass_ms.{pass}", milliseconds / watch.Count);
+        foreach ((string pass, double milliseconds) in tally.PassThreadTimes.OrderByDescending(pass => pass.Value))
+            Report($"{place.Name}_pass_main_thread_ms.{pass}", milliseconds / watch.Count);
         tally.Timing = false;
+        tally.ThreadClock = null;
 
         if (ThreadClock.Milliseconds() is not { } mainBefore)
             return;

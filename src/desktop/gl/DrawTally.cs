@@ -8,7 +8,11 @@ public sealed class DrawTally
     /// <summary>Milliseconds spent in each pass since <see cref="Timing"/> was switched on, by the pass's name.</summary>
     private readonly Dictionary<string, double> _passTimes = [];
 
+    private readonly Dictionary<string, double> _passThreadTimes = [];
+
     private long _lastMark;
+
+    private double _lastThreadTime;
 
     public int Draws { get; private set; }
 
@@ -25,11 +29,22 @@ public sealed class DrawTally
         {
             field = value;
             _passTimes.Clear();
+            _passThreadTimes.Clear();
             _lastMark = 0;
         }
     }
 
     public IReadOnlyDictionary<string, double> PassTimes => _passTimes;
+
+    /// <summary>
+    /// Milliseconds that the drawing thread itself spent on each pass while <see cref="Timing"/>, if a clock of its
+    /// processor time is given. With no graphics card that is the corners and the triangles' setting up; the pixels are
+    /// filled in by the driver's workers.
+    /// </summary>
+    public IReadOnlyDictionary<string, double> PassThreadTimes => _passThreadTimes;
+
+    /// <summary>The processor time of the calling thread in milliseconds, where the system tells it.</summary>
+    public Func<double?>? ThreadClock { get; set; }
 
     public void Count(int triangles) => (Draws, Triangles) = (Draws + 1, Triangles + triangles);
 
@@ -43,8 +58,15 @@ public sealed class DrawTally
 
         Gl.Finish();
         var now = Stopwatch.GetTimestamp();
+        var threadTime = ThreadClock?.Invoke();
         if (_lastMark != 0)
+        {
             _passTimes[pass] = _passTimes.GetValueOrDefault(pass) + Stopwatch.GetElapsedTime(_lastMark, now).TotalMilliseconds;
+            if (threadTime is { } ended)
+                _passThreadTimes[pass] = _passThreadTimes.GetValueOrDefault(pass) + ended - _lastThreadTime;
+        }
+
         _lastMark = now;
+        _lastThreadTime = threadTime ?? 0;
     }
 }

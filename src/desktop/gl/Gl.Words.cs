@@ -69,6 +69,13 @@ public static unsafe partial class Gl
         return texture;
     }
 
+    /// <summary>Fills one of the smaller levels of the bound colour texture.</summary>
+    public static void SetLevel(int level, int width, int height, ReadOnlySpan<byte> pixels)
+    {
+        fixed (byte* first = pixels)
+            TexImage2D(Texture2D, level, Rgba8, width, height, 0, Rgba, UnsignedByte, first);
+    }
+
     public static void SetTexture(uint setting, uint value) => TexParameteri(Texture2D, setting, (int)value);
 
     /// <summary>Binds a texture and goes back to the first slot, where Raylib expects to be.</summary>

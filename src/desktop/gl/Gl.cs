@@ -137,8 +137,6 @@ public static unsafe partial class Gl
     public static readonly delegate* unmanaged<int, uint*, void> GenBuffers =
         (delegate* unmanaged<int, uint*, void>)Find("glGenBuffers");
 
-    public static readonly delegate* unmanaged<uint, void> GenerateMipmap =
-        (delegate* unmanaged<uint, void>)Find("glGenerateMipmap");
 
     public static readonly delegate* unmanaged<int, uint*, void> GenFramebuffers =
         (delegate* unmanaged<int, uint*, void>)Find("glGenFramebuffers");

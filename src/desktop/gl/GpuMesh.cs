@@ -6,6 +6,8 @@ namespace Corvanth.Desktop;
 /// Triangles on the graphics card. Shaders find position, normal, colour and glow at locations 0 to 3.
 /// Corners that are alike in every respect are stored once, so that a vertex shader runs for each corner of a facet
 /// rather than for each corner of each of its triangles; a software renderer spends most of its time there.
+/// A mesh whose every triangle is one colour can go further, if its shader takes a triangle's look from its last corner
+/// alone (<see cref="LooksFromLastCorner"/>): then only places are shared, and each triangle ends at a corner with its look.
 /// </summary>
 public sealed unsafe class GpuMesh : IDisposable
 {
@@ -18,10 +20,15 @@ public sealed unsafe class GpuMesh : IDisposable
     private readonly uint _cornerType;
     private readonly int _cornerSize;
 
-    public GpuMesh(MeshLevel level)
+    /// <param name="looksFromLastCorner">Whether its shader may take each triangle's look from its last corner.</param>
+    public GpuMesh(MeshLevel level, bool looksFromLastCorner = false)
     {
         _cornerCount = level.Vertices.Length;
-        Welder.Weld(level.Vertices);
+        LooksFromLastCorner = looksFromLastCorner && Welder.IsOneColourATriangle(level.Vertices);
+        if (LooksFromLastCorner)
+            Welder.Share(level.Vertices);
+        else
+            Welder.Weld(level.Vertices);
         (_cornerType, _cornerSize) = Welder.Distinct.Count <= ushort.MaxValue ? (Gl.UnsignedShort, 2) : (Gl.UnsignedInt, 4);
         Gl.BindVertexArray(_layout);
         Gl.Upload<MeshVertex>(Gl.ArrayBuffer, _buffer, CollectionsMarshal.AsSpan(Welder.Distinct), Gl.StaticDraw);
@@ -34,6 +41,12 @@ public sealed unsafe class GpuMesh : IDisposable
         else
             Gl.Upload<int>(Gl.ElementArrayBuffer, _corners, Welder.Corners.AsSpan(0, _cornerCount), Gl.StaticDraw);
     }
+
+    /// <summary>
+    /// Whether each triangle's last corner carries its normal, colour and glow, and its other corners only their places,
+    /// so that it must be drawn by a shader that reads those flat from the last corner.
+    /// </summary>
+    public bool LooksFromLastCorner { get; }
 
     public void Draw(DrawTally tally, float share = 1)
     {
@@ -72,6 +85,7 @@ public sealed unsafe class GpuMesh : IDisposable
     private static class Welder
     {
         private static readonly Dictionary<MeshVertex, int> Seen = new(BitForBit.Instance);
+        private static readonly Dictionary<Vector3, int> AtPlace = [];
         private static ushort[] _shortCorners = [];
 
         public static List<MeshVertex> Distinct { get; } = [];
@@ -97,6 +111,65 @@ public sealed unsafe class GpuMesh : IDisposable
             }
         }
 
+        /// <summary>Whether the three corners of every triangle differ only in place: no fade runs across any.</summary>
+        public static bool IsOneColourATriangle(MeshVertex[] corners)
+        {
+            for (var first = 0; first + 2 < corners.Length; first += 3)
+            {
+                if (!LookAlike(corners[first], corners[first + 1]) || !LookAlike(corners[first], corners[first + 2]))
+                    return false;
+            }
+
+            return true;
+        }
+
+        /// <summary>
+        /// Gives each triangle a last corner with its own look, shared with the triangles that look the same and end at the
+        /// same place, and for its other corners any vertex at their places. Turning a triangle's corners round keeps the
+        /// way it faces, so each may end at whichever corner saves the most.
+        /// </summary>
+        public static void Share(MeshVertex[] corners)
+        {
+            Seen.Clear();
+            AtPlace.Clear();
+            Distinct.Clear();
+            if (Corners.Length < corners.Length)
+                Corners = new int[corners.Length];
+
+            for (var first = 0; first + 2 < corners.Length; first += 3)
+            {
+                var last = first + 2;
+                for (var corner = first + 2; corner >= first; corner--)
+                {
+                    if (Seen.ContainsKey(corners[corner]))
+                    {
+                        last = corner;
+                        break;
+                    }
+
+                    if (!AtPlace.ContainsKey(corners[corner].Position))
+                        last = corner;
+                }
+
+                var (a, b) = (first + (last - first + 1) % 3, first + (last - first + 2) % 3);
+                Corners[first] = Placed(corners[a]);
+                Corners[first + 1] = Placed(corners[b]);
+                Corners[first + 2] = Seen.TryGetValue(corners[last], out var own) ? own : Add(corners[last]);
+            }
+        }
+
+        private static int Placed(in MeshVertex corner) =>
+            AtPlace.TryGetValue(corner.Position, out var found) ? found : Add(corner);
+
+        private static int Add(in MeshVertex corner)
+        {
+            var index = Distinct.Count;
+            Distinct.Add(corner);
+            Seen[corner] = index;
+            AtPlace.TryAdd(corner.Position, index);
+            return index;
+        }
+
         public static ReadOnlySpan<ushort> ShortCorners(int count)
         {
             if (_shortCorners.Length < count)
@@ -106,6 +179,9 @@ public sealed unsafe class GpuMesh : IDisposable
             return _shortCorners.AsSpan(0, count);
         }
     }
+
+    private static bool LookAlike(in MeshVertex a, in MeshVertex b) =>
+        (a.R, a.G, a.B, a.A) == (b.R, b.G, b.B, b.A) && a.Emission.Equals(b.Emission) && a.Normal.Equals(b.Normal);
 
     private sealed class BitForBit : IEqualityComparer<MeshVertex>
     {

@@ -20,6 +20,9 @@ public enum ShaderFeatures
 
     /// <summary>With <see cref="Lamps"/>: lamps worked out at the corners of triangles, and not for each pixel.</summary>
     CornerLamps = 64,
+
+    /// <summary>A mesh whose triangles take their look from their last corners, and share the others.</summary>
+    Faceted = 128,
 }
 
 /// <summary>The forms of one shader, each compiled when first needed, so that no pixel pays for a feature it lacks.</summary>

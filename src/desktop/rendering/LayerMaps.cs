@@ -49,8 +49,44 @@ internal sealed unsafe class LayerMaps : IDisposable
         }
 
         var texture = Gl.CreateTexture(width, width, pixels: shares);
-        Gl.GenerateMipmap(Gl.Texture2D);
+        AddSmallerLevels(shares, width);
         return texture;
+    }
+
+    /// <summary>
+    /// Halves the bound texture down to a single pixel. A software driver that makes them itself first waits for everything
+    /// drawn so far in the frame, which a tile of land coming into view would pay for with a frame several times as long.
+    /// </summary>
+    private static void AddSmallerLevels(byte[] pixels, int side)
+    {
+        for (var level = 1; side > 1; level++)
+        {
+            var smaller = Math.Max(side / 2, 1);
+            var halved = new byte[smaller * smaller * 4];
+            for (var z = 0; z < smaller; z++)
+            {
+                var (fromZ, toZ) = (z * side / smaller, ((z + 1) * side + smaller - 1) / smaller);
+                for (var x = 0; x < smaller; x++)
+                {
+                    var (fromX, toX) = (x * side / smaller, ((x + 1) * side + smaller - 1) / smaller);
+                    for (var channel = 0; channel < 4; channel++)
+                    {
+                        var total = 0;
+                        for (var row = fromZ; row < toZ; row++)
+                        {
+                            for (var column = fromX; column < toX; column++)
+                                total += pixels[(row * side + column) * 4 + channel];
+                        }
+
+                        var count = (toZ - fromZ) * (toX - fromX);
+                        halved[(z * smaller + x) * 4 + channel] = (byte)((total + count / 2) / count);
+                    }
+                }
+            }
+
+            Gl.SetLevel(level, smaller, smaller, halved);
+            (pixels, side) = (halved, smaller);
+        }
     }
 
     private void FollowSettings(GraphicsSettings settings)

@@ -20,6 +20,8 @@ internal sealed unsafe class ModelPainter(GpuCache<MeshLevel, GpuMesh> meshes, D
         foreach (var batch in batches)
         {
             var needed = batch.Lowest < sea?.Level ? features | ShaderFeatures.Shore : features;
+            if (meshes[batch.Level].LooksFromLastCorner)
+                needed |= ShaderFeatures.Faceted;
             if (batch.Lamps == 0)
                 _lit.Use(needed);
             else if (batch.LampsAtCorners)

@@ -9,7 +9,7 @@ internal sealed class SkyPainter(DrawTally tally) : IDisposable
     private static readonly Vector4[] Stars = ScatterStars();
 
     private readonly GpuMesh _dome = new(SkyShapes.Dome());
-    private readonly GpuMesh _clouds = new(SkyShapes.Clouds());
+    private readonly CloudDeck _clouds = new(SkyShapes.Clouds());
     private readonly GpuMesh _seaDisc = new(SkyShapes.SeaDisc());
     private readonly ShaderProgram _domeShader = new("sky");
     private readonly ShaderProgram _cloudShader = new("sky", "CLOUDS");
@@ -17,7 +17,8 @@ internal sealed class SkyPainter(DrawTally tally) : IDisposable
     private readonly ShaderFamily _seaShaders = new("sea");
     private readonly QuadStream<Glow> _glows = new();
 
-    public void DrawSky(Lighting lighting, bool downToTheSea)
+    /// <param name="lens">The one that the view's uniforms were set from.</param>
+    public void DrawSky(in Lens lens, Lighting lighting, bool downToTheSea)
     {
         Gl.DrawAs(solid: true, cull: false);
         Gl.WriteDepth(false);
@@ -31,7 +32,7 @@ internal sealed class SkyPainter(DrawTally tally) : IDisposable
         AddSunAndMoon(sky, lighting);
         _glowShader.Use();
         _glows.Flush(tally);
-        DrawClouds(sky, lighting);
+        DrawClouds(lens, sky, lighting);
     }
 
     public void DrawSea(Lighting lighting, bool withReflection)
@@ -109,7 +110,7 @@ internal sealed class SkyPainter(DrawTally tally) : IDisposable
         }
     }
 
-    private void DrawClouds(Sky sky, Lighting lighting)
+    private void DrawClouds(in Lens lens, Sky sky, Lighting lighting)
     {
         var byNight = lighting.Horizon * 1.25f + new Vector3(0.03f);
         var lit = Vector3.Lerp(Vector3.One, byNight, Maths.Clamp01(sky.blend));
@@ -117,7 +118,7 @@ internal sealed class SkyPainter(DrawTally tally) : IDisposable
         var shade = Vector3.Lerp(Vector3.Lerp(lighting.Horizon, lighting.Zenith, 0.4f), lit, 0.25f);
         _cloudShader.Use().Set("cloudLit", new Vector4(lit * sky.cloudColour.Rgb, sky.clouds));
         _cloudShader.Set("cloudShade", new Vector4(shade * sky.cloudColour.Rgb, 0));
-        _clouds.Draw(tally);
+        _clouds.Draw(lens, sky.clouds, tally);
     }
 
     private readonly record struct Glow(Vector4 Centre, Vector4 Light, Vector4 Shape);

@@ -4,7 +4,7 @@ namespace Corvanth.Desktop;
 internal static class SkyShapes
 {
     private const int DomeSides = 40;
-    private const int CloudCount = 44;
+    public const int CloudCount = 44;
 
     /// <summary>Degrees over the horizon, closest where the colour changes fastest. The last ring is the underside.</summary>
     private static readonly float[] DomeRings = [90, 68, 52, 40, 31, 24, 18, 13, 9, 6, 3, 0, -0.5f, -90];

@@ -8,6 +8,7 @@ internal sealed unsafe class ViewPainter : IDisposable
     private readonly DrawTally _tally;
     private readonly List<IScenePass> _passes;
     private readonly GpuCache<MeshLevel, GpuMesh> _meshes = new(level => new GpuMesh(level));
+    private readonly GpuCache<MeshLevel, GpuMesh> _modelMeshes = new(level => new GpuMesh(level, looksFromLastCorner: true));
     private readonly ModelPainter _models;
     private readonly TerrainPainter _terrain;
     private readonly SkyPainter _sky;
@@ -28,7 +29,7 @@ internal sealed unsafe class ViewPainter : IDisposable
     public ViewPainter(DrawTally tally, List<IScenePass> passes)
     {
         (_tally, _passes) = (tally, passes);
-        (_models, _terrain) = (new ModelPainter(_meshes, tally), new TerrainPainter(_meshes, tally));
+        (_models, _terrain) = (new ModelPainter(_modelMeshes, tally), new TerrainPainter(_meshes, tally));
         (_sky, _shade) = (new SkyPainter(tally), new ShadeMap(tally));
         _opened.Add(NoteSceneChange);
     }
@@ -58,7 +59,7 @@ internal sealed unsafe class ViewPainter : IDisposable
         surface.Clear(BackdropOf(camera), isOverlay ? SurfaceParts.Depth : SurfaceParts.Both);
         DrawSolids(_plan, features);
         if (camera.backdrop == Backdrop.Sky && !lens.IsOrthographic)
-            _sky.DrawSky(_lighting, downToTheSea: SeaFromAbove is not null);
+            _sky.DrawSky(lens, _lighting, downToTheSea: SeaFromAbove is not null);
         if (_lighting.Sea is not null && !isOverlay && !lens.IsOrthographic)
             _sky.DrawSea(_lighting, reflects);
 
@@ -77,11 +78,13 @@ internal sealed unsafe class ViewPainter : IDisposable
         if (_sceneChanged)
         {
             _meshes.SweepSoon();
+            _modelMeshes.SweepSoon();
             _terrain.SweepSoon();
             _sceneChanged = false;
         }
 
         _meshes.EndFrame();
+        _modelMeshes.EndFrame();
         _terrain.EndFrame();
         _hasShadows = false;
     }
@@ -89,7 +92,8 @@ internal sealed unsafe class ViewPainter : IDisposable
     public void Dispose()
     {
         _opened.Remove(NoteSceneChange);
-        foreach (var part in (IDisposable[])[_meshes, _models, _terrain, _sky, _shade, _shadows, _reflection, _sceneDepth])
+        IDisposable[] parts = [_meshes, _modelMeshes, _models, _terrain, _sky, _shade, _shadows, _reflection, _sceneDepth];
+        foreach (var part in parts)
             part.Dispose();
 
         Gl.Delete(Gl.DeleteBuffers, _uniformBuffer);
@@ -176,7 +180,7 @@ internal sealed unsafe class ViewPainter : IDisposable
         Gl.Enable(Gl.ClipDistance0);
         DrawSolids(_sidePlan, ShaderFeatures.Mirrored);
         Gl.Disable(Gl.ClipDistance0);
-        _sky.DrawSky(_lighting, downToTheSea: true);
+        _sky.DrawSky(mirrored, _lighting, downToTheSea: true);
         Gl.Bind(TextureSlot.Reflection, _reflection.Colour);
     }
 

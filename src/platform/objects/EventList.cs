@@ -60,16 +60,16 @@ public sealed class EventList<T> : BoundEvents
 /// </remarks>
 internal sealed record Binding
 {
-    private static readonly ConcurrentDictionary<(MemberInfo Member, Type? Given), Delegate> Callers = new();
+    private static readonly ConcurrentDictionary<(MemberInfo Member, Type? Given), Lazy<Delegate>> Callers = new();
 
-    private readonly Delegate _call;
+    private readonly Lazy<Delegate> _call;
 
     /// <param name="eventValue">The type of the event's value that the member is given, or null to give it the argument.</param>
     public Binding(object target, MemberInfo member, object? argument, Type? eventValue = null)
     {
         (Target, Member, Argument, TakesEventValue) = (target, member, argument, eventValue is not null);
         Type? given = eventValue ?? (argument == Type.Missing ? null : typeof(object));
-        _call = Callers.GetOrAdd((member, given), static key => Compile(key.Member, key.Given));
+        _call = Callers.GetOrAdd((member, given), static key => Compiling(key.Member, key.Given));
     }
 
     public object Target { get; init; }
@@ -96,13 +96,20 @@ internal sealed record Binding
             return;
 
         if (TakesEventValue)
-            ((Action<object, T>)_call)(Target, eventValue);
+            ((Action<object, T>)_call.Value)(Target, eventValue);
         else
-            ((Action<object, object?>)_call)(Target, Argument);
+            ((Action<object, object?>)_call.Value)(Target, Argument);
     }
 
+    /// <summary>
+    /// The code is put together at once, which finds a member that can't be bound as the content is read, and compiled at
+    /// its first call: each costs a method made and compiled as the game runs, and most of a world's bindings wait for a
+    /// player who may never come to them.
+    /// </summary>
+    private static Lazy<Delegate> Compiling(MemberInfo member, Type? given) => new(Code(member, given).Compile);
+
     /// <summary>Code that calls or sets the member on a target, with a value of the given type, or with none.</summary>
-    private static Delegate Compile(MemberInfo member, Type? given)
+    private static LambdaExpression Code(MemberInfo member, Type? given)
     {
         ParameterExpression target = Expression.Parameter(typeof(object), "target");
         ParameterExpression value = Expression.Parameter(given ?? typeof(object), "value");
@@ -117,7 +124,7 @@ internal sealed record Binding
         };
 
         Type shape = typeof(Action<,>).MakeGenericType(typeof(object), value.Type);
-        return Expression.Lambda(shape, Expression.Block(typeof(void), body), target, value).Compile();
+        return Expression.Lambda(shape, Expression.Block(typeof(void), body), target, value);
     }
 
     private static Expression Given(ParameterExpression value, Type wanted) =>

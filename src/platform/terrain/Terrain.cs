@@ -16,6 +16,12 @@ public sealed class Terrain : Component
     /// <summary>This terrain's own copy of the painted trees: changing one leaves the data as it was.</summary>
     public IReadOnlyList<PaintedTree> Trees => OwnTrees;
 
+    /// <summary>
+    /// Metres off at which land streamed in round a travelling player comes in, or 0 where it is there at once. Its plants
+    /// that can't be seen from that far are planted over a few frames rather than all in the first. Set it before it is drawn.
+    /// </summary>
+    public float ComesInFrom { get; set; }
+
     /// <summary>Goes up whenever a tree changes, so that whoever draws them knows to look again.</summary>
     public int TreesVersion { get; private set; }
 
@@ -30,6 +36,9 @@ public sealed class Terrain : Component
         Scenery.Current.Terrains.Remove(this);
         _drawing?.RemovePlants();
     }
+
+    // A streamed world lets go of a tile of land every few seconds of travel, and makes the next from what it drew with.
+    protected override void OnRemove() => _drawing?.Release();
 
     // Trunks wait for the start, so that none is made for a tree that the game swaps for an object of its own.
     protected override void OnStart()

@@ -3,9 +3,23 @@ namespace Corvanth.Platform;
 /// <summary>What is kept for drawing one terrain: its patches, and its painted plants as entries among the models.</summary>
 internal sealed class TerrainDrawing(Terrain terrain)
 {
-    private readonly List<(PaintedTree Tree, Drawable Drawable)> _plants = [];
+    /// <summary>Stands for the plants of a terrain that has none in the index, so that it holds no list of its own.</summary>
+    private static readonly List<(PaintedTree Tree, Drawable Drawable)> NoPlants = [];
+
+    /// <summary>Plants planted a frame, while those that vanish near at hand are planted in turn.</summary>
+    private const int PlantsPerFrame = 2000;
+
+    private List<(PaintedTree Tree, Drawable Drawable)> _plants = NoPlants;
     private int _plantedVersion = -1;
     private Vector3 _plantedAt;
+
+    /// <summary>
+    /// While the plants are planted in turn, the number of the first one not yet looked at; those before it, and those
+    /// that are seen from far off, are all planted.
+    /// </summary>
+    private int _plantedTo = int.MaxValue;
+
+    private int _plantedInFrame = -1;
 
     public TerrainPatch Whole { get; } = new(terrain.data);
 
@@ -14,16 +28,30 @@ internal sealed class TerrainDrawing(Terrain terrain)
     {
         if (terrain.Object.Position != _plantedAt)
             RemovePlants();
-        if (_plantedVersion == terrain.TreesVersion)
+
+        var count = terrain.Trees.Count;
+        var (before, isNew) = (_plantedTo, _plants == NoPlants);
+        if (_plantedTo < count && _plantedInFrame != Clock.Frame)
+            (_plantedTo, _plantedInFrame) = (_plantedTo + PlantsPerFrame, Clock.Frame);
+        if (_plantedVersion == terrain.TreesVersion && _plantedTo == before)
             return;
 
+        // Land that comes in far off plants what vanishes within that distance a share a frame, after all the rest.
+        var (from, to) = _plantedVersion == terrain.TreesVersion ? (before, Math.Min(_plantedTo, count)) : (0, count);
         (_plantedVersion, _plantedAt) = (terrain.TreesVersion, terrain.Object.Position);
-        for (var number = 0; number < terrain.Trees.Count; number++)
+        if (isNew)
+        {
+            _plants = index.Spares.LendPlants(count);
+            if (terrain.ComesInFrom > 0)
+                (_plantedTo, _plantedInFrame, to) = (0, Clock.Frame, count);
+        }
+
+        for (var number = from; number < to; number++)
         {
             var tree = terrain.Trees[number];
             if (number == _plants.Count)
-                _plants.Add((default, new Drawable()));
-            if (_plants[number].Tree == tree)
+                _plants.Add((default, index.Spares.Lend()));
+            if (_plants[number].Tree == tree || (number >= _plantedTo && IsSeenOnlyNear(tree)))
                 continue;
 
             _plants[number] = _plants[number] with { Tree = tree };
@@ -34,14 +62,24 @@ internal sealed class TerrainDrawing(Terrain terrain)
         }
     }
 
+    /// <summary>For a terrain that has gone: what it drew with is kept for land that comes in later.</summary>
+    public void Release()
+    {
+        RemovePlants();
+        Whole.GiveBack(Engine.Get<SpareVertices>());
+    }
+
+    /// <summary>Their records go back to the index, for land that comes in later.</summary>
     public void RemovePlants()
     {
-        foreach (var (_, drawable) in _plants)
-            ModelIndex.Remove(drawable);
-
-        _plants.Clear();
-        _plantedVersion = -1;
+        if (_plants != NoPlants)
+            Engine.Get<ModelIndex>().Spares.GiveBack(_plants);
+        _plants = NoPlants;
+        (_plantedVersion, _plantedTo) = (-1, int.MaxValue);
     }
+
+    /// <summary>Half the distance at which the land comes in leaves room for the stretch of a narrow view.</summary>
+    private bool IsSeenOnlyNear(PaintedTree tree) => terrain.data.treeKinds[tree.Kind].drawDistance < terrain.ComesInFrom / 2;
 
     private Drawable Plant(Drawable drawable, PaintedTree tree, int number)
     {

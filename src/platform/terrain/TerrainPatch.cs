@@ -26,6 +26,7 @@ public sealed class TerrainPatch
     private readonly List<TerrainPatch> _quarters = [];
     private readonly float _error;
     private readonly float _skirt;
+    private MeshLevel? _triangles;
 
     /// <summary>The patch that covers a whole terrain.</summary>
     internal TerrainPatch(TerrainData data)
@@ -53,7 +54,7 @@ public sealed class TerrainPatch
     /// <summary>
     /// Their colour is only a shade of grey that tells facet from facet; the layers are painted on by the renderer.
     /// </summary>
-    public MeshLevel Triangles => field ??= Build();
+    public MeshLevel Triangles => _triangles ??= Build();
 
     /// <param name="hiddenBelow">The world height under which ground can't be seen through the sea.</param>
     internal void Collect(in Sight sight, Terrain terrain, float hiddenBelow, List<PlacedPatch> seen)
@@ -121,7 +122,19 @@ public sealed class TerrainPatch
                 AddCell(vertices, column, row, rows);
         }
 
-        return new MeshLevel([.. vertices], vertices.Count, 0);
+        MeshVertex[] kept = Engine.Get<SpareVertices>().Lend(vertices.Count);
+        vertices.CopyTo(kept);
+        return new MeshLevel(kept, vertices.Count, 0);
+    }
+
+    /// <summary>Hands the triangles of this patch and its quarters on to the patches of land that comes later.</summary>
+    internal void GiveBack(SpareVertices spares)
+    {
+        if (_triangles is not null)
+            spares.GiveBack(_triangles.Vertices);
+        _triangles = null;
+        foreach (var quarter in _quarters)
+            quarter.GiveBack(spares);
     }
 
     /// <summary>

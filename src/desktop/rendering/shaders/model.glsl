@@ -1,6 +1,8 @@
 // Instanced meshes. Without lamps, shadows or water all the work is done at the corners, and a pixel only copies its colour.
 // CORNERLAMPS keeps it so with lamps, for triangles too small beside their distance from the lamps to show the difference.
 // With PLAIN they are one colour and can be nudged across the screen: for shadow maps and outlines.
+// FACETED meshes are one colour a triangle, and share their corners between triangles of any look: a triangle's look comes
+// from its last corner, and only what its place decides (the fog, and the place itself) runs across it.
 
 #if (defined(LAMPS) && !defined(CORNERLAMPS)) || defined(SHADOWS) || defined(SHORE)
 #define PER_PIXEL
@@ -12,8 +14,16 @@ uniform vec4 nudge;
 #elif defined(PER_PIXEL)
 varies vec3 place;
 flat varies vec3 normal;
+#ifdef FACETED
+flat varies vec4 paint;
+flat varies vec3 ownLight;
+#else
 varies vec4 paint;
 varies vec3 ownLight;
+#endif
+varies vec4 veil;
+#elif defined(FACETED)
+flat varies vec4 lit;
 varies vec4 veil;
 #else
 varies vec4 colour;
@@ -68,6 +78,9 @@ void main()
     paint = vec4(reflected, surface.a);
     ownLight = given;
     veil = between;
+#elif defined(FACETED)
+    lit = vec4(shown(given + reflected * (sunOn(outwards) + lampsOn(at, outwards))), surface.a);
+    veil = between;
 #else
     colour = vec4(mix(shown(given + reflected * (sunOn(outwards) + lampsOn(at, outwards))), between.rgb, between.a), 1.0) * surface.a;
 #endif
@@ -95,6 +108,8 @@ void main()
     }
 #endif
     result = vec4(mix(colour, veil.rgb, fog), 1.0) * paint.a;
+#elif defined(FACETED)
+    result = vec4(mix(lit.rgb, veil.rgb, veil.a), 1.0) * lit.a;
 #else
     result = colour;
 #endif

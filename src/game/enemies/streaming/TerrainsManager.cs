@@ -6,8 +6,9 @@ namespace Corvanth;
 /// </summary>
 /// <remarks>
 /// At the start, and when the player is found on a tile that has not come in, every tile changes at once. While the player
-/// travels, the tiles that a pass finds changed take turns, one a frame, and a full tile swaps its trees a few at a time: a
-/// tile comes in while its edge is still a full box away, so the player never meets one that is not there yet.
+/// travels, the tiles that a pass finds changed take turns, one a frame, and a full tile swaps its trees a few at a time and
+/// plants what is seen only near at hand over a few frames: a tile comes in while its edge is still a full box away, so the
+/// player never meets one that is not there yet.
 /// </remarks>
 public sealed class TerrainsManager : PlayerBehaviour
 {
@@ -107,7 +108,7 @@ public sealed class TerrainsManager : PlayerBehaviour
         Streaming.Keep(isNear, ref tile.m_TerrainState, ref tile.TerrainObj, (tile.TerrainPath, tile.m_pos, Object, spread), Create);
     }
 
-    private static SceneObject? Create((string Path, Vector3 Corner, SceneObject Parent, bool Spread) tile)
+    private SceneObject? Create((string Path, Vector3 Corner, SceneObject Parent, bool Spread) tile)
     {
         if (!tile.Spread)
             return Streaming.Create(tile.Path, tile.Corner, Quaternion.Identity, tile.Parent);
@@ -118,6 +119,8 @@ public sealed class TerrainsManager : PlayerBehaviour
         if (created.Get<TreeManager>() is { } trees)
             trees.swapsInTurn = true;
         created.Active = true;
+        if (created.Get<Terrain>() is { } land)
+            land.ComesInFrom = MathF.Min(Target.nearExtents.X, Target.nearExtents.Z);
         return created;
     }
 }

@@ -6,6 +6,8 @@ public sealed class ModelIndex : EngineSystem
     private readonly Dictionary<ModelCell.Address, ModelCell> _cells = [];
     private readonly List<Model> _stale = [];
 
+    internal SpareDrawables Spares { get; } = new();
+
     /// <summary>Adds what <paramref name="sight"/> takes in to <paramref name="seen"/>.</summary>
     public void Collect(in Sight sight, List<Drawable> seen)
     {

@@ -1,0 +1,20 @@
+namespace Corvanth.Platform;
+
+/// <summary>
+/// The triangles of patches of land that has gone, by their number of vertices, most of which are the same: made anew
+/// for each tile that comes in, they would live just long enough to be copied by every round of the collector.
+/// </summary>
+internal sealed class SpareVertices
+{
+    private readonly Dictionary<int, Stack<MeshVertex[]>> _byLength = [];
+
+    public MeshVertex[] Lend(int length) =>
+        _byLength.TryGetValue(length, out var spares) && spares.TryPop(out var vertices) ? vertices : new MeshVertex[length];
+
+    public void GiveBack(MeshVertex[] vertices)
+    {
+        if (!_byLength.TryGetValue(vertices.Length, out var spares))
+            _byLength[vertices.Length] = spares = [];
+        spares.Push(vertices);
+    }
+}
