@@ -121,7 +121,7 @@ public sealed partial class GameBench
     /// still beside it, and the megabytes that the drive allocates on all threads, which decide how likely a collection is
     /// to fall in it.
     /// </summary>
-    private static (double Ratio, double Megabytes) DrawnFramesOnTheRoad()
+    internal static (double Ratio, double Megabytes) DrawnFramesOnTheRoad()
     {
         using Playtest game = ReadyToDrive();
         game.PlaysAsSeen = true;

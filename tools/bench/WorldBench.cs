@@ -75,11 +75,14 @@ public sealed partial class WorldBench : Bench
 
         FrameWatch watch = Engine.Get<FrameWatch>();
         watch.Restart();
+        using CollectionLog? collections = Environment.GetEnvironmentVariable("CORVANTH_BENCH_COLLECTIONS") is null ? null : new();
         using AllocationTally? tally = Environment.GetEnvironmentVariable("CORVANTH_BENCH_ALLOCATIONS") is null ? null : new();
         long allocated = GC.GetTotalAllocatedBytes(precise: true);
         Play(game, place.Frame, PlayedSeconds);
         foreach ((string type, long bytes) in tally?.Largest(15) ?? [])
             Console.WriteLine($"allocated {bytes / 1024} KB of {type}");
+        foreach (string line in collections?.Lines ?? [])
+            Console.WriteLine($"collected {line}");
         double kilobytes = (GC.GetTotalAllocatedBytes(precise: true) - allocated) / 1024.0;
         int frames = watch.Count;
 

@@ -24,7 +24,18 @@ public sealed class Template : PlannedAsset
 
     /// <summary>At a pose in the world.</summary>
     public SceneObject Create(Vector3 position, Quaternion rotation, SceneObject? parent = null) =>
-        Root.Copy(position, rotation, parent);
+        Engine.Get<TemplateStocks>().Take(this) is { } stocked
+            ? stocked.EnterAt(position, rotation, parent)
+            : Root.Copy(position, rotation, parent);
+
+    /// <summary>
+    /// Makes that many copies now for this scene's <see cref="Create(Vector3, Quaternion, SceneObject?)"/> to hand out, for
+    /// when many will be wanted in a short time: made then, all that they are made of would be young when the collector
+    /// next came, and it would stop the game to copy them. Called as the scene opens, under its loading cover, they are
+    /// settled among the old with what the opening made. What is written to <see cref="Root"/> afterwards doesn't reach
+    /// them.
+    /// </summary>
+    public void Stock(int count) => Engine.Get<TemplateStocks>().Make(this, count);
 
     /// <summary>For the caller to fill in before any hook runs, and then to activate.</summary>
     public SceneObject CreateInactive(SceneObject? parent = null)
@@ -35,7 +46,38 @@ public sealed class Template : PlannedAsset
         return copy;
     }
 
+    /// <summary>
+    /// Builds <see cref="Root"/> now, and every template that the components in it name, and theirs, so that the first
+    /// copies made in play read no content and make no meshes. Nothing runs: what the copies do is the same either way.
+    /// </summary>
+    public void Prepare() => Prepare([]);
+
     protected internal override void Check() => _ = Root;
+
+    private void Prepare(HashSet<Template> prepared)
+    {
+        if (!prepared.Add(this))
+            return;
+
+        foreach (Component component in Root.GetAllInChildren<Component>(includeInactive: true))
+        {
+            foreach (AuthoredMember member in AuthoredMember.Of(component.GetType()))
+            {
+                switch (member.Type.IsAssignableTo(typeof(Template)) || member.Type.IsAssignableTo(typeof(IEnumerable<Template>))
+                            ? member.Get(component)
+                            : null)
+                {
+                    case Template named:
+                        named.Prepare(prepared);
+                        break;
+                    case IEnumerable<Template> named:
+                        foreach (Template each in named)
+                            each.Prepare(prepared);
+                        break;
+                }
+            }
+        }
+    }
 
     private SceneObject Build()
     {

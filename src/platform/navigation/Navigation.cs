@@ -37,6 +37,13 @@ public static class Navigation
     public static NavEdge? NearestEdge(Vector3 point) =>
         World.Surface.Nearest(point, EdgeRange) is { IsValid: true } spot ? World.Edges.Nearest(spot, EdgeRange) : null;
 
+    /// <summary>
+    /// Has the workers build the walkable surface of a rectangle ahead of need, a few tiles a frame beside play, for ground
+    /// that agents will soon cross in numbers. Building it as they come would make much that lives, and the collections
+    /// that copy it would stop the game in the middle of the fight.
+    /// </summary>
+    public static void Prepare(Vector3 min, Vector3 max) => World.Schedule.PrepareWithin(min.XZ, max.XZ);
+
     /// <summary>Takes in every change to the colliders now, rather than a few frames later.</summary>
     public static void CatchUp() => World.CatchUp();
 }

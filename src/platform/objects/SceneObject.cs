@@ -137,13 +137,15 @@ public sealed partial class SceneObject
         return copy;
     }
 
-    public SceneObject Copy(Vector3 position, Quaternion rotation, SceneObject? parent = null)
+    public SceneObject Copy(Vector3 position, Quaternion rotation, SceneObject? parent = null) =>
+        Copier.CopyTree(this).EnterAt(position, rotation, parent);
+
+    /// <summary>Puts a copy that is in no scene yet at a pose in the world, and into the scene.</summary>
+    internal SceneObject EnterAt(Vector3 position, Quaternion rotation, SceneObject? parent)
     {
-        SceneObject copy = Copier.CopyTree(this);
-        copy.SetLocalPose(
-            parent?.ToLocalPoint(position) ?? position, parent is null ? rotation : parent.Rotation.Inverted * rotation);
-        copy.Enter(parent);
-        return copy;
+        SetLocalPose(parent?.ToLocalPoint(position) ?? position, parent is null ? rotation : parent.Rotation.Inverted * rotation);
+        Enter(parent);
+        return this;
     }
 
     /// <summary>Removes the object and all below it, at the end of the frame in which the time is up.</summary>

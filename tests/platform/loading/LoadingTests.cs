@@ -53,6 +53,25 @@ public class LoadingTests
     }
 
     [Fact]
+    public void Copies_made_ahead_enter_the_scene_as_new_ones_would_and_only_when_handed_out()
+    {
+        using var game = Playtest.Stage(content: Kit);
+        var box = Content.Get<Template>("Box");
+        box.Stock(2);
+        Assert.Empty(Witness.Diary);
+        Assert.Empty(Scene.FindAll<Witness>(includeInactive: true));
+
+        SceneObject[] made = [.. Enumerable.Range(0, 3).Select(i => box.Create(new Vector3(i, 0, 0), Quaternion.Identity))];
+
+        Assert.Equal(3, made.Distinct().Count()); // two from the stock, then one made on the spot
+        Assert.All(made, copy => Assert.True(copy.IsInScene && copy.ActiveInTree));
+        Assert.Equal([0f, 1f, 2f], made.Select(copy => copy.Position.X));
+        Assert.All(made, copy => Assert.Same(copy.Find("Lid/Knob")!.Get<Witness>(), copy.Require<Witness>().friend));
+        Assert.Equal(6, Scene.FindAll<Witness>().Count());
+        Assert.Equal(6, Witness.ReadDiary().Split(", ").Count(entry => entry.EndsWith(" create", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void Raising_an_event_calls_its_bindings_without_allocating()
     {
         using var game = Playtest.Stage(content: """

@@ -59,6 +59,24 @@ public sealed class NavigationTests
         Assert.InRange(Engine.Get<NavWorld>().Surface.Tiles.Count, 100, 3000);
     }
 
+    [Fact]
+    public void Ground_made_ready_for_a_crowd_is_built_before_anyone_walks_it()
+    {
+        using var game = Playtest.Stage();
+        Land(512);
+        Country(512);
+        Site("Town", At(200, 300)).Add(new NavPrepare { size = new(96, 64) });
+        var surface = Engine.Get<NavWorld>().Surface;
+
+        game.Step(20);
+        Assert.InRange(surface.Tiles.Count, 1, 60); // a few at a time, not all in one frame
+        game.Step(600);
+
+        var (inside, outside) = (TileKey.Covering(new(152, 268), new(248, 332)), TileKey.Covering(new(400, 20), new(500, 100)));
+        Assert.All(inside, key => Assert.True(surface.IsBuilt(key), $"{key} was not built."));
+        Assert.DoesNotContain(outside, surface.IsBuilt);
+    }
+
     [Theory]
     [InlineData(0.8f, PathStatus.Complete)] // 39°
     [InlineData(1.5f, PathStatus.Partial)]  // 56°

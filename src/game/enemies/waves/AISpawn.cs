@@ -43,6 +43,23 @@ public sealed class AISpawn : Component
 
     private Brood<AIEventHandler> Brood => field ??= new(this);
 
+    /// <summary>
+    /// The zombies of every wave, their bodies and what they leave behind are built from content as the scene opens, when
+    /// the loading cover hides it, rather than with the first of each kind in the middle of the wave; and most of the
+    /// first wave's zombies are copied then too.
+    /// </summary>
+    protected override void OnStart()
+    {
+        foreach (SpawnTemplates wave in m_SpawnTemplates)
+        {
+            foreach (Template template in wave.m_Templates)
+                template.Prepare();
+        }
+
+        if (m_SpawnTemplates.Count > 0)
+            StockFor(m_SpawnTemplates[0]);
+    }
+
     protected override void OnPhysicsStep() => Brood.CountRemoved();
 
     /// <summary>Starts a wave. The first is number 1.</summary>
@@ -59,6 +76,20 @@ public sealed class AISpawn : Component
         m_Spawn = this.Repeat(m_SpawnInterval, Spawn);
         if (IsLive)
             Spawn();
+    }
+
+    /// <summary>
+    /// As many of each kind as the wave is likely to pick, and a few more; should it pick more, the rest are made as they
+    /// come.
+    /// </summary>
+    private static void StockFor(SpawnTemplates wave)
+    {
+        const float Margin = 1.2f;
+        foreach (Template kind in wave.m_Templates.Distinct())
+        {
+            float likely = wave.count * wave.m_Templates.Count(template => template == kind) / (float)wave.m_Templates.Count;
+            kind.Stock(Math.Min(wave.count, (int)MathF.Ceiling(likely * Margin) + 1));
+        }
     }
 
     private void Spawn()

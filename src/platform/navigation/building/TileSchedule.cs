@@ -51,6 +51,17 @@ internal sealed class TileSchedule(NavSurface surface, TileWorkshop workshop)
         }
     }
 
+    /// <summary>Asks for every tile of a rectangle to be built ahead of need, nearest the middle first, with the others wanted.</summary>
+    public void PrepareWithin(Vector2 min, Vector2 max)
+    {
+        var middle = (min + max) / 2f;
+        foreach (var key in TileKey.Covering(min, max).OrderBy(key => key.DistanceTo(middle)))
+        {
+            if (!surface.IsBuilt(key) && _everWanted.Add(key))
+                _wanted.Enqueue(key);
+        }
+    }
+
     /// <summary>
     /// Orders the tiles round one that was wanted at once. Whatever wanted it, a search or a patrol, is likely to want
     /// its neighbours next, and the workers build them side by side meanwhile. They land with the new tiles.
