@@ -18,10 +18,10 @@ int Play(ParseResult given)
     Log.Written += ShowIfSerious;
     try
     {
+        StartupCompilation.Begin(given.GetValue(options.Scene) ?? "first");
         Game.Start(options.ToEngineOptions(given, Game.OpenContent()));
         SceneFile first = Content.Get<SceneFile>(given.GetValue(options.Scene) ?? Scenes.NameOf(0));
 
-        StartupCompilation.Begin(first.Name);
         using var window = new GameWindow();
         window.Play(first.Name);
         return 0;

@@ -38,7 +38,7 @@ internal static class StartupCompilation
         _isNoting = false;
     }
 
-    /// <summary>A scene's name is the game's own, but only its letters and digits are taken into a file's name.</summary>
+    /// <summary>The scene is named on the command line, so only its letters and digits are taken into a file's name.</summary>
     private static string FileFor(string scene) =>
         $"{(scene.Any(char.IsAsciiLetterOrDigit) ? string.Concat(scene.Where(char.IsAsciiLetterOrDigit)) : "first")}.startup";
 
