@@ -42,7 +42,7 @@ public sealed class RendererTests
     }
 
     [Fact]
-    public void Each_triangle_keeps_its_own_colour_beside_neighbours_that_share_its_corners_and_a_fade_still_runs_across()
+    public void Each_triangle_keeps_its_own_colour_beside_neighbours_that_share_its_corners_and_fades_still_run_from_each_corners_own_colour()
     {
         using var game = Stage("Eye: { Camera: { backdrop: Colour, studioLight: true } }");
         var (a, b, c) = (new Vector3(-1, -1, 0), new Vector3(-1, 1, 0), new Vector3(0, 1, 0));
@@ -55,7 +55,7 @@ public sealed class RendererTests
         var fade = new MeshBuilder();
         var (topRight, bottomRight) = (new Vector3(1, 1, 0), new Vector3(1, -1, 0));
         fade.Triangle(a, b, topRight, Colour.Red, Colour.Green, Colour.Green);
-        fade.Triangle(a, topRight, bottomRight, Colour.Red, Colour.Green, Colour.Red);
+        fade.Triangle(a, topRight, bottomRight, Colour.Blue, Colour.Green, Colour.Red); // a is red in the other
         Vector3 left = new(-1.2f, 1.2f, 5), right = new(1.4f, 1.2f, 5);
         Show(shared.ToMesh(), left);
         Show(fade.ToMesh(), right);
@@ -64,7 +64,9 @@ public sealed class RendererTests
 
         Assert.True(At(picture, left + (a + b + c) / 3) is { R: > 0.4f, G: < 0.1f });
         Assert.True(At(picture, left + (a + c + d) / 3) is { R: < 0.1f, G: > 0.4f });
-        Assert.True(At(picture, right) is { R: > 0.2f, G: > 0.2f });
+        Assert.True(At(picture, right + a * 0.45f + topRight * 0.45f + b * 0.1f) is { R: > 0.2f, G: > 0.2f, B: < 0.1f });
+        Assert.True(At(picture, right + a * 0.8f + b * 0.1f + topRight * 0.1f) is { R: > 0.4f, B: < 0.1f });
+        Assert.True(At(picture, right + a * 0.8f + topRight * 0.1f + bottomRight * 0.1f) is { R: < 0.2f, B: > 0.4f });
     }
 
     [Fact]
