@@ -42,7 +42,7 @@ public sealed class RendererTests
     }
 
     [Fact]
-    public void Each_triangle_keeps_its_own_colour_beside_neighbours_that_share_its_corners_and_a_fade_still_runs_across()
+    public void Each_triangle_keeps_its_own_colour_beside_neighbours_that_share_its_corners_and_fades_still_run_from_each_corners_own_colour()
     {
         using var game = Stage("Eye: { Camera: { backdrop: Colour, studioLight: true } }");
         var (a, b, c) = (new Vector3(-1, -1, 0), new Vector3(-1, 1, 0), new Vector3(0, 1, 0));
@@ -55,7 +55,7 @@ public sealed class RendererTests
         var fade = new MeshBuilder();
         var (topRight, bottomRight) = (new Vector3(1, 1, 0), new Vector3(1, -1, 0));
         fade.Triangle(a, b, topRight, Colour.Red, Colour.Green, Colour.Green);
-        fade.Triangle(a, topRight, bottomRight, Colour.Red, Colour.Green, Colour.Red);
+        fade.Triangle(a, topRight, bottomRight, Colour.Blue, Colour.Green, Colour.Red); // a is red in the other
         Vector3 left = new(-1.2f, 1.2f, 5), right = new(1.4f, 1.2f, 5);
         Show(shared.ToMesh(), left);
         Show(fade.ToMesh(), right);
@@ -64,7 +64,9 @@ public sealed class RendererTests
 
         Assert.True(At(picture, left + (a + b + c) / 3) is { R: > 0.4f, G: < 0.1f });
         Assert.True(At(picture, left + (a + c + d) / 3) is { R: < 0.1f, G: > 0.4f });
-        Assert.True(At(picture, right) is { R: > 0.2f, G: > 0.2f });
+        Assert.True(At(picture, right + a * 0.45f + topRight * 0.45f + b * 0.1f) is { R: > 0.2f, G: > 0.2f, B: < 0.1f });
+        Assert.True(At(picture, right + a * 0.8f + b * 0.1f + topRight * 0.1f) is { R: > 0.4f, B: < 0.1f });
+        Assert.True(At(picture, right + a * 0.8f + topRight * 0.1f + bottomRight * 0.1f) is { R: < 0.2f, B: > 0.4f });
     }
 
     [Fact]
@@ -94,6 +96,47 @@ public sealed class RendererTests
 
         Assert.True(picture[picture.Width / 2, picture.Height / 4] is { R: > 0.4f, B: < 0.1f });
         Assert.Equal(Colour.Blue, picture[picture.Width / 2, picture.Height * 3 / 4]);
+    }
+
+    [Fact]
+    public void Shade_kept_from_frame_to_frame_looks_as_if_drawn_afresh_and_goes_with_what_moves()
+    {
+        using var game = Playtest.Start("Coast", options => options with { WindowSize = (Width, Height) });
+        Scene.Find<Canvas>()!.Object.Active = false;
+        Clock.Scale = 0;
+        SettledAt(game, "At Dusk");
+        Snapshot bare = SettledAt(game, "At Dusk");
+        Model thing = Show(Square(), new Vector3(107.5f, 21, 93));
+        thing.Object.Layer = Layer.Named("Pickup");
+        Snapshot afresh = SettledAt(game, "At Dusk");
+
+        // Looking away and back has the shade of what stands still drawn once and kept.
+        SettledAt(game, "From The Air");
+        Snapshot kept = SettledAt(game, "At Dusk");
+        thing.Object.Position -= new Vector3(0, 0, 500);
+        Snapshot moved = SettledAt(game);
+
+        Assert.True(Differ(bare, afresh));
+        Assert.False(Differ(afresh, kept));
+        Assert.False(Differ(bare, moved));
+    }
+
+    /// <summary>
+    /// Draws frames, from a viewpoint if one is named, until what is new has settled, then takes a picture in which what is
+    /// on the layer "Pickup" shows only by its shade.
+    /// </summary>
+    private static Snapshot SettledAt(Playtest game, string? viewpoint = null)
+    {
+        if (viewpoint is not null)
+        {
+            game.Find<Viewpoint>(viewpoint).Visit();
+            Camera eye = Camera.Main!;
+            (eye.mask, eye.shadowsOf) = (eye.mask & ~LayerMask.Of("Pickup"), LayerMask.Of("Pickup"));
+        }
+
+        for (int frame = 0; frame <= Drawable.SettlingFrames; frame++)
+            game.Window.Frame(game.FrameSeconds);
+        return game.Picture();
     }
 
     [Fact]

@@ -13,6 +13,9 @@ public sealed partial class GameBench : Bench
     private const int DevicesToAGenerator = 10, PiecesToASquare = 4;
     private const float Square = 3f;
 
+    /// <summary>Names the one growth figure that a run of this bench measures, rather than all of its figures.</summary>
+    private const string GrowthVariable = "CORVANTH_BENCH_GROWTH";
+
     /// <summary>The village green, facing the meadow on which the base stands.</summary>
     internal static readonly Vector3 Stand = new(380f, 22.6f, 340f);
 
@@ -22,6 +25,12 @@ public sealed partial class GameBench : Bench
 
     protected override void Run()
     {
+        if (Environment.GetEnvironmentVariable(GrowthVariable) is { Length: > 0 } asked)
+        {
+            ReportGrowth(asked);
+            return;
+        }
+
         Report("first_frame_s", FirstFrame().SinceStart);
 
         // A run that is thrown away, in which the code is compiled in full.
@@ -48,6 +57,16 @@ public sealed partial class GameBench : Bench
         (double ratio, double megabytes) = DrawnFramesOnTheRoad();
         Report("stream_ratio", ratio);
         Report("stream_alloc_mb", megabytes);
+    }
+
+    private static void ReportGrowth(string figure)
+    {
+        if (figure == "growth_4x_agents")
+            Report(figure, Growth(4 * Zombies, Pieces));
+        else if (figure == "growth_4x_pieces")
+            Report(figure, Growth(Zombies, 4 * Pieces));
+        else
+            Console.Error.WriteLine($"error: {Spelling.Unknown("growth figure", figure, ["growth_4x_agents", "growth_4x_pieces"])}");
     }
 
     /// <summary>The scene of this bench, ready to be played.</summary>

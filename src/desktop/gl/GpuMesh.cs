@@ -8,6 +8,8 @@ namespace Corvanth.Desktop;
 /// rather than for each corner of each of its triangles; a software renderer spends most of its time there.
 /// A mesh whose every triangle is one colour can go further, if its shader takes a triangle's look from its last corner
 /// alone (<see cref="LooksFromLastCorner"/>): then only places are shared, and each triangle ends at a corner with its look.
+/// Where colours fade across triangles but each keeps one normal and glow, places of one colour are shared the same way
+/// (<see cref="FadesAcross"/>).
 /// </summary>
 public sealed unsafe class GpuMesh : IDisposable
 {
@@ -24,9 +26,10 @@ public sealed unsafe class GpuMesh : IDisposable
     public GpuMesh(MeshLevel level, bool looksFromLastCorner = false)
     {
         _cornerCount = level.Vertices.Length;
-        LooksFromLastCorner = looksFromLastCorner && Welder.IsOneColourATriangle(level.Vertices);
+        var look = looksFromLastCorner ? Welder.LookOf(level.Vertices) : Look.Smooth;
+        (LooksFromLastCorner, FadesAcross) = (look != Look.Smooth, look == Look.Fades);
         if (LooksFromLastCorner)
-            Welder.Share(level.Vertices);
+            Welder.Share(level.Vertices, FadesAcross);
         else
             Welder.Weld(level.Vertices);
         (_cornerType, _cornerSize) = Welder.Distinct.Count <= ushort.MaxValue ? (Gl.UnsignedShort, 2) : (Gl.UnsignedInt, 4);
@@ -47,6 +50,12 @@ public sealed unsafe class GpuMesh : IDisposable
     /// so that it must be drawn by a shader that reads those flat from the last corner.
     /// </summary>
     public bool LooksFromLastCorner { get; }
+
+    /// <summary>
+    /// With <see cref="LooksFromLastCorner"/>: each corner still carries its own colour, which runs across the triangle;
+    /// only the normal and glow are the last corner's.
+    /// </summary>
+    public bool FadesAcross { get; }
 
     public void Draw(DrawTally tally, float share = 1)
     {
@@ -85,7 +94,8 @@ public sealed unsafe class GpuMesh : IDisposable
     private static class Welder
     {
         private static readonly Dictionary<MeshVertex, int> Seen = new(BitForBit.Instance);
-        private static readonly Dictionary<Vector3, int> AtPlace = [];
+        private static readonly Dictionary<(Vector3 Place, uint Colour), int> AtPlace = [];
+        private static bool _byColour;
         private static ushort[] _shortCorners = [];
 
         public static List<MeshVertex> Distinct { get; } = [];
@@ -111,25 +121,36 @@ public sealed unsafe class GpuMesh : IDisposable
             }
         }
 
-        /// <summary>Whether the three corners of every triangle differ only in place: no fade runs across any.</summary>
-        public static bool IsOneColourATriangle(MeshVertex[] corners)
+        /// <summary>
+        /// Whether the three corners of every triangle differ only in place, or in place and colour (a fade), or in more.
+        /// </summary>
+        public static Look LookOf(MeshVertex[] corners)
         {
+            var look = Look.OneColour;
             for (var first = 0; first + 2 < corners.Length; first += 3)
             {
-                if (!LookAlike(corners[first], corners[first + 1]) || !LookAlike(corners[first], corners[first + 2]))
-                    return false;
+                for (var other = first + 1; other <= first + 2; other++)
+                {
+                    if (!corners[first].Normal.Equals(corners[other].Normal) ||
+                        !corners[first].Emission.Equals(corners[other].Emission))
+                        return Look.Smooth;
+                    if (!LookAlike(corners[first], corners[other]))
+                        look = Look.Fades;
+                }
             }
 
-            return true;
+            return look;
         }
 
         /// <summary>
         /// Gives each triangle a last corner with its own look, shared with the triangles that look the same and end at the
         /// same place, and for its other corners any vertex at their places. Turning a triangle's corners round keeps the
-        /// way it faces, so each may end at whichever corner saves the most.
+        /// way it faces, so each may end at whichever corner saves the most. With <paramref name="byColour"/> the other
+        /// corners are shared only with vertices of their own colour, so that fades still run as they were made.
         /// </summary>
-        public static void Share(MeshVertex[] corners)
+        public static void Share(MeshVertex[] corners, bool byColour)
         {
+            _byColour = byColour;
             Seen.Clear();
             AtPlace.Clear();
             Distinct.Clear();
@@ -147,7 +168,7 @@ public sealed unsafe class GpuMesh : IDisposable
                         break;
                     }
 
-                    if (!AtPlace.ContainsKey(corners[corner].Position))
+                    if (!AtPlace.ContainsKey(PlaceOf(corners[corner])))
                         last = corner;
                 }
 
@@ -159,14 +180,17 @@ public sealed unsafe class GpuMesh : IDisposable
         }
 
         private static int Placed(in MeshVertex corner) =>
-            AtPlace.TryGetValue(corner.Position, out var found) ? found : Add(corner);
+            AtPlace.TryGetValue(PlaceOf(corner), out var found) ? found : Add(corner);
+
+        private static (Vector3, uint) PlaceOf(in MeshVertex corner) =>
+            (corner.Position, _byColour ? (uint)(corner.R | corner.G << 8 | corner.B << 16 | corner.A << 24) : 0);
 
         private static int Add(in MeshVertex corner)
         {
             var index = Distinct.Count;
             Distinct.Add(corner);
             Seen[corner] = index;
-            AtPlace.TryAdd(corner.Position, index);
+            AtPlace.TryAdd(PlaceOf(corner), index);
             return index;
         }
 
@@ -178,6 +202,13 @@ public sealed unsafe class GpuMesh : IDisposable
                 _shortCorners[index] = (ushort)Corners[index];
             return _shortCorners.AsSpan(0, count);
         }
+    }
+
+    private enum Look
+    {
+        OneColour,
+        Fades,
+        Smooth,
     }
 
     private static bool LookAlike(in MeshVertex a, in MeshVertex b) =>

@@ -23,6 +23,9 @@ public enum ShaderFeatures
 
     /// <summary>A mesh whose triangles take their look from their last corners, and share the others.</summary>
     Faceted = 128,
+
+    /// <summary>With <see cref="Faceted"/>: colours still fade across triangles; only normals and glow are the last corner's.</summary>
+    Fades = 256,
 }
 
 /// <summary>The forms of one shader, each compiled when first needed, so that no pixel pays for a feature it lacks.</summary>

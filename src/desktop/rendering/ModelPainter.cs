@@ -20,8 +20,9 @@ internal sealed unsafe class ModelPainter(GpuCache<MeshLevel, GpuMesh> meshes, D
         foreach (var batch in batches)
         {
             var needed = batch.Lowest < sea?.Level ? features | ShaderFeatures.Shore : features;
-            if (meshes[batch.Level].LooksFromLastCorner)
-                needed |= ShaderFeatures.Faceted;
+            var mesh = meshes[batch.Level];
+            if (mesh.LooksFromLastCorner)
+                needed |= mesh.FadesAcross ? ShaderFeatures.Faceted | ShaderFeatures.Fades : ShaderFeatures.Faceted;
             if (batch.Lamps == 0)
                 _lit.Use(needed);
             else if (batch.LampsAtCorners)

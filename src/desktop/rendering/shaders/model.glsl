@@ -3,6 +3,8 @@
 // With PLAIN they are one colour and can be nudged across the screen: for shadow maps and outlines.
 // FACETED meshes are one colour a triangle, and share their corners between triangles of any look: a triangle's look comes
 // from its last corner, and only what its place decides (the fog, and the place itself) runs across it.
+// With FADES as well their colours still run across each triangle; only the normal and glow are the last corner's, so the
+// light that the colour takes is carried flat and the colour is squared and lit in the pixel.
 
 #if (defined(LAMPS) && !defined(CORNERLAMPS)) || defined(SHADOWS) || defined(SHORE)
 #define PER_PIXEL
@@ -14,13 +16,22 @@ uniform vec4 nudge;
 #elif defined(PER_PIXEL)
 varies vec3 place;
 flat varies vec3 normal;
-#ifdef FACETED
+#if defined(FACETED) && defined(FADES)
+varies vec4 paint;
+flat varies vec3 ownLight;
+flat varies vec4 kept; // what the squared colour gives back before sun and lamps, and what share of them it takes
+#elif defined(FACETED)
 flat varies vec4 paint;
 flat varies vec3 ownLight;
 #else
 varies vec4 paint;
 varies vec3 ownLight;
 #endif
+varies vec4 veil;
+#elif defined(FACETED) && defined(FADES)
+varies vec4 paint;
+flat varies vec3 ownLight;
+flat varies vec3 kept; // what the squared colour gives back in all
 varies vec4 veil;
 #elif defined(FACETED)
 flat varies vec4 lit;
@@ -72,7 +83,20 @@ void main()
     given += reflected * ambientOn(outwards);
 
     vec4 between = fogAt(at);
+#if defined(FACETED) && defined(FADES)
+    vec3 back = vec3(glow * 1.3) + (1.0 - glow) * ambientOn(outwards);
+    ownLight = emission.rgb * emission.rgb;
+    veil = between;
 #ifdef PER_PIXEL
+    place = at;
+    normal = outwards;
+    paint = vec4(surface.rgb * surface.rgb, surface.a);
+    kept = vec4(back, 1.0 - glow);
+#else
+    paint = surface;
+    kept = back + (1.0 - glow) * (sunOn(outwards) + lampsOn(at, outwards));
+#endif
+#elif defined(PER_PIXEL)
     place = at;
     normal = outwards;
     paint = vec4(reflected, surface.a);
@@ -95,7 +119,11 @@ void main()
     result = plainColour;
 #elif defined(PER_PIXEL)
     vec3 light = sunOn(normal) * sunshineAt(place, normal) + lampsOn(place, normal);
+#if defined(FACETED) && defined(FADES)
+    vec3 colour = shown(ownLight + paint.rgb * (kept.rgb + kept.a * light));
+#else
     vec3 colour = shown(ownLight + paint.rgb * light);
+#endif
     float fog = veil.a;
 #ifdef SHORE
     // Under the sea, water takes the place of fog: the surface brings the fog of the air above it.
@@ -108,6 +136,8 @@ void main()
     }
 #endif
     result = vec4(mix(colour, veil.rgb, fog), 1.0) * paint.a;
+#elif defined(FACETED) && defined(FADES)
+    result = vec4(mix(shown(ownLight + paint.rgb * paint.rgb * kept), veil.rgb, veil.a), 1.0) * paint.a;
 #elif defined(FACETED)
     result = vec4(mix(lit.rgb, veil.rgb, veil.a), 1.0) * lit.a;
 #else

@@ -8,6 +8,9 @@ internal sealed class ModelCell(ModelCell.Address address)
     private Vector3 _min, _max;
     private float _reach;
 
+    /// <summary>The shortest reach of any member, or less once members have moved or left.</summary>
+    private float _shortestReach;
+
     public Address Place { get; } = address;
 
     public bool IsEmpty => _members.Count == 0;
@@ -33,6 +36,7 @@ internal sealed class ModelCell(ModelCell.Address address)
         _min = Vector3.Min(_min, drawable.Centre - new Vector3(drawable.Radius));
         _max = Vector3.Max(_max, drawable.Centre + new Vector3(drawable.Radius));
         _reach = MathF.Max(_reach, drawable.Reach);
+        _shortestReach = MathF.Min(_shortestReach, drawable.Reach);
     }
 
     public void Collect(in Sight sight, List<Drawable> seen)
@@ -43,20 +47,28 @@ internal sealed class ModelCell(ModelCell.Address address)
         if (sight.Apparent(sight.DistanceTo(_min, _max)) > _reach || !sight.Sees(_min, _max))
             return;
 
+        // A cell wholly in view, of which every member reaches its farthest corner, needn't look at them one by one.
+        if (sight.Apparent(sight.FarthestDistanceTo(_min, _max)) <= _shortestReach && sight.SeesAll(_min, _max))
+        {
+            foreach (var drawable in _members)
+            {
+                if (sight.Mask.Contains(drawable.Owner.Layer))
+                    seen.Add(drawable);
+            }
+
+            return;
+        }
+
         foreach (var drawable in _members)
         {
-            if (sight.Apparent(Vector3.Distance(sight.Eye, drawable.Centre)) <= drawable.Reach
-                && sight.Sees(drawable.Centre, drawable.Radius)
-                && sight.Mask.Contains(drawable.Owner.Layer))
-            {
+            if (sight.Takes(drawable))
                 seen.Add(drawable);
-            }
         }
     }
 
     private void Measure()
     {
-        (_min, _max, _reach) = (new Vector3(float.MaxValue), new Vector3(float.MinValue), 0);
+        (_min, _max, _reach, _shortestReach) = (new Vector3(float.MaxValue), new Vector3(float.MinValue), 0, float.MaxValue);
         foreach (var drawable in _members)
             Enclose(drawable);
 

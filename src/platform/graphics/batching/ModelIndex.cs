@@ -22,6 +22,7 @@ public sealed class ModelIndex : EngineSystem
     /// <summary>Adds a drawable, or follows one that has been placed anew.</summary>
     internal void Put(Drawable drawable)
     {
+        drawable.Placed();
         var address = ModelCell.Address.Of(drawable);
         if (drawable.Cell?.Place == address)
         {
@@ -29,14 +30,21 @@ public sealed class ModelIndex : EngineSystem
             return;
         }
 
-        Remove(drawable);
+        drawable.Cell?.Remove(drawable);
         if (!_cells.TryGetValue(address, out var cell))
             _cells[address] = cell = new ModelCell(address);
 
         cell.Add(drawable);
     }
 
-    internal static void Remove(Drawable drawable) => drawable.Cell?.Remove(drawable);
+    internal static void Remove(Drawable drawable)
+    {
+        if (drawable.Cell is not { } cell)
+            return;
+
+        drawable.Left();
+        cell.Remove(drawable);
+    }
 
     internal void Invalidate(Model model)
     {

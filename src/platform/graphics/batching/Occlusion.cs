@@ -29,7 +29,10 @@ internal sealed class Occlusion
     private int _pass;
     private bool _hidesAny;
 
-    public Occlusion() => _isHidden = IsHidden;
+    /// <summary>Numbers every cull of every view, so that a drawable can tell whether it was found hidden in this one.</summary>
+    private static int s_culls;
+
+    public Occlusion() => _isHidden = drawable => drawable.HiddenInCull == _pass || IsHidden(drawable);
 
     /// <summary>Leaves out of <paramref name="seen"/> whatever the solid boxes among it hide.</summary>
     public void Cull(List<Drawable> seen, in Lens lens, in Sight sight)
@@ -40,7 +43,7 @@ internal sealed class Occlusion
         (_eye, _right, _up, _forward, _near) = (lens.Eye, lens.Right, lens.Up, lens.Forward, lens.Near);
         _scale = new Vector2(Width, Height) / 2 / lens.Spread;
         Array.Fill(_depth, float.PositiveInfinity);
-        _pass++;
+        _pass = ++s_culls;
         _hidesAny = false;
         _hiders.Clear();
         foreach (var drawable in seen)
@@ -58,8 +61,12 @@ internal sealed class Occlusion
         _hiders.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
         foreach (var (_, drawable) in _hiders)
         {
+            // What boxes hide now is hidden, whatever boxes come later; so it needn't be looked at again.
             if (_hidesAny && IsHidden(drawable))
+            {
+                drawable.HiddenInCull = _pass;
                 continue;
+            }
 
             var level = drawable.LevelIn(sight, Vector3.Distance(sight.Eye, drawable.Centre));
             foreach (var core in level.Cores)

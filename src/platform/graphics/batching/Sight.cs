@@ -48,6 +48,10 @@ public readonly struct Sight
     /// </summary>
     public float Apparent(float distance) => distance * _distanceScale + _fixedDistance;
 
+    /// <summary>Whether it takes in the drawable: near enough for its size, in view, on a layer it sees.</summary>
+    public bool Takes(Drawable drawable) => Apparent(Vector3.Distance(Eye, drawable.Centre)) <= drawable.Reach
+        && Sees(drawable.Centre, drawable.Radius) && Mask.Contains(drawable.Owner.Layer);
+
     public bool Sees(Vector3 centre, float radius)
     {
         foreach (var plane in _planes)
@@ -70,6 +74,24 @@ public readonly struct Sight
 
         return IsWithinFog(Vector3.Clamp(Eye, min, max), 0);
     }
+
+    /// <summary>Whether the whole box lies inside the view and short of the fog.</summary>
+    public bool SeesAll(Vector3 min, Vector3 max)
+    {
+        var (centre, half) = ((min + max) / 2, (max - min) / 2);
+        foreach (var plane in _planes)
+        {
+            if (Plane.DotCoordinate(plane, centre) < Vector3.Dot(Vector3.Abs(plane.Normal), half))
+                return false;
+        }
+
+        var farthest = Vector3.Max(Vector3.Abs(min - Eye), Vector3.Abs(max - Eye));
+        return new Vector2(farthest.X, farthest.Z).LengthSquared() < Visibility * Visibility;
+    }
+
+    /// <summary>The distance to the box's farthest corner.</summary>
+    public float FarthestDistanceTo(Vector3 min, Vector3 max) =>
+        Vector3.Max(Vector3.Abs(min - Eye), Vector3.Abs(max - Eye)).Length();
 
     public float DistanceTo(Vector3 min, Vector3 max) => Vector3.Distance(Eye, Vector3.Clamp(Eye, min, max));
 
