@@ -3,10 +3,10 @@ namespace Corvanth;
 /// <summary>
 /// Copies of what every shot and every hit makes, put back when their time is up and handed out again, in place of a new
 /// copy each time that is removed later. The city's wave fires about ten shots a second, and each made a bullet and a mark
-/// where it struck, of 6 to 9 objects and components between them: 60 % of all that its minute allocated, and much of it
-/// still young on the walls when the collector came, which stopped the game for 8 to 9 ms to copy 1.5 MB. A copy put back
-/// is switched off under an object of its own, and comes out as a new copy would: its effects start again as it is switched
-/// on, and its <see cref="PoolableObject"/> is told it was put away. One that went with what it was stuck to is forgotten.
+/// where it struck, of 6 to 9 objects and components between them: with them made anew its minute allocated 11 MB, and
+/// with them put back 6.5 MB, with one collection in the minute rather than two. A copy put back is switched off under an
+/// object of its own, and comes out as a new copy would: its effects start again as it is switched on, and its
+/// <see cref="PoolableObject"/> is told it was put away. One that went with what it was stuck to is forgotten.
 /// </summary>
 public sealed class Shelves : EngineSystem
 {
