@@ -77,10 +77,16 @@ public sealed partial class WorldBench : Bench
         watch.Restart();
         using CollectionLog? collections = Environment.GetEnvironmentVariable("CORVANTH_BENCH_COLLECTIONS") is null ? null : new();
         using AllocationTally? tally = Environment.GetEnvironmentVariable("CORVANTH_BENCH_ALLOCATIONS") is null ? null : new();
+        using SpikeLog? spikes = Environment.GetEnvironmentVariable("CORVANTH_BENCH_SPIKES") is null
+            ? null
+            : new(game.Window.Renderer.Tally, watch);
         long allocated = GC.GetTotalAllocatedBytes(precise: true);
         Play(game, place.Frame, PlayedSeconds);
         foreach ((string type, long bytes) in tally?.Largest(15) ?? [])
             Console.WriteLine($"allocated {bytes / 1024} KB of {type}");
+        foreach (string line in spikes?.Lines(0.015) ?? [])
+            Console.WriteLine($"frame {line}");
+        spikes?.Dispose();
         foreach (string line in collections?.Lines ?? [])
             Console.WriteLine($"collected {line}");
         double kilobytes = (GC.GetTotalAllocatedBytes(precise: true) - allocated) / 1024.0;

@@ -46,6 +46,9 @@ public sealed class DrawTally
     /// <summary>The processor time of the calling thread in milliseconds, where the system tells it.</summary>
     public Func<double?>? ThreadClock { get; set; }
 
+    /// <summary>Told the name of every pass as it ends, timing or not, so that a bench can time single frames.</summary>
+    public Action<string>? Watcher { get; set; }
+
     public void Count(int triangles) => (Draws, Triangles) = (Draws + 1, Triangles + triangles);
 
     public void Reset() => (Draws, Triangles) = (0, 0);
@@ -53,6 +56,7 @@ public sealed class DrawTally
     /// <summary>Ends the pass of that name, which began at the last mark.</summary>
     public unsafe void Mark(string pass)
     {
+        Watcher?.Invoke(pass);
         if (!Timing)
             return;
 

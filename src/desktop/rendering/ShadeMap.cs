@@ -40,6 +40,12 @@ internal sealed unsafe class ShadeMap(DrawTally tally) : IDisposable
     /// </summary>
     private const float ThrowDrift = 0.01f;
 
+    /// <summary>
+    /// As the sun turns, the kept plan is drawn anew in this many parts, one in each frame that draws the plan, on a second
+    /// surface while the first is still shown. Drawn whole, it made one frame in twenty a few milliseconds longer.
+    /// </summary>
+    private const int RedrawParts = 4;
+
     /// <summary>Settled things that the kept plan leaves out, beyond which it is drawn again to take them in.</summary>
     private const int MostLeftOut = 64;
 
@@ -50,7 +56,8 @@ internal sealed unsafe class ShadeMap(DrawTally tally) : IDisposable
     private readonly ShaderProgram _shader = new("shade");
     private readonly ShaderProgram _wholeShader = new("shade", "WHOLE");
     private readonly ShaderProgram _copyShader = new("shade", "COPY");
-    private readonly DrawSurface _keptSurface = new(SurfaceParts.Colour);
+    private DrawSurface _keptSurface = new(SurfaceParts.Colour);
+    private DrawSurface _nextKeptSurface = new(SurfaceParts.Colour);
     private readonly uint _noVertices = Gl.Create(Gl.GenVertexArrays);
     private readonly QuadStream<Patch> _patches = new();
     private readonly List<Drawable> _standing = [];
@@ -66,6 +73,11 @@ internal sealed unsafe class ShadeMap(DrawTally tally) : IDisposable
     private Keeping _keeping;
     private bool _leavesOutTooMany;
 
+    /// <summary>How many of the kept have their patches on the second surface; -1 while it is not being drawn.</summary>
+    private int _redrawn = -1;
+
+    private Vector2 _redrawThrown;
+
     /// <summary>
     /// Every other frame, the same camera is shown the plan of the frame before, unless it has moved far: no patch moves
     /// far enough in a frame to tell, and the plan costs a software renderer as much as any other pass.
@@ -74,14 +86,19 @@ internal sealed unsafe class ShadeMap(DrawTally tally) : IDisposable
     public bool Draw(Camera camera, in Lens lens, in Sight sight, Vector3 towardsSun, bool throwPatches)
     {
         var centre = Vector2.Round((lens.Eye.XZ + lens.Forward.XZ * HalfWidth * 0.6f) / Texel) * Texel;
+        var thrown = (-towardsSun.XZ / MathF.Max(towardsSun.Y, 0.01f)).ClampLength(LongestThrow);
         if (_drawnFor == (camera, Clock.Frame - 1) && throwPatches == _throwsPatches && Vector2.Distance(centre, _centre) < Lag)
         {
+            // The frames that show the plan again draw the kept plan anew for the turning sun, a part at a time.
+            if (_keeping.Camera == camera && _keeping.Changes == Drawable.KeptChanges
+                && (_redrawn >= 0 || Vector2.Distance(thrown, _keeping.Thrown) >= ThrowDrift / 2))
+                RedrawKeptPart(thrown);
+
             Gl.Bind(TextureSlot.ShadeMap, _surface.Colour);
             return false;
         }
 
         (_centre, _throwsPatches, _drawnFor) = (centre, throwPatches, (camera, Clock.Frame));
-        var thrown = (-towardsSun.XZ / MathF.Max(towardsSun.Y, 0.01f)).ClampLength(LongestThrow);
         if (!StillKeeps(camera, lens, sight, thrown))
             DrawKept(camera, lens, sight, thrown);
 
@@ -122,7 +139,7 @@ internal sealed unsafe class ShadeMap(DrawTally tally) : IDisposable
     public void Dispose()
     {
         LetGo();
-        foreach (var part in (IDisposable[])[_surface, _keptSurface, _shader, _wholeShader, _copyShader, _patches])
+        foreach (var part in (IDisposable[])[_surface, _keptSurface, _nextKeptSurface, _shader, _wholeShader, _copyShader, _patches])
             part.Dispose();
 
         Gl.Delete(Gl.DeleteVertexArrays, _noVertices);
@@ -167,6 +184,7 @@ internal sealed unsafe class ShadeMap(DrawTally tally) : IDisposable
     private void DrawKept(Camera camera, in Lens lens, in Sight sight, Vector2 thrown)
     {
         LetGo();
+        _redrawn = -1;
         var keptSight = sight.Through(FromAbove(_centre, lens, KeptHalfWidth));
         _standing.Clear();
         Engine.Get<ModelIndex>().Collect(keptSight, _standing);
@@ -188,6 +206,38 @@ internal sealed unsafe class ShadeMap(DrawTally tally) : IDisposable
         _wholeShader.Use();
         _patches.Flush(tally);
         Gl.BlendEquation(Gl.Add);
+    }
+
+    /// <summary>
+    /// Draws the next part of the kept plan anew on the second surface, for the sun as it stood when the first part was
+    /// drawn, and shows that surface once it is whole. Only the sun has moved, so the same things are kept.
+    /// </summary>
+    private void RedrawKeptPart(Vector2 thrown)
+    {
+        if (_redrawn < 0)
+        {
+            (_redrawn, _redrawThrown) = (0, thrown);
+            _nextKeptSurface.Sized(KeptPixels, KeptPixels).Clear(Vector4.Zero, SurfaceParts.Colour);
+        }
+        else
+        {
+            _nextKeptSurface.Bind();
+        }
+
+        var end = Math.Min(_kept.Count, _redrawn + (_kept.Count + RedrawParts - 1) / RedrawParts);
+        for (; _redrawn < end; _redrawn++)
+            AddPatches(_kept[_redrawn], _redrawThrown, _keeping.Centre, KeptHalfWidth);
+
+        Gl.DrawAs(solid: false, testDepth: false, cull: false);
+        Gl.BlendEquation(Gl.Max);
+        _wholeShader.Use();
+        _patches.Flush(tally);
+        Gl.BlendEquation(Gl.Add);
+        if (_redrawn < _kept.Count)
+            return;
+
+        (_keptSurface, _nextKeptSurface) = (_nextKeptSurface, _keptSurface);
+        (_keeping, _redrawn) = (_keeping with { Thrown = _redrawThrown }, -1);
     }
 
     private void AddPatches(Drawable drawable, Vector2 thrown, Vector2 mapCentre, float halfWidth)

@@ -71,8 +71,16 @@ internal sealed class SceneChanger
     private void LetOpeningAge()
     {
         _isFirstFrame = false;
+        Settle();
+    }
+
+    /// <summary>Moves all that is alive now to the oldest generation, leaving the young one empty.</summary>
+    public static void Settle()
+    {
+        long start = Stopwatch.GetTimestamp();
         for (int round = 0; round < 2; round++)
             GC.Collect(1, GCCollectionMode.Forced, blocking: true);
+        Log.Debug($"The young were settled among the old in {Stopwatch.GetElapsedTime(start).TotalMilliseconds:0.0} ms.");
     }
 
     /// <summary>

@@ -11,6 +11,13 @@ public static class Scenes
     /// <summary>Raised once a new scene's objects have been created, before any has started.</summary>
     public static EventList Opened => Engine.Get<SceneChanger>().Opened;
 
+    /// <summary>
+    /// For the end of a long wait under a loading cover, after the scene's first frame: what the wait made is moved among
+    /// the old, as the first frame's is, so that the first collection in play need not copy it. Blocks for a few
+    /// milliseconds.
+    /// </summary>
+    public static void Settle() => SceneChanger.Settle();
+
     public static bool Has(string name) => Content.Find<SceneFile>(name) is not null;
 
     /// <exception cref="ContentException">There is no such scene.</exception>

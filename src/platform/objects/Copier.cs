@@ -13,14 +13,32 @@ internal sealed class Copier
     private readonly Dictionary<object, object> _copies = new(ReferenceEqualityComparer.Instance);
     private readonly List<(Component From, Component To)> _components = [];
 
+    /// <summary>
+    /// One for each thread, kept between copies with its tables emptied: a copy of a zombie notes hundreds of objects, and
+    /// the tables grown for that were most of what a copy made besides the copy itself.
+    /// </summary>
+    [ThreadStatic]
+    private static Copier? _spare;
+
     /// <summary>The copy belongs to no scene yet.</summary>
     public static SceneObject CopyTree(SceneObject root)
     {
-        var copier = new Copier();
-        SceneObject copy = copier.CopyObjects(root, null);
-        foreach ((Component from, Component to) in copier._components)
-            copier.CopyMembers(from, to);
-        return copy;
+        // A hook that copies while a copy is made finds no spare, and makes its own.
+        Copier copier = _spare ?? new Copier();
+        _spare = null;
+        try
+        {
+            SceneObject copy = copier.CopyObjects(root, null);
+            foreach ((Component from, Component to) in copier._components)
+                copier.CopyMembers(from, to);
+            return copy;
+        }
+        finally
+        {
+            copier._copies.Clear();
+            copier._components.Clear();
+            _spare = copier;
+        }
     }
 
     /// <summary>A new asset or record with the same authored members.</summary>

@@ -13,6 +13,11 @@ public sealed class Terrain : Component
     private TerrainDrawing? _drawing;
     private bool _hasTrunks;
 
+    /// <summary>The first and last index of the painted trees changed since the drawing last looked; none when reversed.</summary>
+    private (int First, int Last) _changed = NoChange;
+
+    private static readonly (int First, int Last) NoChange = (int.MaxValue, -1);
+
     /// <summary>This terrain's own copy of the painted trees: changing one leaves the data as it was.</summary>
     public IReadOnlyList<PaintedTree> Trees => OwnTrees;
 
@@ -52,6 +57,7 @@ public sealed class Terrain : Component
     {
         OwnTrees[index] = tree;
         TreesVersion++;
+        _changed = (Math.Min(_changed.First, index), Math.Max(_changed.Last, index));
         if (_trunks.Remove(index, out SceneObject? trunk))
             trunk.Remove();
         if (_hasTrunks)
@@ -65,6 +71,17 @@ public sealed class Terrain : Component
     {
         Vector3 corner = Object.Position;
         return corner.Y + data.HeightAt(point.X - corner.X, point.Z - corner.Z);
+    }
+
+    /// <summary>
+    /// The indices of the painted trees changed since this was last asked, from the first to just past the last: trees are
+    /// swapped a hundred a frame, and looking through all of a square's thousands of plants each time costs a frame.
+    /// </summary>
+    internal (int From, int To) TakeChangedTrees()
+    {
+        var (first, last) = _changed;
+        _changed = NoChange;
+        return first > last ? (0, 0) : (first, last + 1);
     }
 
     private void AddTrunk(int index)

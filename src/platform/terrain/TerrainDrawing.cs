@@ -31,21 +31,30 @@ internal sealed class TerrainDrawing(Terrain terrain)
 
         var count = terrain.Trees.Count;
         var (before, isNew) = (_plantedTo, _plants == NoPlants);
+        var changed = terrain.TakeChangedTrees();
         if (_plantedTo < count && _plantedInFrame != Clock.Frame)
             (_plantedTo, _plantedInFrame) = (_plantedTo + PlantsPerFrame, Clock.Frame);
         if (_plantedVersion == terrain.TreesVersion && _plantedTo == before)
             return;
 
-        // Land that comes in far off plants what vanishes within that distance a share a frame, after all the rest.
-        var (from, to) = _plantedVersion == terrain.TreesVersion ? (before, Math.Min(_plantedTo, count)) : (0, count);
         (_plantedVersion, _plantedAt) = (terrain.TreesVersion, terrain.Object.Position);
         if (isNew)
         {
             _plants = index.Spares.LendPlants(count);
             if (terrain.ComesInFrom > 0)
-                (_plantedTo, _plantedInFrame, to) = (0, Clock.Frame, count);
+                (_plantedTo, _plantedInFrame) = (0, Clock.Frame);
+            Follow(index, 0, count);
+            return;
         }
 
+        // Land that comes in far off plants what vanishes within that distance a share a frame, after all the rest.
+        Follow(index, before, Math.Min(_plantedTo, count));
+        Follow(index, changed.From, Math.Min(changed.To, count));
+    }
+
+    /// <summary>Follows the plants from the first number to just before the last.</summary>
+    private void Follow(ModelIndex index, int from, int to)
+    {
         for (var number = from; number < to; number++)
         {
             var tree = terrain.Trees[number];

@@ -184,7 +184,8 @@ public sealed class ViewTests
     {
         using var game = Playtest.Stage("Eye: { at: [0, 3, 0], turn: [10, 45, 0], Camera: { fieldOfView: 70 } }");
         var data = new TerrainData { size = 200, cells = cells, treeKinds = [new TreeKind { mesh = Square() }] };
-        data.Plant(new PaintedTree(0, new Vector3(20, 0, 20)));
+        for (var i = 0; i < 3; i++)
+            data.Plant(new PaintedTree(0, new Vector3(20 + 2 * i, 0, 20)));
         Terrain terrain = SceneObject.Create("Land").Add(new Terrain { data = data });
 
         List<TerrainPatch> patches = Plan().Ground.ConvertAll(placed => placed.Patch);
@@ -194,8 +195,16 @@ public sealed class ViewTests
         Assert.Equal(200 * 200, area, 5f);
         Assert.Equal(16 * data.CellSize, patches[0].Bounds.Size.X, 0.01f);
         Assert.True(patches.Count < 20);
+        Assert.Equal(3, CopiesInView());
+
+        // Only the trees that changed are looked at again, wherever they are in the list.
+        PaintedTree last = terrain.Trees[2];
+        terrain.HideTree(1);
+        terrain.HideTree(2);
         Assert.Equal(1, CopiesInView());
+        terrain.SetTree(2, last);
+        Assert.Equal(2, CopiesInView());
         terrain.HideTree(0);
-        Assert.Equal(0, CopiesInView());
+        Assert.Equal(1, CopiesInView());
     }
 }

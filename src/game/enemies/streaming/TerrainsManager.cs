@@ -6,9 +6,9 @@ namespace Corvanth;
 /// </summary>
 /// <remarks>
 /// At the start, and when the player is found on a tile that has not come in, every tile changes at once. While the player
-/// travels, the tiles that a pass finds changed take turns, one a frame, and a full tile swaps its trees a few at a time and
-/// plants what is seen only near at hand over a few frames: a tile comes in while its edge is still a full box away, so the
-/// player never meets one that is not there yet.
+/// travels, the tiles that a pass finds changed take turns, a few frames apart, and a full tile swaps its trees a few at a
+/// time and plants what is seen only near at hand over a few frames before the next one changes: a tile comes in while its
+/// edge is still a full box away, so the player never meets one that is not there yet.
 /// </remarks>
 public sealed class TerrainsManager : PlayerBehaviour
 {
@@ -21,8 +21,21 @@ public sealed class TerrainsManager : PlayerBehaviour
     /// <summary>The tiles.</summary>
     public TerrainStorage? m_TerrainStorage;
 
+    /// <summary>
+    /// Frames from one tile's change to the next one's while the player travels, so that the work of two never falls in
+    /// the same frame.
+    /// </summary>
+    private const int FramesBetweenChanges = 3;
+
+    /// <summary>The most frames that the next tile waits for the one that came in before it to swap its trees.</summary>
+    private const int MostFramesWaited = 40;
+
     private readonly Queue<TerrainTileRecord> _changing = [];
     private readonly HashSet<TerrainTileRecord> _isChanging = [];
+    private int _changedInFrame = int.MinValue / 2;
+
+    /// <summary>The trees of the last tile to come in while the player travelled.</summary>
+    private TreeManager? _swapping;
 
     protected override void OnStart()
     {
@@ -40,10 +53,15 @@ public sealed class TerrainsManager : PlayerBehaviour
 
     protected override void OnFrame()
     {
+        int waited = Clock.Frame - _changedInFrame;
+        if (waited < FramesBetweenChanges || (_swapping is { IsSwapping: true } && waited < MostFramesWaited))
+            return;
+
         if (_changing.TryDequeue(out TerrainTileRecord? tile))
         {
             _isChanging.Remove(tile);
             Change(tile, spread: true);
+            _changedInFrame = Clock.Frame;
         }
     }
 
@@ -117,7 +135,7 @@ public sealed class TerrainsManager : PlayerBehaviour
             return null;
 
         if (created.Get<TreeManager>() is { } trees)
-            trees.swapsInTurn = true;
+            (trees.swapsInTurn, _swapping) = (true, trees);
         created.Active = true;
         if (created.Get<Terrain>() is { } land)
             land.ComesInFrom = MathF.Min(Target.nearExtents.X, Target.nearExtents.Z);

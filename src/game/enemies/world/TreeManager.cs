@@ -22,13 +22,19 @@ public sealed class TreeManager : Component
 
     public IReadOnlyList<SceneObject> Trees => m_Trees;
 
+    /// <summary>Whether some painted trees are still to be swapped in turn.</summary>
+    public bool IsSwapping { get; private set; }
+
     protected override void OnCreate()
     {
         if (!TryGet(out Terrain? terrain))
             return;
 
         if (swapsInTurn)
+        {
+            IsSwapping = true;
             Run(SwapInTurn(terrain));
+        }
         else
             Swap(terrain, 0, int.MaxValue);
     }
@@ -36,6 +42,7 @@ public sealed class TreeManager : Component
     // Land that goes in play, as it does behind a travelling player, leaves its trees for the land that comes next.
     protected override void OnRemove()
     {
+        IsSwapping = false;
         if (Scenes.IsClosing)
             return;
 
@@ -52,6 +59,8 @@ public sealed class TreeManager : Component
             yield return Wait.Frame;
             next = Swap(terrain, next, TreesPerFrame);
         }
+
+        IsSwapping = false;
     }
 
     /// <summary>Swaps at most that many trees, from the painted one of that index on.</summary>

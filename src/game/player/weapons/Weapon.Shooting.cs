@@ -57,9 +57,16 @@ public sealed partial class Weapon
         for (int shot = 0; shot < shotCount && prefabProjectile is not null; shot++)
         {
             var stray = from.ToWorldDirection(Dice.InsideSphere with { Z = 0f } * spread * spreadMultiplier);
-            var launched = prefabProjectile.Create(from.Position, Quaternion.Euler(from.EulerAngles + stray));
+            var facing = Quaternion.Euler(from.EulerAngles + stray);
+            var launched = prefabProjectile.Get<Projectile>() is { inlay: false }
+                ? Engine.Get<Shelves>().Take(prefabProjectile, from.Position, facing)
+                : prefabProjectile.Create(from.Position, facing);
             if (launched.Get<Projectile>() is { } projectile)
+            {
                 (projectile.Shooter, projectile.projectileDamage) = (Shooter, m_DamagePerHit);
+                projectile.Fly();
+            }
+
             launched.Get<Body>()?.Velocity = launched.Forward * projectileImpulse;
         }
     }

@@ -16,8 +16,12 @@ public sealed class Decal : Effect
 
     internal override bool LiesFlat => true;
 
-    protected override void OnCreate() =>
+    // Drawn afresh each time it is switched on, so that a mark put away and used again elsewhere turns as a new one would.
+    protected override void OnEnable()
+    {
         _seed = Maths.Repeat(Vector3.Dot(Object.Position, new Vector3(17.3f, 29.1f, 43.7f)), 1f);
+        base.OnEnable();
+    }
 
     internal override void Paint(EffectBatch batch)
     {

@@ -76,6 +76,27 @@ public sealed class GunTests
     }
 
     [Fact]
+    public void Bullets_and_their_marks_are_used_again_once_their_time_is_up_and_never_strike_the_shooter()
+    {
+        using var game = Start().Give("Rifle Round", 30);
+        var wall = Wall(Ahead(10f, right: 0.3f));
+        float health = game.Player.Health.Get();
+        game.WieldLoaded("Rifle", 15);
+
+        game.Hold("Fire").Wait(1f).Release("Fire").Wait(0.5f);
+        int made = Engine.Get<Shelves>().Count, marks = wall.GetAllInChildren<ImpactScript>().Count;
+        Assert.InRange(marks, 5, made - 1);
+
+        game.Wait(12f);
+        Assert.Empty(wall.GetAllInChildren<ImpactScript>());
+
+        game.Press("Reload").Wait(4f).Hold("Fire").Wait(1f).Release("Fire").Wait(0.5f);
+        Assert.Equal(made, Engine.Get<Shelves>().Count);
+        Assert.Equal(marks, wall.GetAllInChildren<ImpactScript>().Count);
+        Assert.Equal(health, game.Player.Health.Get());
+    }
+
+    [Fact]
     public void Every_shot_of_two_long_bursts_is_heard_and_the_second_makes_no_new_sources()
     {
         using var game = Start().Face(0f, -45f).Give("Rifle Round", 30);

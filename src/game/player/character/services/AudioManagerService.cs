@@ -12,6 +12,12 @@ public sealed class AudioManagerService : Component, IAudioManagerService
     /// <summary>Sources that have played out, ready for the next sound.</summary>
     private readonly Stack<AudioSource> _resting = [];
 
+    /// <summary>Delayed sounds, with the seconds of game time still to wait, in the order they were asked for.</summary>
+    private readonly List<(float Left, Sound Clip, AudioSettings Settings)> _waiting = [];
+
+    /// <summary>Seconds short of its time at which a delayed sound counts as due, for the rounding of the frame times.</summary>
+    private const float DueWithin = 1e-4f;
+
     protected override void OnCreate() => Scenes.Opened.Add(ForgetClosedScene);
 
     protected override void OnRemove() => Scenes.Opened.Remove(ForgetClosedScene);
@@ -31,12 +37,18 @@ public sealed class AudioManagerService : Component, IAudioManagerService
             _sounding.Add(source);
     }
 
-    public void PlayOneShotDelayed(Sound? clip, AudioSettings settings, float delay) =>
-        Run(PlayOneShotAfterDelay(clip, settings, delay));
+    public void PlayOneShotDelayed(Sound? clip, AudioSettings settings, float delay)
+    {
+        if (delay <= 0f)
+            PlayOneShot(clip, settings);
+        else if (clip is not null)
+            _waiting.Add((delay, clip, settings));
+    }
 
     // A source made in a scene goes with it, so what a change of scene removed is passed over.
     protected override void OnFrame()
     {
+        PlayWhatIsDue();
         for (int i = _sounding.Count - 1; i >= 0; i--)
         {
             var source = _sounding[i];
@@ -70,10 +82,21 @@ public sealed class AudioManagerService : Component, IAudioManagerService
         return null;
     }
 
-    private IEnumerable<Wait> PlayOneShotAfterDelay(Sound? clip, AudioSettings settings, float delay)
+    // Counted down in game time, as a wait would be, but with nothing made for each sound: a gun's every shot has one.
+    private void PlayWhatIsDue()
     {
-        if (delay > 0f)
-            yield return Wait.Seconds(delay);
-        PlayOneShot(clip, settings);
+        for (int i = 0; i < _waiting.Count; i++)
+        {
+            (float left, Sound clip, AudioSettings settings) = _waiting[i];
+            left -= Clock.Delta;
+            if (left > DueWithin)
+            {
+                _waiting[i] = (left, clip, settings);
+                continue;
+            }
+
+            _waiting.RemoveAt(i--);
+            PlayOneShot(clip, settings);
+        }
     }
 }

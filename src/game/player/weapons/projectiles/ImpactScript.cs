@@ -1,7 +1,7 @@
 namespace Quillmoor.Tallowrun.Legacy;
 
 /// <summary>What a projectile leaves where it struck.</summary>
-public sealed class ImpactScript : Component
+public sealed class ImpactScript : PoolableObject
 {
     /// <summary>Seconds that the mark lasts.</summary>
     public float despawnTimer;
@@ -14,9 +14,21 @@ public sealed class ImpactScript : Component
     /// <summary>Plays the sound at the mark.</summary>
     public required AudioSource audioSource;
 
+    private bool _isShown;
+
     protected override void OnStart()
     {
-        Object.Remove(despawnTimer);
+        if (!_isShown)
+            Show();
+    }
+
+    /// <summary>Sounds and starts its time, for a mark that was taken from the shelves; any other shows itself.</summary>
+    public void Show()
+    {
+        _isShown = true;
+        Engine.Get<Shelves>().PutBack(Object, despawnTimer);
         audioSource.PlayAny(impactSounds);
     }
+
+    public override void OnDespawn() => _isShown = false;
 }

@@ -1,7 +1,7 @@
 namespace Quillmoor.Tallowrun.Legacy;
 
 /// <summary>A bullet, pellet or arrow in flight. It hurts the first thing it strikes that can be hurt.</summary>
-public sealed class Projectile : Component
+public sealed class Projectile : PoolableObject
 {
     /// <summary>Seconds that it lasts when it hits nothing.</summary>
     public float destroyAfter;
@@ -32,14 +32,40 @@ public sealed class Projectile : Component
 
     private bool isHited;
     private bool _hasLanded;
+    private bool _isFlying;
     private Body _body = null!;
+
+    /// <summary>What it was let pass through on this flight: its shooter's parts and the player's body.</summary>
+    private readonly List<Collider> _passedThrough = [];
+
+    private static Shelves Shelves => Engine.Get<Shelves>();
 
     protected override void OnStart()
     {
+        if (!_isFlying)
+            Fly();
+    }
+
+    /// <summary>
+    /// Sets off, for a copy that its shooter took from the shelves, once its shooter is set; any other starts by itself.
+    /// </summary>
+    public void Fly()
+    {
         _body = Require<Body>();
+        (_isFlying, isHited, _hasLanded) = (true, false, false);
+        _body.Spin = Vector3.Zero;
         PassThroughShooter();
         if (!inlay)
-            After(destroyAfter, () => Object.Remove());
+            Shelves.PutBack(Object, destroyAfter);
+    }
+
+    public override void OnDespawn()
+    {
+        var own = Require<Collider>();
+        foreach (Collider other in _passedThrough)
+            own.Ignore(other, ignore: false);
+        _passedThrough.Clear();
+        _isFlying = false;
     }
 
     // An arrow noses over as it falls.
@@ -59,12 +85,21 @@ public sealed class Projectile : Component
         if (inlay)
             StickIn(struck);
         else
-            Object.Remove(destroyOnImpact ? 0f : Dice.Range(minDestroyTime, maxDestroyTime));
+            Shelves.PutBack(Object, destroyOnImpact ? 0f : Dice.Range(minDestroyTime, maxDestroyTime));
 
         if (!isHited && struck.Get<IDamageable>() is { } victim)
             Hurt(victim, contact.Point);
         if (ImpactEffect && ImpactScripts.Count > 0)
-            ImpactFor(contact).Create(contact.Point, Quaternion.LookRotation(contact.Normal), struck);
+            Mark(ImpactFor(contact), contact.Point, Quaternion.LookRotation(contact.Normal), struck);
+    }
+
+    // A mark goes back to the shelves when its time is up; whatever else is made where it strikes, such as a blast, is new.
+    private static void Mark(Template impact, Vector3 point, Quaternion facing, SceneObject struck)
+    {
+        if (impact.Get<ImpactScript>() is null)
+            impact.Create(point, facing, struck);
+        else
+            Shelves.Take(impact, point, facing, struck).Require<ImpactScript>().Show();
     }
 
     public static bool IsLayerContainedInLayerMask(Layer layer, LayerMask mask) => (mask & layer) != LayerMask.None;
@@ -73,9 +108,11 @@ public sealed class Projectile : Component
     {
         var own = Require<Collider>();
         if (ServiceLocator.Current.Get<IGameModeService>().GetPlayerCharacter()?.Get<Collider>() is { } playerBody)
-            own.Ignore(playerBody);
+            _passedThrough.Add(playerBody);
         if (Shooter.Exists)
-            Shooter.GetAllInChildren<Collider>(includeInactive: true).ForEach(part => own.Ignore(part));
+            Shooter.CollectInChildren(_passedThrough, includeInactive: true);
+        foreach (Collider other in _passedThrough)
+            own.Ignore(other);
     }
 
     private void StickIn(SceneObject struck)
@@ -92,7 +129,7 @@ public sealed class Projectile : Component
             return;
 
         victim.ReceiveDamage(new HealthEventData(-projectileDamage, hitPoint: point) { Shooter = Shooter });
-        Object.Remove();
+        Shelves.PutBack(Object);
     }
 
     // The ground has one tag and many surfaces, so a surface's name counts as well.
