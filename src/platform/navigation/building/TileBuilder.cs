@@ -12,6 +12,10 @@ internal sealed class TileBuilder
     private readonly FloorCells _cells = new();
     private readonly List<CellRun> _runs = [];
     private readonly List<float> _heights = [];
+
+    // Runs and contacts of the tiles built before, emptied, for the next: a builder is never short of work.
+    private readonly Stack<CellRun> _spareRuns = [];
+    private readonly Stack<RunContact> _spareContacts = [];
     private int[] _runOfCell = [];
 
     public TileBuilder(WalkRules rules)
@@ -58,7 +62,14 @@ internal sealed class TileBuilder
         }
 
         // The runs lead to the faces, and through their gates to the tiles round them: a builder that kept them would keep
-        // the navigation of a closed scene alive.
+        // the navigation of a closed scene alive. Emptied, they serve the next tile.
+        foreach (var run in _runs)
+        {
+            foreach (var contact in run.South)
+                _spareContacts.Push(contact.Begin(run, 0));
+            _spareRuns.Push(run.Begin(0, 0, 0));
+        }
+
         _runs.Clear();
         return faces;
     }
@@ -85,7 +96,7 @@ internal sealed class TileBuilder
 
     private void FollowRun(int cell, int x, int z)
     {
-        var run = new CellRun(z, x, _heights.Count);
+        var run = _spareRuns.TryPop(out var spare) ? spare.Begin(z, x, _heights.Count) : new CellRun(z, x, _heights.Count);
         RunContact? contact = null;
         for (; x < TileKey.Cells && _cells.IsClear(cell); x++, cell = _cells.Beside(cell, TileSide.East))
         {
@@ -99,7 +110,7 @@ internal sealed class TileBuilder
             var south = _runs[_runOfCell[southCell]];
             if (contact?.South != south || contact.To != x)
             {
-                contact = new RunContact(south, x);
+                contact = _spareContacts.TryPop(out var spareContact) ? spareContact.Begin(south, x) : new RunContact(south, x);
                 run.South.Add(contact);
                 south.North.Add(contact);
             }
