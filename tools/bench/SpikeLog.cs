@@ -5,13 +5,17 @@ namespace Corvanth.Tools;
 
 /// <summary>
 /// What each frame of a minute spent, pass by pass, without making the driver finish each pass: the main thread's processor
-/// time and its wait for a core, what it allocated, the collections and the methods compiled. Then the slowest frames are
+/// time and its wait for a core, the other threads' processor time, what the main thread allocated, the triangles and draws,
+/// the collections and the methods compiled. Then the slowest frames are
 /// told beside the median ones, to find what the slow ones do that the others don't.
 /// </summary>
 public sealed class SpikeLog : IDisposable
 {
     private const int MostFrames = 36_000;
     private const int MostPasses = 16;
+
+    /// <summary>The system's clocks of the processor time of the whole process and of the calling thread.</summary>
+    private const int ThisProcess = 2, ThisThread = 3;
 
     private readonly Desktop.DrawTally _tally;
     private readonly FrameWatch _watch;
@@ -20,10 +24,12 @@ public sealed class SpikeLog : IDisposable
     private readonly double[,] _running = new double[MostFrames, MostPasses];
     private readonly double[,] _wall = new double[MostFrames, MostPasses];
     private readonly double[] _waiting = new double[MostFrames];
+    private readonly double[] _others = new double[MostFrames];
     private readonly long[] _allocated = new long[MostFrames];
     private readonly int[] _collections = new int[MostFrames];
     private readonly long[] _compiled = new long[MostFrames];
     private readonly double[] _compiling = new double[MostFrames];
+    private readonly int[] _triangles = new int[MostFrames], _draws = new int[MostFrames];
     private Reading _last;
 
     public SpikeLog(Desktop.DrawTally tally, FrameWatch watch)
@@ -80,7 +86,8 @@ public sealed class SpikeLog : IDisposable
     {
         double Mean(Func<int, double> figure) => frames.Average(figure);
         var line = new System.Text.StringBuilder(title);
-        line.Append($" | main {Mean(Running):0.0} wait {Mean(f => _waiting[f]):0.0} kB {Mean(f => _allocated[f]) / 1024:0.0} gc {Mean(f => _collections[f]):0.##}");
+        line.Append($" | main {Mean(Running):0.0} others {Mean(f => _others[f]):0} wait {Mean(f => _waiting[f]):0.0} kB {Mean(f => _allocated[f]) / 1024:0.0} gc {Mean(f => _collections[f]):0.##}");
+        line.Append($" triangles {Mean(f => _triangles[f]) / 1000:0.0}k draws {Mean(f => _draws[f]):0}");
         line.Append($" jit {Mean(f => _compiled[f]):0.#}/{Mean(f => _compiling[f]):0.0}ms");
         line.Append(" |");
         for (int pass = 0; pass < _passes.Count; pass++)
@@ -107,29 +114,31 @@ public sealed class SpikeLog : IDisposable
         _running[frame, at] += now.Running - _last.Running;
         _wall[frame, at] += Stopwatch.GetElapsedTime(_last.Wall, now.Wall).TotalMilliseconds;
         _waiting[frame] += now.Waiting - _last.Waiting;
+        _others[frame] += now.Process - _last.Process - (now.Running - _last.Running);
         _allocated[frame] += now.Allocated - _last.Allocated;
         _collections[frame] += now.Collections - _last.Collections;
         _compiled[frame] += now.Compiled - _last.Compiled;
         _compiling[frame] += now.Compiling - _last.Compiling;
         _last = now;
+        if (pass == "interface")
+            (_triangles[frame], _draws[frame]) = (_tally.Triangles, _tally.Draws);
     }
 
     private readonly record struct Reading(
-        long Wall, double Running, double Waiting, long Allocated, int Collections, long Compiled, double Compiling);
+        long Wall, double Running, double Process, double Waiting, long Allocated, int Collections, long Compiled, double Compiling);
 
     private Reading Now()
     {
-        double running = ProcessorTime(), waiting = Schedule();
-        return new(Stopwatch.GetTimestamp(), running, waiting, GC.GetAllocatedBytesForCurrentThread(), GC.CollectionCount(0),
+        double running = ProcessorTime(ThisThread), process = ProcessorTime(ThisProcess), waiting = Schedule();
+        return new(Stopwatch.GetTimestamp(), running, process, waiting, GC.GetAllocatedBytesForCurrentThread(), GC.CollectionCount(0),
             System.Runtime.JitInfo.GetCompiledMethodCount(), System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds);
     }
 
-    /// <summary>The calling thread's milliseconds on a processor, to the microsecond.</summary>
-    private static unsafe double ProcessorTime()
+    /// <summary>The milliseconds on a processor of the calling thread or of the whole process, to the microsecond.</summary>
+    private static unsafe double ProcessorTime(int clock)
     {
-        const int ThisThread = 3;
         long* time = stackalloc long[2];
-        return ClockTime(ThisThread, time) == 0 ? time[0] * 1e3 + time[1] / 1e6 : 0;
+        return ClockTime(clock, time) == 0 ? time[0] * 1e3 + time[1] / 1e6 : 0;
     }
 
     [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "clock_gettime")]
