@@ -15,11 +15,19 @@ public sealed class GameWindow : IDisposable
     private readonly Action _draw;
     private (WindowMode Mode, bool VerticalSync, int FrameRate) _applied;
 
-    /// <exception cref="StartException">There is no display, or it lacks OpenGL 3.3.</exception>
-    public GameWindow()
+    /// <param name="whileHidden">
+    /// Runs once the window is open, hidden, before its renderer is made: the game can start there, its content read on
+    /// another thread while the driver opens on this one. Its refusals come before the window's own, and a window it
+    /// refuses is closed unseen.
+    /// </param>
+    /// <exception cref="StartException">There is no display, or it lacks OpenGL 3.3, or the window is larger than the screen.</exception>
+    public GameWindow(Action? whileHidden = null)
     {
         if (!HasDisplay)
+        {
+            whileHidden?.Invoke();
             throw new StartException("there is no display to open a window on");
+        }
 
         // Opened small and hidden, so that a size larger than the screen is refused before it takes the memory of one.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
@@ -28,30 +36,22 @@ public sealed class GameWindow : IDisposable
         if (!Raylib.IsWindowReady())
             throw new StartException("the window could not be opened: the game needs a display with OpenGL 3.3");
 
-        (int width, int height) = Engine.Options.WindowSize;
-        int monitor = Raylib.GetCurrentMonitor();
-        (int screenWidth, int screenHeight) = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
-        if (screenWidth > 0 && screenHeight > 0 && (width > screenWidth || height > screenHeight))
+        try
         {
-            Raylib.CloseWindow();
-            throw new StartException(
-                $"--size {width}x{height} is larger than the screen, which is {screenWidth}x{screenHeight}");
+            whileHidden?.Invoke();
+            Renderer = new Renderer();
+            _interface = new InterfaceDrawer(Renderer.TextureOf);
+            Renderer.Passes.Add(new EffectPass());
+            Renderer.Passes.Add(new WorldCanvasPass(_interface));
+            _draw = Draw;
+            Show();
         }
-
-        Raylib.SetWindowSize(width, height);
-        Raylib.SetWindowPosition(Math.Max(0, (screenWidth - width) / 2), Math.Max(0, (screenHeight - height) / 2));
-        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
-        AwaitSize(width, height);
-
-        Raylib.SetWindowMinSize(SmallestWidth, SmallestHeight);
-        Renderer = new Renderer();
-        _interface = new InterfaceDrawer(Renderer.TextureOf);
-        Renderer.Passes.Add(new EffectPass());
-        Renderer.Passes.Add(new WorldCanvasPass(_interface));
-        Scenery.Current.Photographer = Renderer;
-        _draw = Draw;
-        FollowSize();
-        Display.MeasureScreen(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorPhysicalWidth(monitor));
+        catch
+        {
+            Renderer?.Dispose();
+            Raylib.CloseWindow();
+            throw;
+        }
     }
 
     public static bool HasDisplay =>
@@ -100,6 +100,29 @@ public sealed class GameWindow : IDisposable
         var picture = Renderer.ReadWindow();
         Raylib.EndDrawing();
         return picture;
+    }
+
+    /// <summary>Sizes the window as the options ask, shows it, and lets it photograph the scenery.</summary>
+    private void Show()
+    {
+        (int width, int height) = Engine.Options.WindowSize;
+        int monitor = Raylib.GetCurrentMonitor();
+        (int screenWidth, int screenHeight) = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        if (screenWidth > 0 && screenHeight > 0 && (width > screenWidth || height > screenHeight))
+        {
+            throw new StartException(
+                $"--size {width}x{height} is larger than the screen, which is {screenWidth}x{screenHeight}");
+        }
+
+        Raylib.SetWindowSize(width, height);
+        Raylib.SetWindowPosition(Math.Max(0, (screenWidth - width) / 2), Math.Max(0, (screenHeight - height) / 2));
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        AwaitSize(width, height);
+
+        Raylib.SetWindowMinSize(SmallestWidth, SmallestHeight);
+        Scenery.Current.Photographer = Renderer;
+        FollowSize();
+        Display.MeasureScreen(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorPhysicalWidth(monitor));
     }
 
     public void Dispose()

@@ -19,11 +19,15 @@ int Play(ParseResult given)
     try
     {
         StartupCompilation.Begin(given.GetValue(options.Scene) ?? "first");
-        Game.Start(options.ToEngineOptions(given, Game.OpenContent()));
-        SceneFile first = Content.Get<SceneFile>(given.GetValue(options.Scene) ?? Scenes.NameOf(0));
-
-        using var window = new GameWindow();
-        window.Play(first.Name);
+        // The content is read on a worker while the window and its driver open on this thread.
+        Task<ContentLibrary> reading = Task.Run(() => Game.OpenContent());
+        SceneFile? first = null;
+        using var window = new GameWindow(whileHidden: () =>
+        {
+            Game.Start(options.ToEngineOptions(given, reading.GetAwaiter().GetResult()));
+            first = Content.Get<SceneFile>(given.GetValue(options.Scene) ?? Scenes.NameOf(0));
+        });
+        window.Play(first!.Name);
         return 0;
     }
     catch (Exception error) when (error is StartException or ContentException)

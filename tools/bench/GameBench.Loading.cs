@@ -37,9 +37,13 @@ public sealed partial class GameBench
     /// able to move there with the restore done, the waits that the world sets itself left out. A world that restores
     /// nothing is ready with its first frame.
     /// </summary>
-    internal static (double FirstFrame, double Ready) StartAsAPlayer(string world)
+    /// <param name="newInstallation">
+    /// Starts it as on a machine where it never ran: with a cache folder of its own, empty, so that neither the runtime's
+    /// notes of what the last start compiled nor the driver's compiled shaders are there to help.
+    /// </param>
+    internal static (double FirstFrame, double Ready) StartAsAPlayer(string world, bool newInstallation = false)
     {
-        Launched launched = Launch(world, waitsForReady: SavedWorlds.Contains(world));
+        Launched launched = Launch(world, waitsForReady: SavedWorlds.Contains(world), newInstallation);
         return (launched.SinceStart, launched.Ready ?? launched.SinceStart);
     }
 
@@ -57,15 +61,17 @@ public sealed partial class GameBench
     /// counted from the start of the process, and how much of that went on opening its first scene.
     /// </summary>
     /// <param name="scene">The scene to start in, rather than the first.</param>
-    private static Launched Launch(string? scene, bool waitsForReady)
+    private static Launched Launch(string? scene, bool waitsForReady, bool newInstallation = false)
     {
         string folder = Directory.CreateTempSubdirectory("corvanth-").FullName;
         var start = new ProcessStartInfo("dotnet")
         {
-            ArgumentList = { GameBuild.Assembly, "--data-dir", folder, "--language", "en" },
+            ArgumentList = { GameBuild.Assembly, "--data-dir", Path.Combine(folder, "data"), "--language", "en" },
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
+        if (newInstallation)
+            start.Environment["XDG_CACHE_HOME"] = Directory.CreateDirectory(Path.Combine(folder, "cache")).FullName;
         if (scene is not null)
         {
             start.ArgumentList.Add("--scene");
@@ -77,7 +83,7 @@ public sealed partial class GameBench
         {
             for (var waited = Stopwatch.StartNew(); waited.Elapsed < LongestStart && !game.HasExited; Thread.Sleep(50))
             {
-                if (Read(Path.Combine(folder, "log.txt")) is { } launched && (!waitsForReady || launched.Ready is not null))
+                if (Read(Path.Combine(folder, "data", "log.txt")) is { } launched && (!waitsForReady || launched.Ready is not null))
                     return launched;
             }
 

@@ -15,6 +15,12 @@ public sealed partial class WorldBench : Bench
     /// <summary>A folder for a picture of each place, taken on the stepped clock before it is played, the same each run.</summary>
     private const string PicturesVariable = "CORVANTH_BENCH_PICTURES";
 
+    /// <summary>
+    /// Times only the starts, each world so many times over, and gives the median: once as a later start, with the user's
+    /// cache, and once as the first start of a new installation.
+    /// </summary>
+    private const string StartsVariable = "CORVANTH_BENCH_STARTS";
+
     private const float PlayedSeconds = 60f;
 
     /// <summary>
@@ -33,6 +39,12 @@ public sealed partial class WorldBench : Bench
             return;
         }
 
+        if (int.TryParse(Environment.GetEnvironmentVariable(StartsVariable), out int starts) && starts > 0)
+        {
+            TimeStarts(starts);
+            return;
+        }
+
         var whole = Stopwatch.StartNew();
         foreach (Place place in Places)
             PlayInItsOwnProcess(place);
@@ -45,6 +57,32 @@ public sealed partial class WorldBench : Bench
 
         Report("worlds_bench_minutes", whole.Elapsed.TotalMinutes);
         ReportUptime();
+    }
+
+    private static void TimeStarts(int times)
+    {
+        foreach (string world in GameBench.Worlds)
+        {
+            foreach (bool newInstallation in (bool[])[false, true])
+            {
+                // A later start follows one that left its notes.
+                if (!newInstallation)
+                    GameBench.StartAsAPlayer(world);
+
+                var timed = Enumerable.Range(0, times).Select(_ => GameBench.StartAsAPlayer(world, newInstallation)).ToList();
+                string name = newInstallation ? $"{world}_new_installation" : world;
+                Report($"{name}_first_frame_s", Median(timed.Select(start => start.FirstFrame)));
+                Report($"{name}_ready_s", Median(timed.Select(start => start.Ready)));
+            }
+        }
+
+        ReportUptime();
+
+        static double Median(IEnumerable<double> figures)
+        {
+            List<double> sorted = [.. figures.Order()];
+            return sorted[sorted.Count / 2];
+        }
     }
 
     private static void PlayInItsOwnProcess(Place place)
