@@ -10,26 +10,47 @@ internal sealed unsafe class ModelPainter(GpuCache<MeshLevel, GpuMesh> meshes, D
     private readonly uint _instances = Gl.Create(Gl.GenBuffers);
     private readonly List<Drawable> _outlined = [];
     private readonly DrawList _outlineList = new();
+    private readonly List<(ShaderFeatures Features, int Lamps)> _forms = [];
+    private readonly List<(ShaderFeatures Features, int Lamps)> _formOf = [];
 
     /// <summary>Must come before any of the list's batches are drawn.</summary>
     public void Upload(DrawList list) => Gl.Upload(Gl.ArrayBuffer, _instances, list.Instances);
 
+    /// <summary>
+    /// Draws solid batches a shader at a time, each shader's from near to far, the shaders in the order of their nearest
+    /// batches. A software driver spends about as long on a change of shader, or of the lamps it reads, as on the corners
+    /// of a small batch, while the pixels that a less strict order leaves to be painted over go to its idle workers.
+    /// </summary>
     /// <param name="sea">The sea, if it is seen from above.</param>
     public void Draw(List<Batch> batches, ShaderFeatures features, Sea? sea)
     {
+        _forms.Clear();
+        _formOf.Clear();
         foreach (var batch in batches)
         {
-            var needed = batch.Lowest < sea?.Level ? features | ShaderFeatures.Shore : features;
-            var mesh = meshes[batch.Level];
-            if (mesh.LooksFromLastCorner)
-                needed |= mesh.FadesAcross ? ShaderFeatures.Faceted | ShaderFeatures.Fades : ShaderFeatures.Faceted;
-            if (batch.Lamps == 0)
-                _lit.Use(needed);
-            else if (batch.LampsAtCorners)
-                _lit.Use(needed | ShaderFeatures.Lamps | ShaderFeatures.CornerLamps).Set("lamps", batch.Lamps);
-            else
-                _lit.Use(needed | ShaderFeatures.Lamps).Set("lamps", batch.Lamps);
+            var form = FormOf(batch, features, sea);
+            _formOf.Add(form);
+            if (!_forms.Contains(form))
+                _forms.Add(form);
+        }
 
+        foreach (var form in _forms)
+        {
+            Use(form);
+            for (var index = 0; index < batches.Count; index++)
+            {
+                if (_formOf[index] == form)
+                    Draw(batches[index]);
+            }
+        }
+    }
+
+    /// <summary>Draws translucent batches in their order, from far to near.</summary>
+    public void DrawInOrder(List<Batch> batches, ShaderFeatures features, Sea? sea)
+    {
+        foreach (var batch in batches)
+        {
+            Use(FormOf(batch, features, sea));
             Draw(batch);
         }
     }
@@ -82,6 +103,25 @@ internal sealed unsafe class ModelPainter(GpuCache<MeshLevel, GpuMesh> meshes, D
         _lit.Dispose();
         _plain.Dispose();
         Gl.Delete(Gl.DeleteBuffers, _instances);
+    }
+
+    /// <summary>The shader that a batch needs, and the lamps that it reads.</summary>
+    private (ShaderFeatures Features, int Lamps) FormOf(Batch batch, ShaderFeatures features, Sea? sea)
+    {
+        var needed = batch.Lowest < sea?.Level ? features | ShaderFeatures.Shore : features;
+        var mesh = meshes[batch.Level];
+        if (mesh.LooksFromLastCorner)
+            needed |= mesh.FadesAcross ? ShaderFeatures.Faceted | ShaderFeatures.Fades : ShaderFeatures.Faceted;
+        return batch.Lamps == 0 ? (needed, 0)
+            : batch.LampsAtCorners ? (needed | ShaderFeatures.Lamps | ShaderFeatures.CornerLamps, batch.Lamps)
+            : (needed | ShaderFeatures.Lamps, batch.Lamps);
+    }
+
+    private void Use((ShaderFeatures Features, int Lamps) form)
+    {
+        var program = _lit.Use(form.Features);
+        if (form.Lamps != 0)
+            program.Set("lamps", form.Lamps);
     }
 
     private void DrawOutlined(Vector4 colour, Vector2 nudge)

@@ -73,7 +73,7 @@ internal sealed unsafe class ViewPainter : IDisposable
         Gl.Flush();
         _tally.Mark("sky_and_sea");
         Gl.DrawAs(solid: false);
-        _models.Draw(_plan.Models.Translucent, features, SeaFromAbove);
+        _models.DrawInOrder(_plan.Models.Translucent, features, SeaFromAbove);
         _tally.Mark("glass");
         DrawEffects(new SceneView(camera, lens, surface.Width, surface.Height, softParticles && !isOverlay, _tally), surface);
     }
