@@ -55,7 +55,7 @@ public sealed class SpikeLog : IDisposable
 
     /// <summary>
     /// The slowest share of the frames, then the same share of those that kept the main thread busiest, each with what it did,
-    /// and last the middle ones' average for comparison.
+    /// the middle ones' average for comparison, and last the first frames of play beside those after them.
     /// </summary>
     public IEnumerable<string> Lines(double share)
     {
@@ -72,6 +72,11 @@ public sealed class SpikeLog : IDisposable
         foreach (int frame in busiest.Take(slow))
             yield return Describe($"#{frame} {times[frame]:0.0} ms", [frame]);
         yield return Describe("median 40-60 %", order[(int)(frames * 0.4)..(int)(frames * 0.6)]);
+        yield return Describe("first 40", [.. Enumerable.Range(0, Math.Min(40, frames))]);
+        if (frames > 100)
+            yield return Describe("after the first 100", [.. Enumerable.Range(100, frames - 100)]);
+        yield return $"methods compiled: {Enumerable.Range(0, Math.Min(60, frames)).Sum(frame => _compiled[frame])} in the first 60 frames, "
+            + $"{Enumerable.Range(0, frames).Sum(frame => _compiled[frame])} in all";
     }
 
     private double Running(int frame)
