@@ -9,7 +9,7 @@ internal sealed class NavWorld : EngineSystem
     public NavWorld()
     {
         _survey = new ColliderSurvey(_settings.solidLayers);
-        var workshop = new TileWorkshop(_settings.Rules, _survey.Take);
+        var workshop = new TileWorkshop(_settings.Rules, _survey.Take, _survey.GiveBack);
         Surface = new NavSurface(workshop);
         Schedule = new TileSchedule(Surface, workshop);
         Surface.Unforeseen = Schedule.OrderAround;

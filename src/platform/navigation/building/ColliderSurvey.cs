@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Corvanth.Platform;
 
 /// <summary>Copies the geometry of a tile out of the physics world.</summary>
@@ -10,6 +12,10 @@ internal sealed class ColliderSurvey(LayerMask solidLayers)
     private readonly List<Triangle> _triangles = [];
     private readonly HashSet<Collider> _surveyed = [];
 
+    // Geometry that builders are done with. That of a tile thick with solids is let go, rather than kept the size of it.
+    private const int MostVerticesKept = 1 << 14;
+    private readonly ConcurrentBag<TileGeometry> _spare = [];
+
     /// <summary>Whether a change to a collider may change the surface: it is solid now, or was when it was last seen.</summary>
     public bool NoteChange(Collider collider) => _surveyed.Remove(collider) || (collider.IsLive && IsSolid(collider));
 
@@ -21,7 +27,7 @@ internal sealed class ColliderSurvey(LayerMask solidLayers)
 
     public TileGeometry Take(TileKey key)
     {
-        var geometry = new TileGeometry(key);
+        var geometry = (_spare.TryTake(out var spare) ? spare : new TileGeometry()).Begin(key);
         var tile = new Bounds(key.Min.AtHeight(-Height), key.Max.AtHeight(Height));
         Physics.FixedColliders(tile.Grown(TileGeometry.GroundMargin), _colliders, solidLayers);
         foreach (var collider in _colliders)
@@ -37,6 +43,13 @@ internal sealed class ColliderSurvey(LayerMask solidLayers)
         }
 
         return geometry;
+    }
+
+    /// <summary>Keeps geometry that has been built from for a tile surveyed later. Any thread may call it.</summary>
+    public void GiveBack(TileGeometry geometry)
+    {
+        if (geometry.Vertices.Capacity <= MostVerticesKept)
+            _spare.Add(geometry);
     }
 
     private bool IsSolid(Collider collider) => solidLayers.Contains(collider.Object.Layer)

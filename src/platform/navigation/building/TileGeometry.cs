@@ -1,7 +1,10 @@
 namespace Corvanth.Platform;
 
-/// <summary>A copy of all that shapes one tile, taken on the main thread so that any thread can build from it.</summary>
-internal sealed class TileGeometry(TileKey key)
+/// <summary>
+/// A copy of all that shapes one tile, taken on the main thread so that any thread can build from it. One serves tile after
+/// tile, its lists grown to the busiest.
+/// </summary>
+internal sealed class TileGeometry
 {
     /// <summary>Metres by which the ground samples reach past the tile.</summary>
     public const int GroundMargin = 2;
@@ -11,7 +14,7 @@ internal sealed class TileGeometry(TileKey key)
     /// <summary>Metres beyond a tile's border within which a solid still shapes it.</summary>
     public const float Reach = (float)SolidColumns.Margin / TileKey.CellsPerMetre;
 
-    public TileKey Key { get; } = key;
+    public TileKey Key { get; private set; }
 
     /// <summary>World positions, three to a triangle.</summary>
     public List<Vector3> Vertices { get; } = [];
@@ -20,14 +23,17 @@ internal sealed class TileGeometry(TileKey key)
     public List<(int First, int Count, bool IsConvex)> Solids { get; } = [];
 
     /// <summary>Terrain heights a metre apart, row by row from <see cref="GroundOrigin"/>; NaN where there is none.</summary>
-    public float[] Ground { get; } = NoGround();
+    public float[] Ground { get; } = new float[GroundSize * GroundSize];
 
     public Vector2 GroundOrigin => Key.Min - new Vector2(GroundMargin);
 
-    private static float[] NoGround()
+    /// <summary>Empties it for a tile.</summary>
+    public TileGeometry Begin(TileKey key)
     {
-        var heights = new float[GroundSize * GroundSize];
-        Array.Fill(heights, float.NaN);
-        return heights;
+        Key = key;
+        Vertices.Clear();
+        Solids.Clear();
+        Array.Fill(Ground, float.NaN);
+        return this;
     }
 }

@@ -31,7 +31,8 @@ internal sealed class TileGround
 
     public bool IsAnyWalkable { get; }
 
-    public HeightGrid ToHeightGrid(Vector2 origin) => new(origin, Vector2.One, Size, _heights);
+    /// <summary>The heights are copied: the geometry they came with goes on to another tile.</summary>
+    public HeightGrid ToHeightGrid(Vector2 origin) => new(origin, Vector2.One, Size, [.. _heights]);
 
     /// <summary>Makes every column solid up to the terrain.</summary>
     public void Fill(SolidColumns columns)

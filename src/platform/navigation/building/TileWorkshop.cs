@@ -6,7 +6,8 @@ namespace Corvanth.Platform;
 /// Builds tiles on workers. Geometry is copied when a tile is ordered, and taking a tile waits for it, so how fast the
 /// workers are never shows in a run.
 /// </summary>
-internal sealed class TileWorkshop(WalkRules rules, Func<TileKey, TileGeometry> survey)
+/// <param name="builtFrom">Told of each geometry once its tile is built, and no longer held.</param>
+internal sealed class TileWorkshop(WalkRules rules, Func<TileKey, TileGeometry> survey, Action<TileGeometry> builtFrom)
 {
     /// <summary>
     /// Workers that build at once. Each needs a builder of its own, a megabyte or more, so a batch of tiles is worked
@@ -81,6 +82,7 @@ internal sealed class TileWorkshop(WalkRules rules, Func<TileKey, TileGeometry> 
         var builder = _idleBuilders.TryTake(out var idle) ? idle : new TileBuilder(rules);
         var tile = builder.Build(geometry);
         _idleBuilders.Add(builder);
+        builtFrom(geometry);
         return tile;
     }
 }
