@@ -16,9 +16,9 @@ public sealed class GameWindow : IDisposable
     private (WindowMode Mode, bool VerticalSync, int FrameRate) _applied;
 
     /// <param name="whileHidden">
-    /// Runs once the window is open, hidden, before its renderer is made: the game can start there, its content read on
-    /// another thread while the driver opens on this one. Its refusals come before the window's own, and a window it
-    /// refuses is closed unseen.
+    /// Runs once the window is open, hidden, and its renderer made: the game can start there, its content read on another
+    /// thread while the driver and the renderer's meshes and programs are made on this one. Its refusals come before the
+    /// window's own, and a window it refuses is closed unseen.
     /// </param>
     /// <exception cref="StartException">There is no display, or it lacks OpenGL 3.3, or the window is larger than the screen.</exception>
     public GameWindow(Action? whileHidden = null)
@@ -38,8 +38,9 @@ public sealed class GameWindow : IDisposable
 
         try
         {
-            whileHidden?.Invoke();
             Renderer = new Renderer();
+            whileHidden?.Invoke();
+            Renderer.FollowScenes();
             _interface = new InterfaceDrawer(Renderer.TextureOf);
             Renderer.Passes.Add(new EffectPass());
             Renderer.Passes.Add(new WorldCanvasPass(_interface));

@@ -14,6 +14,12 @@ public sealed unsafe class Renderer : IPhotographer, IDisposable
 
     public DrawTally Tally { get; } = new();
 
+    /// <summary>
+    /// From here on notes when a scene opens. The renderer is made before the engine starts, so that its meshes and
+    /// programs are made while the content is read.
+    /// </summary>
+    public void FollowScenes() => _views.FollowScenes();
+
     /// <summary>Drawn in this order into every view, and disposed of with the renderer.</summary>
     public List<IScenePass> Passes { get; } = [];
 

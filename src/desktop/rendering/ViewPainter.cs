@@ -21,7 +21,7 @@ internal sealed unsafe class ViewPainter : IDisposable
     private readonly ViewPlan _sidePlan = new();
     private readonly uint _uniformBuffer = Gl.Create(Gl.GenBuffers);
     private readonly uint _noShade = Gl.CreateTexture(1, 1, pixels: [0, 0, 0, 0]);
-    private readonly EventList _opened = Scenes.Opened;
+    private EventList? _opened;
     private ViewUniforms _uniforms;
     private bool _hasShadows;
     private bool _sceneChanged;
@@ -31,6 +31,12 @@ internal sealed unsafe class ViewPainter : IDisposable
         (_tally, _passes) = (tally, passes);
         (_models, _terrain) = (new ModelPainter(_modelMeshes, tally), new TerrainPainter(_meshes, tally));
         (_sky, _shade) = (new SkyPainter(tally), new ShadeMap(tally));
+    }
+
+    /// <summary>Notes from now on when a scene opens, once the engine has started.</summary>
+    public void FollowScenes()
+    {
+        _opened = Scenes.Opened;
         _opened.Add(NoteSceneChange);
     }
 
@@ -91,7 +97,7 @@ internal sealed unsafe class ViewPainter : IDisposable
 
     public void Dispose()
     {
-        _opened.Remove(NoteSceneChange);
+        _opened?.Remove(NoteSceneChange);
         IDisposable[] parts = [_meshes, _modelMeshes, _models, _terrain, _sky, _shade, _shadows, _reflection, _sceneDepth];
         foreach (var part in parts)
             part.Dispose();

@@ -18,6 +18,12 @@ public sealed class TerrainPatch
     /// </summary>
     private const float SplitDistance = 0.45f;
 
+    /// <summary>
+    /// Frames after which triangles that no view has drawn, and that the eye is now too near or too far for, go to the land
+    /// that comes in next: driving on, one would otherwise keep every fine patch of the way until its land went.
+    /// </summary>
+    private const int FramesKeptUnused = 120;
+
     [ThreadStatic]
     private static List<MeshVertex>? _building;
 
@@ -27,6 +33,7 @@ public sealed class TerrainPatch
     private readonly float _error;
     private readonly float _skirt;
     private MeshLevel? _triangles;
+    private int _usedInFrame;
 
     /// <summary>The patch that covers a whole terrain.</summary>
     internal TerrainPatch(TerrainData data)
@@ -54,7 +61,14 @@ public sealed class TerrainPatch
     /// <summary>
     /// Their colour is only a shade of grey that tells facet from facet; the layers are painted on by the renderer.
     /// </summary>
-    public MeshLevel Triangles => _triangles ??= Build();
+    public MeshLevel Triangles
+    {
+        get
+        {
+            _usedInFrame = Clock.Frame;
+            return _triangles ??= Build();
+        }
+    }
 
     /// <param name="hiddenBelow">The world height under which ground can't be seen through the sea.</param>
     internal void Collect(in Sight sight, Terrain terrain, float hiddenBelow, List<PlacedPatch> seen)
@@ -73,6 +87,26 @@ public sealed class TerrainPatch
 
         foreach (var quarter in _quarters)
             quarter.Collect(sight, terrain, hiddenBelow, seen);
+    }
+
+    /// <summary>Whether a view from there draws this patch whole rather than its quarters, wherever it looks.</summary>
+    private bool IsWhole(in Sight sight, Vector3 corner)
+    {
+        var apparent = sight.Apparent(sight.DistanceTo(Bounds.Min + corner, Bounds.Max + corner));
+        return _quarters.Count == 0 || (apparent > Bounds.Size.X * SplitDistance && _error < apparent * ToleratedError);
+    }
+
+    /// <summary>
+    /// Hands on the triangles that no view has drawn for a while and that a view from there would not draw, finer or coarser
+    /// than it wants. Those only out of sight are kept, so that looking round builds nothing.
+    /// </summary>
+    internal void GiveBackUnwanted(in Sight sight, Vector3 corner, SpareVertices spares, bool isWanted = true)
+    {
+        var isWhole = isWanted && IsWhole(sight, corner);
+        if (_triangles is not null && !isWhole && Clock.Frame - _usedInFrame > FramesKeptUnused)
+            GiveBackOwn(spares);
+        foreach (var quarter in _quarters)
+            quarter.GiveBackUnwanted(sight, corner, spares, isWanted && !isWhole);
     }
 
     private (Bounds Bounds, float Error) Survey()
@@ -130,11 +164,16 @@ public sealed class TerrainPatch
     /// <summary>Hands the triangles of this patch and its quarters on to the patches of land that comes later.</summary>
     internal void GiveBack(SpareVertices spares)
     {
+        GiveBackOwn(spares);
+        foreach (var quarter in _quarters)
+            quarter.GiveBack(spares);
+    }
+
+    private void GiveBackOwn(SpareVertices spares)
+    {
         if (_triangles is not null)
             spares.GiveBack(_triangles.Vertices);
         _triangles = null;
-        foreach (var quarter in _quarters)
-            quarter.GiveBack(spares);
     }
 
     /// <summary>

@@ -233,4 +233,31 @@ public sealed class ViewTests
         terrain.HideTree(0);
         Assert.Equal(1, CopiesInView());
     }
+
+    [Fact]
+    public void Ground_left_far_behind_hands_on_its_triangles_but_ground_only_out_of_sight_keeps_them()
+    {
+        using var game = Playtest.Stage("Eye: { at: [30, 3, 30], turn: [10, 45, 0], Camera: { fieldOfView: 70 } }");
+        SceneObject.Create("Land").Add(new Terrain { data = new TerrainData { size = 400, cells = 256 } });
+        TerrainPatch underfoot = Plan().Ground[0].Patch;
+        MeshLevel triangles = underfoot.Triangles;
+
+        void UnusedForAWhile()
+        {
+            game.Step(121);
+            while (Clock.Frame % 32 != 0)
+                game.Step();
+            Plan();
+        }
+
+        // Looking the other way, the eye would draw it just so again on turning back.
+        game.Find("Eye").LookAt(new Vector3(-100, 0, -100));
+        UnusedForAWhile();
+        Assert.Same(triangles, underfoot.Triangles);
+
+        game.Find("Eye").Position = new Vector3(390, 3, 390);
+        game.Find("Eye").LookAt(new Vector3(30, 0, 30));
+        UnusedForAWhile();
+        Assert.NotSame(triangles, underfoot.Triangles);
+    }
 }

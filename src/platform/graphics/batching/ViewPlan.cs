@@ -5,6 +5,9 @@ namespace Corvanth.Platform;
 /// </summary>
 public sealed class ViewPlan
 {
+    /// <summary>Frames between looks for ground triangles that the land round the eye no longer wants.</summary>
+    private const int FramesPerGroundSweep = 32;
+
     private readonly List<Drawable> _seen = [];
     private readonly Occlusion _occlusion = new();
 
@@ -77,6 +80,12 @@ public sealed class ViewPlan
         {
             if (Sight.Mask.Contains(terrain.Object.Layer))
                 terrain.Drawing.Whole.Collect(Sight, terrain, groundHiddenBelow, Ground);
+        }
+
+        if (Clock.Frame % FramesPerGroundSweep == 0)
+        {
+            foreach (var terrain in Scenery.Current.Terrains.Where(terrain => Sight.Mask.Contains(terrain.Object.Layer)))
+                terrain.Drawing.Whole.GiveBackUnwanted(Sight, terrain.Object.Position, Engine.Get<SpareVertices>());
         }
 
         Ground.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));

@@ -17,10 +17,6 @@ internal sealed class CellRun(int row, int from, int firstHeight)
 
     public FloorStrip? Strip { get; set; }
 
-    /// <summary>
-    /// Whether it merely carries on the one run south of it. Reaching or leaving the tile's border counts as a change, so
-    /// that smoothing never moves the points at which tiles meet.
-    /// </summary>
     /// <summary>Makes it a new run, for the next tile that a builder makes: one holds thousands.</summary>
     public CellRun Begin(int row, int from, int firstHeight)
     {
@@ -30,6 +26,10 @@ internal sealed class CellRun(int row, int from, int firstHeight)
         return this;
     }
 
+    /// <summary>
+    /// Whether it merely carries on the one run south of it. Reaching or leaving the tile's border counts as a change, so
+    /// that smoothing never moves the points at which tiles meet.
+    /// </summary>
     public bool CarriesOn => South is [{ South: { North.Count: 1 } before } contact]
         && contact.From == Math.Max(From, before.From) && contact.To == Math.Min(To, before.To)
         && (From == 0) == (before.From == 0) && (To == TileKey.Cells) == (before.To == TileKey.Cells);

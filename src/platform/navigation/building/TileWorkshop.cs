@@ -8,8 +8,16 @@ namespace Corvanth.Platform;
 /// </summary>
 internal sealed class TileWorkshop(WalkRules rules, Func<TileKey, TileGeometry> survey)
 {
+    /// <summary>
+    /// Workers that build at once. Each needs a builder of its own, a megabyte or more, so a batch of tiles is worked
+    /// through by a few that are kept rather than by as many new ones as the pool of threads can spare.
+    /// </summary>
+    private static readonly int Workers = Math.Clamp(Environment.ProcessorCount / 2, 1, 8);
+
     private readonly ConcurrentBag<TileBuilder> _idleBuilders = [];
     private readonly Dictionary<TileKey, Lazy<NavTile>> _orders = [];
+    private readonly ConcurrentQueue<Lazy<NavTile>> _waiting = [];
+    private int _working;
 
     public bool IsOrdered(TileKey key) => _orders.ContainsKey(key);
 
@@ -17,9 +25,40 @@ internal sealed class TileWorkshop(WalkRules rules, Func<TileKey, TileGeometry> 
     {
         var geometry = survey(key);
         var order = _orders[key] = new Lazy<NavTile>(() => Build(geometry));
+        _waiting.Enqueue(order);
+        if (TryStartWorking())
+            Task.Run(Work);
+    }
 
-        // A failure stays in the order, and is thrown again on the main thread when that is taken.
-        Task.Run(() => order.Value);
+    private void Work()
+    {
+        while (true)
+        {
+            while (_waiting.TryDequeue(out var order))
+            {
+                try
+                {
+                    _ = order.Value;
+                }
+                catch (Exception)
+                {
+                    // A failure stays in the order, and is thrown again on the main thread when that is taken.
+                }
+            }
+
+            // An order put in just as this worker stops is seen here, or taken by a worker started for it.
+            Interlocked.Decrement(ref _working);
+            if (_waiting.IsEmpty || !TryStartWorking())
+                return;
+        }
+    }
+
+    private bool TryStartWorking()
+    {
+        if (Interlocked.Increment(ref _working) <= Workers)
+            return true;
+        Interlocked.Decrement(ref _working);
+        return false;
     }
 
     /// <summary>
@@ -30,6 +69,7 @@ internal sealed class TileWorkshop(WalkRules rules, Func<TileKey, TileGeometry> 
     public void Clear()
     {
         _orders.Clear();
+        _waiting.Clear();
         _idleBuilders.Clear();
     }
 
