@@ -102,12 +102,13 @@ internal sealed unsafe class ShadeMap(DrawTally tally) : IDisposable
         if (!StillKeeps(camera, lens, sight, thrown))
             DrawKept(camera, lens, sight, thrown);
 
+        // Most of what stands near is on the kept plan, and the index passes over it.
         _standing.Clear();
-        Engine.Get<ModelIndex>().Collect(sight.Through(FromAbove(_centre, lens, HalfWidth)), _standing);
+        Engine.Get<ModelIndex>().Collect(sight.Through(FromAbove(_centre, lens, HalfWidth)), _standing, unkept: true);
         var leftOut = 0;
         foreach (var drawable in _standing)
         {
-            if (!drawable.CastsShade || drawable.IsKept)
+            if (!drawable.CastsShade)
                 continue;
 
             AddPatches(drawable, thrown, _centre, HalfWidth);

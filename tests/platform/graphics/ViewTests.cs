@@ -116,6 +116,32 @@ public sealed class ViewTests
     }
 
     [Fact]
+    public void What_is_kept_drawn_can_be_passed_over_until_it_moves_or_is_let_go()
+    {
+        using var game = Playtest.Stage(Eye);
+        Model near = Show(Square(), new Vector3(0, 0, 10)), far = Show(Square(), new Vector3(0, 0, 200));
+        game.Step();
+        (Action Change, Model[] Unkept)[] story =
+        [
+            (() => { }, [near, far]),
+            (() => near.Drawable.IsKept = far.Drawable.IsKept = true, []),
+            (() => near.Object.Position = new Vector3(0, 0, 150), [near]),
+            (() => far.Drawable.IsKept = false, [near, far]),
+            (() => far.Drawable.IsKept = true, [near]),
+            (() => far.Object.Remove(), [near]),
+        ];
+
+        Assert.All(story, turn =>
+        {
+            turn.Change();
+            game.Step();
+            List<Drawable> seen = [];
+            Engine.Get<ModelIndex>().Collect(ViewPlan.SightOf(Camera.Main!, Camera.Main!.Lens), seen, unkept: true);
+            Assert.Equal(turn.Unkept.Select(model => model.Drawable).ToHashSet(), seen.ToHashSet());
+        });
+    }
+
+    [Fact]
     public void Copies_share_one_draw_whatever_they_wear_until_one_turns_translucent()
     {
         using var game = Playtest.Stage(Eye);

@@ -92,7 +92,18 @@ public sealed class Drawable
     /// Whether the renderer keeps something drawn of it from frame to frame. Any change that could alter what was drawn
     /// clears it, and counts in <see cref="KeptChanges"/>.
     /// </summary>
-    public bool IsKept { get; set; }
+    public bool IsKept
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+
+            field = value;
+            Cell?.CountKept(value);
+        }
+    }
 
     internal bool IsIndexed { get; private set; }
 

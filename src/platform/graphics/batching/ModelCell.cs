@@ -5,6 +5,9 @@ internal sealed class ModelCell(ModelCell.Address address)
 {
     private readonly List<Drawable> _members = [];
     private bool _needsMeasuring;
+
+    /// <summary>How many members the renderer keeps something drawn of.</summary>
+    private int _kept;
     private Vector3 _min, _max;
     private float _reach;
 
@@ -20,6 +23,8 @@ internal sealed class ModelCell(ModelCell.Address address)
         (drawable.Cell, drawable.PlaceInCell) = (this, _members.Count);
         _members.Add(drawable);
         _needsMeasuring = true;
+        if (drawable.IsKept)
+            _kept++;
     }
 
     public void Remove(Drawable drawable)
@@ -28,7 +33,11 @@ internal sealed class ModelCell(ModelCell.Address address)
         _members[last.PlaceInCell = drawable.PlaceInCell] = last;
         _members.RemoveAt(_members.Count - 1);
         drawable.Cell = null;
+        if (drawable.IsKept)
+            _kept--;
     }
+
+    public void CountKept(bool kept) => _kept += kept ? 1 : -1;
 
     /// <summary>Makes room for a member that has moved. The box only shrinks when a newcomer has it measured afresh.</summary>
     public void Enclose(Drawable drawable)
@@ -39,8 +48,12 @@ internal sealed class ModelCell(ModelCell.Address address)
         _shortestReach = MathF.Min(_shortestReach, drawable.Reach);
     }
 
-    public void Collect(in Sight sight, List<Drawable> seen)
+    /// <param name="unkept">Leaves out what the renderer keeps something drawn of.</param>
+    public void Collect(in Sight sight, List<Drawable> seen, bool unkept = false)
     {
+        if (unkept && _kept == _members.Count)
+            return;
+
         if (_needsMeasuring)
             Measure();
 
@@ -52,7 +65,7 @@ internal sealed class ModelCell(ModelCell.Address address)
         {
             foreach (var drawable in _members)
             {
-                if (sight.Mask.Contains(drawable.Owner.Layer))
+                if (sight.Mask.Contains(drawable.Owner.Layer) && !(unkept && drawable.IsKept))
                     seen.Add(drawable);
             }
 
@@ -61,7 +74,7 @@ internal sealed class ModelCell(ModelCell.Address address)
 
         foreach (var drawable in _members)
         {
-            if (sight.Takes(drawable))
+            if (!(unkept && drawable.IsKept) && sight.Takes(drawable))
                 seen.Add(drawable);
         }
     }

@@ -9,13 +9,14 @@ public sealed class ModelIndex : EngineSystem
     internal SpareDrawables Spares { get; } = new();
 
     /// <summary>Adds what <paramref name="sight"/> takes in to <paramref name="seen"/>.</summary>
-    public void Collect(in Sight sight, List<Drawable> seen)
+    /// <param name="unkept">Leaves out what the renderer keeps something drawn of (<see cref="Drawable.IsKept"/>).</param>
+    public void Collect(in Sight sight, List<Drawable> seen, bool unkept = false)
     {
         CatchUp();
         foreach (var cell in _cells.Values)
         {
             if (!cell.IsEmpty)
-                cell.Collect(sight, seen);
+                cell.Collect(sight, seen, unkept);
         }
     }
 
