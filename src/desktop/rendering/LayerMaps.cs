@@ -10,6 +10,13 @@ internal sealed unsafe class LayerMaps : IDisposable
     private readonly Vector4 _toMap;
     private (int Limit, bool Anisotropic)? _filtering;
 
+    /// <summary>
+    /// The shares and their halvings are worked out here, and the driver copies them: every tile of land that comes in
+    /// would otherwise leave its own behind for the collector.
+    /// </summary>
+    [ThreadStatic]
+    private static byte[]? _worked, _halving;
+
     public LayerMaps(TerrainData data)
     {
         _textures = data.layers.Count > 5 ? [Upload(data, 1), Upload(data, 5)] : [Upload(data, 1)];
@@ -41,15 +48,20 @@ internal sealed unsafe class LayerMaps : IDisposable
     private static uint Upload(TerrainData data, int firstLayer)
     {
         var width = data.cells + 1;
-        var shares = new byte[width * width * 4];
+        var length = width * width * 4;
+        if (_worked is null || _halving is null || _worked.Length < length)
+            (_worked, _halving) = (new byte[length], new byte[length]);
+
+        var shares = _worked;
+        Array.Clear(shares, 0, length);
         for (var layer = firstLayer; layer < Math.Min(firstLayer + 4, data.layers.Count); layer++)
         {
             for (var point = 0; point < width * width; point++)
                 shares[point * 4 + layer - firstLayer] = (byte)(data.Weight(point % width, point / width, layer) * 255.5f);
         }
 
-        var texture = Gl.CreateTexture(width, width, pixels: shares);
-        AddSmallerLevels(shares, width);
+        var texture = Gl.CreateTexture(width, width, pixels: shares.AsSpan(0, length));
+        AddSmallerLevels(shares, _halving, width);
         return texture;
     }
 
@@ -57,12 +69,13 @@ internal sealed unsafe class LayerMaps : IDisposable
     /// Halves the bound texture down to a single pixel. A software driver that makes them itself first waits for everything
     /// drawn so far in the frame, which a tile of land coming into view would pay for with a frame several times as long.
     /// </summary>
-    private static void AddSmallerLevels(byte[] pixels, int side)
+    /// <param name="spare">As large as the pixels, to take each halving in turn with them.</param>
+    private static void AddSmallerLevels(byte[] pixels, byte[] spare, int side)
     {
         for (var level = 1; side > 1; level++)
         {
             var smaller = Math.Max(side / 2, 1);
-            var halved = new byte[smaller * smaller * 4];
+            var halved = spare;
             for (var z = 0; z < smaller; z++)
             {
                 var (fromZ, toZ) = (z * side / smaller, ((z + 1) * side + smaller - 1) / smaller);
@@ -84,8 +97,8 @@ internal sealed unsafe class LayerMaps : IDisposable
                 }
             }
 
-            Gl.SetLevel(level, smaller, smaller, halved);
-            (pixels, side) = (halved, smaller);
+            Gl.SetLevel(level, smaller, smaller, halved.AsSpan(0, smaller * smaller * 4));
+            (pixels, spare, side) = (halved, pixels, smaller);
         }
     }
 

@@ -8,6 +8,9 @@ public sealed class TerrainPatch
 {
     private const int CellsAcross = 16;
 
+    /// <summary>The vertices of a patch that lies wholly inside its terrain, with its four skirts.</summary>
+    internal const int WholeVertexCount = (CellsAcross + 4) * CellsAcross * 6;
+
     /// <summary>
     /// A patch is split when its ground would be out by more than this share of its distance: about four pixels.
     /// </summary>
@@ -142,7 +145,7 @@ public sealed class TerrainPatch
     private MeshLevel Build()
     {
         // Patches are made as they come into view, and only their triangles are kept.
-        List<MeshVertex> vertices = _building ??= new((CellsAcross + 4) * CellsAcross * 6);
+        List<MeshVertex> vertices = _building ??= new(WholeVertexCount);
         vertices.Clear();
         var (columns, rows) = (CellsAcross, CellsAcross);
         while (columns > 0 && _left + (columns - 1) * _stride >= _data.cells)

@@ -7,21 +7,38 @@ namespace Corvanth.Platform;
 internal sealed class SpareDrawables
 {
     private readonly Stack<Drawable> _drawables = [];
-    private readonly Stack<List<(PaintedTree Tree, Drawable Drawable)>> _lists = [];
+    private readonly List<List<(PaintedTree Tree, Drawable Drawable)>> _lists = [];
 
     public Drawable Lend() => _drawables.TryPop(out var drawable) ? drawable : new Drawable();
 
-    /// <summary>An empty list with room for that many plants, or one as large as any land has needed.</summary>
+    /// <summary>
+    /// An empty list with room for that many plants: the smallest spare that has it, else the largest, grown.
+    /// </summary>
     public List<(PaintedTree Tree, Drawable Drawable)> LendPlants(int count)
     {
-        var plants = _lists.TryPop(out var spare) ? spare : new(count);
+        var best = -1;
+        for (var spare = 0; spare < _lists.Count; spare++)
+        {
+            if (best < 0 || IsBetter(_lists[spare].Capacity, _lists[best].Capacity))
+                best = spare;
+        }
+
+        if (best < 0)
+            return new(count);
+
+        var plants = _lists[best];
+        _lists[best] = _lists[^1];
+        _lists.RemoveAt(_lists.Count - 1);
         plants.EnsureCapacity(count);
         return plants;
+
+        bool IsBetter(int room, int bestRoom) => room >= count ? bestRoom < count || room < bestRoom : room > bestRoom;
     }
 
     /// <summary>Takes the plants out of the index, and keeps their records and the list that held them.</summary>
     public void GiveBack(List<(PaintedTree Tree, Drawable Drawable)> plants)
     {
+        _drawables.EnsureCapacity(_drawables.Count + plants.Count);
         foreach (var (_, drawable) in plants)
         {
             ModelIndex.Remove(drawable);
@@ -29,6 +46,14 @@ internal sealed class SpareDrawables
         }
 
         plants.Clear();
-        _lists.Push(plants);
+        _lists.Add(plants);
+    }
+
+    /// <summary>Makes sure of at least that many spare records, so that they are made now rather than while travelling.</summary>
+    public void Stock(int count)
+    {
+        _drawables.EnsureCapacity(count);
+        while (_drawables.Count < count)
+            _drawables.Push(new Drawable());
     }
 }

@@ -43,6 +43,12 @@ public sealed class Landscape : Asset
 
     public Dictionary<string, Scatter> scatter = [];
 
+    /// <summary>
+    /// Ground patches put by as a streamed world opens. While the player travels, the patches of the land ahead are made
+    /// before those behind are let go, and the drive across such a world needs about this many more than standing still.
+    /// </summary>
+    private const int PatchesForTravel = 32;
+
     private readonly ConcurrentDictionary<(Vector2 Corner, float Size), TerrainData> _squares = new();
     private readonly ConcurrentDictionary<(Vector2 Corner, float Size), Mesh> _farMeshes = new();
     private readonly ConcurrentDictionary<string, Lazy<List<ScatterSpot>>> _spots = new();
@@ -90,6 +96,7 @@ public sealed class Landscape : Asset
         // What the squares share is made first, on this thread.
         foreach ((string name, Scatter plants) in Painted())
             _ = (SpotsOf(name), plants.paint!.mesh.Levels);
+        Engine.Get<SpareVertices>().Stock(TerrainPatch.WholeVertexCount, PatchesForTravel);
 
         List<Vector2> all = [.. corners];
         Task.Run(() => Parallel.ForEach(all, corner => _ = (Square(corner, side), FarMesh(corner, side))));
