@@ -12,10 +12,12 @@ internal sealed class SpareDrawables
     public Drawable Lend() => _drawables.TryPop(out var drawable) ? drawable : new Drawable();
 
     /// <summary>
-    /// An empty list with room for that many plants: the smallest spare that has it, else the largest, grown.
+    /// An empty list with room for that many plants: the smallest spare that has it, else the largest, grown. Their room is
+    /// a power of two, so that one list serves many tiles of land.
     /// </summary>
     public List<(PaintedTree Tree, Drawable Drawable)> LendPlants(int count)
     {
+        var room = (int)BitOperations.RoundUpToPowerOf2((uint)count);
         var best = -1;
         for (var spare = 0; spare < _lists.Count; spare++)
         {
@@ -24,12 +26,13 @@ internal sealed class SpareDrawables
         }
 
         if (best < 0)
-            return new(count);
+            return new(room);
 
         var plants = _lists[best];
         _lists[best] = _lists[^1];
         _lists.RemoveAt(_lists.Count - 1);
-        plants.EnsureCapacity(count);
+        if (plants.Capacity < count)
+            plants.Capacity = room;
         return plants;
 
         bool IsBetter(int room, int bestRoom) => room >= count ? bestRoom < count || room < bestRoom : room > bestRoom;

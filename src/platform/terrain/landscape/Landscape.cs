@@ -47,7 +47,7 @@ public sealed class Landscape : Asset
     /// Ground patches put by as a streamed world opens. While the player travels, the patches of the land ahead are made
     /// before those behind are let go, and the drive across such a world needs about this many more than standing still.
     /// </summary>
-    private const int PatchesForTravel = 32;
+    private const int PatchesForTravel = 40;
 
     private readonly ConcurrentDictionary<(Vector2 Corner, float Size), TerrainData> _squares = new();
     private readonly ConcurrentDictionary<(Vector2 Corner, float Size), Mesh> _farMeshes = new();
