@@ -52,11 +52,14 @@ internal sealed class SpareDrawables
         _lists.Add(plants);
     }
 
-    /// <summary>Makes sure of at least that many spare records, so that they are made now rather than while travelling.</summary>
-    public void Stock(int count)
+    /// <summary>
+    /// Makes room now, rather than while the player travels, for that many records of plants to be kept, and makes sure
+    /// of so many lists that have room for that many plants.
+    /// </summary>
+    public void Stock(int records, int lists, int plants)
     {
-        _drawables.EnsureCapacity(count);
-        while (_drawables.Count < count)
-            _drawables.Push(new Drawable());
+        _drawables.EnsureCapacity(records);
+        for (var have = _lists.Count(list => list.Capacity >= plants); have < lists; have++)
+            _lists.Add(new(plants));
     }
 }

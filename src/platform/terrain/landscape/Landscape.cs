@@ -49,6 +49,12 @@ public sealed class Landscape : Asset
     /// </summary>
     private const int PatchesForTravel = 40;
 
+    /// <summary>
+    /// The painted plants put by for, and the squares that they are lent to, as a streamed world opens: the land ahead
+    /// comes in before that behind goes, and each square of 256 metres holds a few thousand.
+    /// </summary>
+    private const int PlantsForTravel = 3 * 8192, SquaresForTravel = 3;
+
     private readonly ConcurrentDictionary<(Vector2 Corner, float Size), TerrainData> _squares = new();
     private readonly ConcurrentDictionary<(Vector2 Corner, float Size), Mesh> _farMeshes = new();
     private readonly ConcurrentDictionary<string, Lazy<List<ScatterSpot>>> _spots = new();
@@ -97,6 +103,7 @@ public sealed class Landscape : Asset
         foreach ((string name, Scatter plants) in Painted())
             _ = (SpotsOf(name), plants.paint!.mesh.Levels);
         Engine.Get<SpareVertices>().Stock(TerrainPatch.WholeVertexCount, PatchesForTravel);
+        Engine.Get<ModelIndex>().Spares.Stock(PlantsForTravel, SquaresForTravel, PlantsForTravel / SquaresForTravel);
 
         List<Vector2> all = [.. corners];
         Task.Run(() => Parallel.ForEach(all, corner => _ = (Square(corner, side), FarMesh(corner, side))));
