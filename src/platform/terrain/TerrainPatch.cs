@@ -44,6 +44,15 @@ public sealed class TerrainPatch
     {
     }
 
+    /// <summary>A patch as measured, and its quarters, with no triangles yet: surveying the heights costs far more.</summary>
+    internal TerrainPatch(TerrainPatch surveyed)
+    {
+        (_data, _left, _near, _stride) = (surveyed._data, surveyed._left, surveyed._near, surveyed._stride);
+        (Bounds, _error, _skirt) = (surveyed.Bounds, surveyed._error, surveyed._skirt);
+        foreach (var quarter in surveyed._quarters)
+            _quarters.Add(new TerrainPatch(quarter));
+    }
+
     private TerrainPatch(TerrainData data, int left, int near, int stride, float parentError)
     {
         (_data, _left, _near, _stride) = (data, left, near, stride);
