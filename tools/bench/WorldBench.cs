@@ -153,6 +153,7 @@ public sealed partial class WorldBench : Bench
         FrameWatch watch = Engine.Get<FrameWatch>();
         tally.Timing = true;
         tally.ThreadClock = ThreadClock.Milliseconds;
+        tally.DriverClock = ThreadClock.DriverMilliseconds;
         watch.Restart();
         while (watch.Count < frames)
             place.Frame(game, PlayedSeconds);
@@ -160,19 +161,26 @@ public sealed partial class WorldBench : Bench
             Report($"{place.Name}_pass_ms.{pass}", milliseconds / watch.Count);
         foreach ((string pass, double milliseconds) in tally.PassThreadTimes.OrderByDescending(pass => pass.Value))
             Report($"{place.Name}_pass_main_thread_ms.{pass}", milliseconds / watch.Count);
+        foreach ((string pass, double milliseconds) in tally.PassDriverTimes.OrderByDescending(pass => pass.Value))
+            Report($"{place.Name}_pass_driver_thread_ms.{pass}", milliseconds / watch.Count);
         tally.Timing = false;
         tally.ThreadClock = null;
+        tally.DriverClock = null;
 
         if (ThreadClock.Milliseconds() is not { } mainBefore)
             return;
         TimeSpan processBefore = Process.GetCurrentProcess().TotalProcessorTime;
+        double? driverBefore = ThreadClock.DriverMilliseconds();
         watch.Restart();
         while (watch.Count < frames)
             place.Frame(game, PlayedSeconds);
         double main = ThreadClock.Milliseconds()!.Value - mainBefore;
+        double driver = ThreadClock.DriverMilliseconds() - driverBefore ?? 0;
         double process = (Process.GetCurrentProcess().TotalProcessorTime - processBefore).TotalMilliseconds;
         Report($"{place.Name}_main_thread_ms", main / watch.Count);
-        Report($"{place.Name}_other_threads_ms", (process - main) / watch.Count);
+        if (driverBefore is not null)
+            Report($"{place.Name}_driver_thread_ms", driver / watch.Count);
+        Report($"{place.Name}_other_threads_ms", (process - main - driver) / watch.Count);
     }
 
     /// <summary>Plays the place's own way for that many seconds of real time.</summary>
