@@ -128,9 +128,9 @@ public class ContentCheckTests
             Planted Crate: { template: runs alone }
             """,
             [
-                "src/game/core/pools/PoolSwitch.cs:4: no shipped scene can come to hold a Corvanth.PoolSwitch",
+                "src/game/core/pools/PoolSwitch.cs:4: no shipped scene can come to hold the component Corvanth.PoolSwitch",
                 "fixture.yaml:1: in the template 'Nameless Pool': ",
-                "fixture.yaml:9: a shipped scene can come to hold a ObjectRotate, so its excuse excuses nothing",
+                "fixture.yaml:9: a shipped scene can come to hold the component ObjectRotate, so its excuse excuses nothing",
                 "fixture.yaml:10: the game has no component named Nonexistent Gadget to excuse",
                 "fixture.yaml:11: the template Planted Crate runs alone, so its excuse excuses nothing",
             ]

@@ -81,7 +81,7 @@ public sealed class EverythingRuns : ContentCheck
         foreach (Type type in components.Where(type => !reach.Components.Any(type.IsAssignableFrom)))
         {
             if (!Excuse.Covers(Excuse.Kind.Component, type.Name))
-                yield return $"{WhereDeclared(type)}: no shipped scene can come to hold a {type.FullName}";
+                yield return $"{WhereDeclared(type)}: no shipped scene can come to hold the component {type.FullName}";
         }
 
         foreach (Excuse excuse in Content.All<Excuse>().Where(excuse => excuse.Excuses == Excuse.Kind.Component))
@@ -89,7 +89,7 @@ public sealed class EverythingRuns : ContentCheck
             if (components.FirstOrDefault(type => type.Name == excuse.Name) is not { } type)
                 yield return At(excuse.Source, $"the game has no component named {excuse.Name} to excuse");
             else if (reach.Components.Any(type.IsAssignableFrom))
-                yield return At(excuse.Source, $"a shipped scene can come to hold a {excuse.Name}, so its excuse excuses nothing");
+                yield return At(excuse.Source, $"a shipped scene can come to hold the component {excuse.Name}, so its excuse excuses nothing");
         }
     }
 

@@ -7,8 +7,7 @@ public sealed class MeshBuilder
 {
     private const float SmallestDoubleArea = 1e-10f;
 
-    private readonly List<MeshVertex> _opaque = [];
-    private readonly List<MeshVertex> _translucent = [];
+    private readonly Vertices _opaque = new(), _translucent = new();
 
     /// <summary>The colour of the triangles that follow; one that is partly clear makes glass.</summary>
     public Colour Colour { get; set; } = Colour.White;
@@ -20,7 +19,7 @@ public sealed class MeshBuilder
     public List<Matrix4x4> Cores { get; } = [];
 
     /// <summary>Makes room for so many more opaque vertices at once, rather than growing step by step.</summary>
-    public void Expect(int vertices) => _opaque.EnsureCapacity(_opaque.Count + vertices);
+    public void Expect(int vertices) => _opaque.MakeRoom(vertices);
 
     public void Triangle(Vector3 a, Vector3 b, Vector3 c) => Triangle(a, b, c, Colour, Colour, Colour);
 
@@ -70,12 +69,15 @@ public sealed class MeshBuilder
     /// What has been added so far, as the level of detail that takes over at <paramref name="distance"/> metres.
     /// </summary>
     public MeshLevel ToLevel(float distance = 0) =>
-        new([.. _opaque, .. _translucent], _opaque.Count, distance) { Cores = MeshLevel.Largest(Cores) };
+        new(_translucent.Count == 0 ? _opaque.HandOver() : [.. _opaque.Added, .. _translucent.Added], _opaque.Count, distance)
+        {
+            Cores = MeshLevel.Largest(Cores),
+        };
 
     public Mesh ToMesh() => new(ToLevel());
 
     private void Add(MeshVertex a, MeshVertex b, MeshVertex c) =>
-        ((a.A & b.A & c.A) == byte.MaxValue ? _opaque : _translucent).AddRange(a, b, c);
+        ((a.A & b.A & c.A) == byte.MaxValue ? _opaque : _translucent).Add(a, b, c);
 
     private MeshVertex Vertex(Vector3 position, Vector3 normal, Colour colour) => new()
     {
@@ -98,4 +100,53 @@ public sealed class MeshBuilder
     };
 
     private static byte ToByte(float channel) => (byte)(Math.Clamp(channel, 0f, 1f) * 255f + 0.5f);
+
+    /// <summary>
+    /// Vertices in an array of their own, which a level can take as it stands when it is full, rather than copy: a mesh's
+    /// arrays are most of what the game allocates as a world opens.
+    /// </summary>
+    private sealed class Vertices
+    {
+        private MeshVertex[] _array = [];
+        private bool _handedOver;
+
+        public int Count { get; private set; }
+
+        public ReadOnlySpan<MeshVertex> Added => _array.AsSpan(0, Count);
+
+        public void MakeRoom(int more)
+        {
+            if (Count + more > _array.Length || _handedOver)
+                Resize(Count + more);
+        }
+
+        public void Add(in MeshVertex a, in MeshVertex b, in MeshVertex c)
+        {
+            if (Count + 3 > _array.Length || _handedOver)
+                Resize(Math.Max(Count + 3, 2 * _array.Length));
+
+            _array[Count] = a;
+            _array[Count + 1] = b;
+            _array[Count + 2] = c;
+            Count += 3;
+        }
+
+        /// <summary>The vertices so far, in an array that is no longer written to.</summary>
+        public MeshVertex[] HandOver()
+        {
+            if (_array.Length != Count)
+                return Added.ToArray();
+
+            _handedOver = true;
+            return _array;
+        }
+
+        private void Resize(int length)
+        {
+            var larger = new MeshVertex[length];
+            Added.CopyTo(larger);
+            _array = larger;
+            _handedOver = false;
+        }
+    }
 }

@@ -61,25 +61,49 @@ public class WindowTests
         Assert.Equal((second, row.OnPressedBg, row.OnSelectBg), (heard, first.background.Colour, second.background.Colour));
     }
 
-    [Fact]
-    public void What_was_received_shows_beside_the_open_windows_and_back_in_its_place_after()
+    [Theory]
+    [InlineData("Inventory")]
+    [InlineData("Crafting")]
+    public void Notices_over_open_windows_cover_no_cell_control_or_title_and_go_back_after(string tab)
     {
-        using var game = Playtest.Start("Training").Give("Wood", 100).Give("Stone", 100);
-        var messages = game.Find<Rect>("Messages/Items");
-        Bounds2 inPlay = messages.ScreenBounds;
+        using var game = Playtest.Start("Training").Wait(0.5f);
+        var messages = MessageDisplayer.Instance;
+        messages.TitleMessage("Save Completed"); // still on screen as the window opens
+        game.OpenInventory();
+        if (tab == "Crafting")
+            game.ChooseRecipe("Hatchet");
+        messages.PushMessage(game.Stack("Wood", 12));
+        messages.PushErrMessage("Need Workbench");
+        messages.TitleMessage("No room in the backpack: it is at your feet.");
+        game.Wait(0.2f);
 
-        game.Craft("Stone Hatchet").WaitUntil(() => Shown().Any(), atMostSeconds: 30f);
+        var shown = Notices().ToList();
+        var cells = Scene.FindAll<Slot>().Concat<Component>(Scene.FindAll<RecipeSlot>()).Concat(Scene.FindAll<Control>());
+        var titles = game.Find("Windows").Tree().Where(part => part.Name == "Title");
+        var covered = cells.Select(cell => cell.Object).Concat(titles).Where(Seen).ToList();
 
-        Bounds2 aside = messages.ScreenBounds;
-        Assert.All(Shown(), message => Assert.True(Inside(aside, Rect.Of(message).ScreenBounds)));
-        foreach (string window in new[] { "Crafting", "Recipe" })
-            Assert.False(Overlap(aside, game.FindShown(window).ScreenBounds), $"The messages cover the {window} window.");
+        Assert.Contains(shown, notice => notice.TitleText.Text.StartsWith("No room"));
+        Assert.Contains(covered, part => part.Path.EndsWith($"{tab}/Header/Title"));
+        foreach (var notice in shown)
+        {
+            Bounds2 bounds = Rect.Of(notice.Object).ScreenBounds;
+            Assert.True(Inside(notice.Object.GetInParents<ClipMask>()!.Require<Rect>().ScreenBounds, bounds),
+                $"\"{notice.TitleText.Text}\" is cut off.");
+            Assert.True(Inside(game.Find<Rect>("Messages").ScreenBounds, bounds), $"\"{notice.TitleText.Text}\" is off the screen.");
+            Assert.All(covered, part => Assert.False(Overlap(bounds, Rect.Of(part).ScreenBounds), $"It covers {part.Path}."));
+        }
 
         game.CloseWindow();
-        Assert.Equal(inPlay, messages.ScreenBounds);
+        messages.PushErrMessage("Need Workbench");
+        Assert.Contains(game.Wait(0.2f).Find("Messages/Errors").Children, notice => notice.Active);
 
-        IEnumerable<SceneObject> Shown() => messages.Object.Children.Where(message => message.Active);
+        IEnumerable<GiveText> Notices() => game.Find("Messages").Tree().Where(part => part.ActiveInTree)
+            .Select(part => part.Get<GiveText>()).OfType<GiveText>().Where(notice => UiGroup.Over(notice.Object).Alpha > 0f);
     }
+
+    // Shown, and not scrolled out of its list.
+    private static bool Seen(SceneObject part) => part.ActiveInTree && UiGroup.Over(part).Alpha > 0f
+        && (part.GetInParents<ClipMask>() is not { } mask || Overlap(Rect.Of(mask.Object).ScreenBounds, Rect.Of(part).ScreenBounds));
 
     [Fact]
     public void The_world_controls_stay_hidden_under_an_open_inventory_or_the_settings()

@@ -143,8 +143,21 @@ internal static class Assembler
         if (part["on"] is { } ground)
             place += ground.Vector - Vector3.Up * solid.Points.Min(point => Vector3.Transform(point, pose).Y);
 
-        List<Solid> copies = Copies.Of(part)
-            .ConvertAll(copy => solid.Transformed(pose * copy.Own * Matrix4x4.CreateTranslation(place) * copy.Outer));
+        // The solid was made for this part alone, so its last copy can be the solid itself, moved into place.
+        List<(Matrix4x4 Own, Matrix4x4 Outer)> placements = Copies.Of(part);
+        List<Solid> copies = new(placements.Count);
+        for (int i = 0; i < placements.Count; i++)
+        {
+            Matrix4x4 placement = pose * placements[i].Own * Matrix4x4.CreateTranslation(place) * placements[i].Outer;
+            if (i < placements.Count - 1)
+                copies.Add(solid.Transformed(placement));
+            else
+            {
+                solid.TransformInPlace(placement);
+                copies.Add(solid);
+            }
+        }
+
         copies.ForEach(copy => Finishes.Weather(copy, part));
         Copies.Mirror(copies, part);
         return copies;

@@ -66,6 +66,32 @@ internal sealed record Facet(Facet.Corner[] Corners, Paint Paint)
         return this with { Corners = moved };
     }
 
+    /// <summary>
+    /// As <see cref="Transformed"/>, and <see cref="Flipped"/> as well if asked, but on its own corners: only for a facet
+    /// that nothing else holds, since a mesh in the making would otherwise copy every corner at every step of its nesting.
+    /// </summary>
+    public void TransformInPlace(in Matrix4x4 matrix, bool flip)
+    {
+        for (var i = 0; i < Corners.Length; i++)
+            Corners[i] = Corners[i] with { Position = Vector3.Transform(Corners[i].Position, matrix) };
+        if (flip)
+            Array.Reverse(Corners);
+    }
+
+    /// <summary>As <see cref="Shaded(Vector3)"/> on its own corners, for a facet that nothing else holds.</summary>
+    public void ShadeInPlace(Vector3 shade)
+    {
+        for (var i = 0; i < Corners.Length; i++)
+            Corners[i] = Corners[i] with { Shade = Corners[i].Shade * shade };
+    }
+
+    /// <summary>As <see cref="Shaded(Func{Vector3, Vector3})"/> on its own corners, for a facet that nothing else holds.</summary>
+    public void ShadeInPlace(Func<Vector3, Vector3> shadeAt)
+    {
+        for (var i = 0; i < Corners.Length; i++)
+            Corners[i] = Corners[i] with { Shade = Corners[i].Shade * shadeAt(Corners[i].Position) };
+    }
+
     /// <summary>As <see cref="Moved"/>, for a shade instead of a position.</summary>
     public Facet Shaded(Func<Vector3, Vector3> shadeAt)
     {

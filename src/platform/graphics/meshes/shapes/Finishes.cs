@@ -40,17 +40,21 @@ internal static class Finishes
         solid.Facets = [.. solid.Facets.SelectMany(facet => facet.Paint == part.Paint ? Divide(facet, 0, 0) : [facet])];
     }
 
-    /// <summary>Brightness follows a face's direction, so the pieces of one flat side stay alike.</summary>
+    /// <summary>
+    /// Brightness follows a face's direction, so the pieces of one flat side stay alike. The facets are the shape's own,
+    /// just made, and are shaded where they lie, as are those of a placed copy when it is weathered.
+    /// </summary>
     public static void Vary(Solid solid, ShapePart part)
     {
         var wave = part.Chance3(-2) * 9 + new Vector3(14);
-        solid.Facets = solid.Facets.ConvertAll(facet =>
+        var offset = part.Chance(-3) * MathF.PI;
+        foreach (var facet in solid.Facets)
         {
-            var phase = Vector3.Dot(facet.Normal, wave) + part.Chance(-3) * MathF.PI;
+            var phase = Vector3.Dot(facet.Normal, wave) + offset;
             var warmth = MathF.Sin(phase * 1.7f) * 0.3f;
             var shade = Vector3.One + (new Vector3(MathF.Sin(phase)) + new Vector3(warmth, 0, -warmth)) * part.Variation;
-            return facet.Shaded(shade);
-        });
+            facet.ShadeInPlace(shade);
+        }
     }
 
     /// <summary>Gives the faces that look up another colour, and lets the colour run into another towards the top.</summary>
@@ -61,8 +65,8 @@ internal static class Finishes
             var (min, max) = solid.Extent();
             var height = MathF.Max(max.Y - min.Y, Facet.Tolerance);
             var ratio = Channels(fade.Colour) / Vector3.Max(Channels(part.Paint.Colour), new Vector3(0.01f));
-            solid.Facets =
-                solid.Facets.ConvertAll(facet => facet.Shaded(at => Vector3.Lerp(Vector3.One, ratio, (at.Y - min.Y) / height)));
+            foreach (var facet in solid.Facets)
+                facet.ShadeInPlace(at => Vector3.Lerp(Vector3.One, ratio, (at.Y - min.Y) / height));
         }
 
         if (part.PaintOf("top") is { } top)
@@ -73,7 +77,10 @@ internal static class Finishes
         }
 
         if (part.PaintOf("tint") is { } tint)
-            solid.Facets = solid.Facets.ConvertAll(facet => facet.Shaded(Channels(tint.Colour)));
+        {
+            foreach (var facet in solid.Facets)
+                facet.ShadeInPlace(Channels(tint.Colour));
+        }
     }
 
     private static Vector3 Channels(Colour colour) => new(colour.R, colour.G, colour.B);

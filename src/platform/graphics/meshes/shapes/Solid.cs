@@ -118,6 +118,16 @@ internal sealed class Solid(Paint paint)
         Cores.Clear();
     }
 
+    /// <summary>As <see cref="Transformed"/>, moving its own facets rather than copies: for a solid that nothing else holds.</summary>
+    public void TransformInPlace(Matrix4x4 matrix)
+    {
+        var mirrors = matrix.GetDeterminant() < 0;
+        foreach (var facet in Facets)
+            facet.TransformInPlace(matrix, mirrors);
+        for (var i = 0; i < Cores.Count; i++)
+            Cores[i] *= matrix;
+    }
+
     public Solid Transformed(Matrix4x4 matrix)
     {
         var mirrors = matrix.GetDeterminant() < 0;
