@@ -143,8 +143,9 @@ public sealed partial class WorldBench : Bench
 
     /// <summary>
     /// After the minute, the milliseconds of each pass of a drawn frame, with the driver made to finish each in turn, and
-    /// the processor time of a frame on the thread that plays and draws it and on all the others, which with no graphics
-    /// card are mostly the driver's workers filling in pixels. A busy machine moves the first far less than the frame.
+    /// the processor time of a frame on the thread that plays and draws it, on the driver's own thread where it has one,
+    /// and on all the others, which with no graphics card are mostly the driver's workers filling in pixels. A busy machine
+    /// moves the processor times far less than the frame.
     /// </summary>
     private static void ReportPasses(Playtest game, Place place)
     {

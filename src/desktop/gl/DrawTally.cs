@@ -74,6 +74,8 @@ public sealed class DrawTally
         if (!Timing)
             return;
 
+        // Handed over first, since a driver with a thread of its own would otherwise do what is not yet handed over on this one.
+        Gl.Flush();
         Gl.Finish();
         var now = Stopwatch.GetTimestamp();
         var threadTime = ThreadClock?.Invoke();

@@ -49,10 +49,13 @@ internal sealed unsafe class ViewPainter : IDisposable
         _lighting.Gather(camera);
 
         // An overlay stands where the camera before it stood, and is content with that one's maps. The plan of shade is
-        // drawn before the view is planned, so that a software driver's workers paint it meanwhile. Such a driver makes
-        // the ground wait for it, and for everything drawn after it: waited for at once, it is waited for alone.
+        // drawn before the view is planned, and handed over, so that a software driver paints it meanwhile. Such a driver
+        // makes the ground wait for it, and for everything drawn after it: waited for at once, it is waited for alone.
+        // A driver with a thread of its own does that waiting there, if at all, rather than stopping the game as well.
         var isOverlay = camera.backdrop == Backdrop.Overlay;
         var hasNewShade = !isOverlay && DrawShade(camera, lens);
+        if (hasNewShade)
+            Gl.Flush();
         _tally.Mark("maps");
         _plan.Prepare(camera, lens);
         _tally.Mark("plan");
