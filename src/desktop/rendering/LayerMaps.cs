@@ -17,9 +17,10 @@ internal sealed unsafe class LayerMaps : IDisposable
     [ThreadStatic]
     private static byte[]? _worked, _halving;
 
-    public LayerMaps(TerrainData data)
+    /// <param name="stream">The way by which the maps reach the driver, as the land comes into view.</param>
+    public LayerMaps(TerrainData data, StreamBuffer stream)
     {
-        _textures = data.layers.Count > 5 ? [Upload(data, 1), Upload(data, 5)] : [Upload(data, 1)];
+        _textures = data.layers.Count > 5 ? [Upload(data, 1, stream), Upload(data, 5, stream)] : [Upload(data, 1, stream)];
         _toMap = new Vector4(1 / data.CellSize, 0.5f, 0, 0) / (data.cells + 1);
         for (var layer = 0; layer < MostLayers; layer++)
         {
@@ -45,7 +46,7 @@ internal sealed unsafe class LayerMaps : IDisposable
             Gl.Delete(Gl.DeleteTextures, texture);
     }
 
-    private static uint Upload(TerrainData data, int firstLayer)
+    private static uint Upload(TerrainData data, int firstLayer, StreamBuffer stream)
     {
         var width = data.cells + 1;
         var length = width * width * 4;
@@ -60,8 +61,11 @@ internal sealed unsafe class LayerMaps : IDisposable
                 shares[point * 4 + layer - firstLayer] = (byte)(data.Weight(point % width, point / width, layer) * 255.5f);
         }
 
-        var texture = Gl.CreateTexture(width, width, pixels: shares.AsSpan(0, length));
-        AddSmallerLevels(shares, _halving, width);
+        var texture = stream.NewTexture();
+        Gl.BindTexture(Gl.Texture2D, texture);
+        stream.FillTexture(0, width, width, shares.AsSpan(0, length));
+        Gl.SetSampling(forDepth: false);
+        AddSmallerLevels(shares, _halving, width, stream);
         return texture;
     }
 
@@ -70,7 +74,7 @@ internal sealed unsafe class LayerMaps : IDisposable
     /// drawn so far in the frame, which a tile of land coming into view would pay for with a frame several times as long.
     /// </summary>
     /// <param name="spare">As large as the pixels, to take each halving in turn with them.</param>
-    private static void AddSmallerLevels(byte[] pixels, byte[] spare, int side)
+    private static void AddSmallerLevels(byte[] pixels, byte[] spare, int side, StreamBuffer stream)
     {
         for (var level = 1; side > 1; level++)
         {
@@ -97,7 +101,7 @@ internal sealed unsafe class LayerMaps : IDisposable
                 }
             }
 
-            Gl.SetLevel(level, smaller, smaller, halved.AsSpan(0, smaller * smaller * 4));
+            stream.FillTexture(level, smaller, smaller, halved.AsSpan(0, smaller * smaller * 4));
             (pixels, spare, side) = (halved, pixels, smaller);
         }
     }
