@@ -223,23 +223,23 @@ public sealed unsafe class GpuMesh : IDisposable
 
             for (var first = 0; first + 2 < corners.Length; first += 3)
             {
-                // The last corner is best at a place that nothing shares yet.
-                var last = first + 2;
-                for (var corner = first + 2; corner >= first; corner--)
+                // It may end at whichever corner lets the most of its corners be vertices already made.
+                var (last, saved) = (first + 2, -1);
+                (Vector3 Shade, int AtA, int AtB, int Own) best = default;
+                for (var corner = first + 2; corner >= first && saved < 3; corner--)
                 {
-                    if (!AllAtPlace.ContainsKey(corners[corner].Position))
-                    {
-                        last = corner;
-                        break;
-                    }
+                    var (a, b) = (first + (corner - first + 1) % 3, first + (corner - first + 2) % 3);
+                    var (shade, atA, atB) = ShadeFor(corners[a], corners[b], corners[corner]);
+                    var own = SeenShaded.GetValueOrDefault((Unshaded(corners[corner], shade), shade), -1);
+                    var saving = (atA >= 0 ? 1 : 0) + (atB >= 0 ? 1 : 0) + (own >= 0 ? 1 : 0);
+                    if (saving > saved)
+                        (last, saved, best) = (corner, saving, (shade, atA, atB, own));
                 }
 
-                var (a, b) = (first + (last - first + 1) % 3, first + (last - first + 2) % 3);
-                var (shade, atA, atB) = ShadeFor(corners[a], corners[b], corners[last]);
-                Corners[first] = atA >= 0 ? atA : AddShaded(Unshaded(corners[a], shade), Vector3.One);
-                Corners[first + 1] = atB >= 0 ? atB : AddShaded(Unshaded(corners[b], shade), Vector3.One);
-                var own = Unshaded(corners[last], shade);
-                Corners[first + 2] = SeenShaded.TryGetValue((own, shade), out var found) ? found : AddShaded(own, shade);
+                var (before, after) = (first + (last - first + 1) % 3, first + (last - first + 2) % 3);
+                Corners[first] = best.AtA >= 0 ? best.AtA : AddShaded(Unshaded(corners[before], best.Shade), Vector3.One);
+                Corners[first + 1] = best.AtB >= 0 ? best.AtB : AddShaded(Unshaded(corners[after], best.Shade), Vector3.One);
+                Corners[first + 2] = best.Own >= 0 ? best.Own : AddShaded(Unshaded(corners[last], best.Shade), best.Shade);
             }
         }
 
