@@ -110,7 +110,10 @@ public sealed unsafe class GpuMesh : IDisposable
         private static readonly Dictionary<MeshVertex, int> Seen = new(BitForBit.Instance);
         private static readonly Dictionary<Vector3, int> AtPlace = [];
         private static readonly Dictionary<Vector3, List<int>> AllAtPlace = [];
-        private static readonly Dictionary<(MeshVertex Corner, Vector3 Shade), int> SeenShaded = [];
+        private static readonly Dictionary<(MeshVertex Corner, Vector3 Shade), int> SeenShaded = new(FieldForField.Instance);
+
+        /// <summary>The lists of <see cref="AllAtPlace"/>, kept from one mesh to the next.</summary>
+        private static readonly Stack<List<int>> SpareLists = [];
         private static readonly List<Vector3> Shades = [];
         private static ShadedVertex[] _withShades = [];
         private static ushort[] _shortCorners = [];
@@ -217,6 +220,12 @@ public sealed unsafe class GpuMesh : IDisposable
         public static void ShareShaded(MeshVertex[] corners)
         {
             SeenShaded.Clear();
+            foreach (var list in AllAtPlace.Values)
+            {
+                list.Clear();
+                SpareLists.Push(list);
+            }
+
             AllAtPlace.Clear();
             Distinct.Clear();
             Shades.Clear();
@@ -340,7 +349,7 @@ public sealed unsafe class GpuMesh : IDisposable
             Shades.Add(shade);
             SeenShaded.TryAdd((corner, shade), index);
             ref var here = ref CollectionsMarshal.GetValueRefOrAddDefault(AllAtPlace, corner.Position, out _);
-            (here ??= []).Add(index);
+            (here ??= SpareLists.TryPop(out var spare) ? spare : []).Add(index);
             return index;
         }
 
@@ -371,6 +380,27 @@ public sealed unsafe class GpuMesh : IDisposable
 
     private static bool LookAlike(in MeshVertex a, in MeshVertex b) =>
         (a.R, a.G, a.B, a.A) == (b.R, b.G, b.B, b.A) && a.Emission.Equals(b.Emission) && a.Normal.Equals(b.Normal);
+
+    /// <summary>
+    /// Compares a corner and its shade field by field, as the runtime's own comparison of structures does, but without
+    /// boxing them and reading their fields by reflection for every corner of every mesh sent.
+    /// </summary>
+    private sealed class FieldForField : IEqualityComparer<(MeshVertex Corner, Vector3 Shade)>
+    {
+        public static readonly FieldForField Instance = new();
+
+        public bool Equals((MeshVertex Corner, Vector3 Shade) a, (MeshVertex Corner, Vector3 Shade) b) =>
+            a.Corner.Position.Equals(b.Corner.Position) && a.Corner.Normal.Equals(b.Corner.Normal)
+            && a.Corner.R == b.Corner.R && a.Corner.G == b.Corner.G && a.Corner.B == b.Corner.B && a.Corner.A == b.Corner.A
+            && a.Corner.Emission.Equals(b.Corner.Emission) && a.Shade.Equals(b.Shade);
+
+        public int GetHashCode((MeshVertex Corner, Vector3 Shade) key)
+        {
+            var (corner, shade) = key;
+            var colour = corner.R | corner.G << 8 | corner.B << 16 | corner.A << 24;
+            return HashCode.Combine(corner.Position, corner.Normal, colour, corner.Emission, shade);
+        }
+    }
 
     private sealed class BitForBit : IEqualityComparer<MeshVertex>
     {
