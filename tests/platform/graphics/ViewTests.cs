@@ -203,6 +203,20 @@ public sealed class ViewTests
         Assert.Equal([(1, false, 2), (1, true, 1)], batches.OrderBy(batch => batch.LampsAtCorners));
     }
 
+    [Fact]
+    public void Copies_lit_at_their_corners_share_a_draw_with_those_in_the_dark_and_each_knows_its_own_lamps()
+    {
+        using var game = Playtest.Stage($"{Eye}\nLamp: {{ at: [0, 0, 12], Light: {{ range: 8 }} }}");
+        Mesh square = Square();
+        Show(square, new Vector3(2, 0, 14.5f)).Object.LocalScale = new Vector3(0.05f);
+        Show(square, new Vector3(0, 0, 30f));
+
+        ViewPlan plan = Plan();
+        Batch batch = Assert.Single(plan.Models.Solid);
+        Assert.Equal((1, true, 2), (batch.Lamps, batch.LampsAtCorners, batch.Count));
+        Assert.Equal([1f, 0f], plan.Models.Instances.ToArray().OrderBy(copy => copy.Z.W).Select(copy => copy.Finish.W));
+    }
+
     [Theory]
     [InlineData(128)]
     [InlineData(100)] // not a whole number of patches

@@ -93,12 +93,13 @@ vec3 shown(vec3 light)
 #ifdef LAMPS
 uniform int lamps; // one bit for each that reaches what is being drawn
 
-vec3 lampsOn(vec3 place, vec3 normal)
+// Only the lamps of the given bits.
+vec3 lampsOn(vec3 place, vec3 normal, int reaching)
 {
     vec3 sum = vec3(0.0);
-    for (int i = 0; (lamps >> i) != 0; i++)
+    for (int i = 0; (reaching >> i) != 0; i++)
     {
-        if ((lamps >> i & 1) == 0)
+        if ((reaching >> i & 1) == 0)
             continue;
         vec3 toLamp = lampPlace[i].xyz - place;
         float squared = dot(toLamp, toLamp) + 0.0001;
@@ -110,6 +111,8 @@ vec3 lampsOn(vec3 place, vec3 normal)
     }
     return sum;
 }
+
+vec3 lampsOn(vec3 place, vec3 normal) { return lampsOn(place, normal, lamps); }
 #else
 vec3 lampsOn(vec3 place, vec3 normal) { return vec3(0.0); }
 #endif

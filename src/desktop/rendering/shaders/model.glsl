@@ -50,7 +50,17 @@ layout(location = 5) in vec4 toY;
 layout(location = 6) in vec4 toZ;
 layout(location = 7) in vec4 tint;
 layout(location = 8) in vec4 emission;
-layout(location = 9) in vec4 finish; // cover, glow, sway
+layout(location = 9) in vec4 finish; // cover, glow, sway, one bit for each lamp that reaches the copy
+
+// A draw lit at its corners may hold copies in the dark too: each works out only the lamps that reach it.
+vec3 lampsReaching(vec3 at, vec3 outwards)
+{
+#ifdef CORNERLAMPS
+    return lampsOn(at, outwards, lamps & int(finish.w));
+#else
+    return lampsOn(at, outwards);
+#endif
+}
 
 vec3 placed()
 {
@@ -94,7 +104,7 @@ void main()
     kept = vec4(back, 1.0 - glow);
 #else
     paint = surface;
-    kept = back + (1.0 - glow) * (sunOn(outwards) + lampsOn(at, outwards));
+    kept = back + (1.0 - glow) * (sunOn(outwards) + lampsReaching(at, outwards));
 #endif
 #elif defined(PER_PIXEL)
     place = at;
@@ -103,10 +113,10 @@ void main()
     ownLight = given;
     veil = between;
 #elif defined(FACETED)
-    lit = vec4(shown(given + reflected * (sunOn(outwards) + lampsOn(at, outwards))), surface.a);
+    lit = vec4(shown(given + reflected * (sunOn(outwards) + lampsReaching(at, outwards))), surface.a);
     veil = between;
 #else
-    colour = vec4(mix(shown(given + reflected * (sunOn(outwards) + lampsOn(at, outwards))), between.rgb, between.a), 1.0) * surface.a;
+    colour = vec4(mix(shown(given + reflected * (sunOn(outwards) + lampsReaching(at, outwards))), between.rgb, between.a), 1.0) * surface.a;
 #endif
 }
 #endif

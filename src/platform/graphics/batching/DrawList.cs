@@ -57,9 +57,9 @@ public sealed class DrawList
     /// </summary>
     private const float CornerLampReach = 0.15f;
 
-    private readonly Dictionary<(MeshLevel Level, MeshPart Part, bool IsMirrored, LampShading Lamps), Batch> _byKey = [];
+    private readonly Dictionary<(MeshLevel Level, MeshPart Part, bool IsMirrored, bool LampsEachPixel), Batch> _byKey = [];
     private readonly Stack<Batch> _spare = [];
-    private readonly List<(Batch Batch, Drawable Drawable)> _entries = [];
+    private readonly List<(Batch Batch, Drawable Drawable, int Lamps)> _entries = [];
     private Instance[] _instances = new Instance[1024];
 
     public List<Batch> Peepholes { get; } = [];
@@ -83,8 +83,8 @@ public sealed class DrawList
             _instances = new Instance[_entries.Count * 2];
 
         ShareOut(Translucent, ShareOut(Solid, ShareOut(Peepholes, 0)));
-        foreach (var (batch, drawable) in _entries)
-            _instances[batch.First + batch.Count++] = new Instance(drawable, origin);
+        foreach (var (batch, drawable, reaching) in _entries)
+            _instances[batch.First + batch.Count++] = new Instance(drawable, origin, reaching);
     }
 
     private void Clear()
@@ -129,27 +129,29 @@ public sealed class DrawList
     }
 
     /// <remarks>
-    /// Copies that no lamp reaches are kept apart from those that one does, which cost more to light, and most of all
-    /// where that is done for each pixel.
+    /// Copies that lamps light for each pixel are kept apart from the rest, which would pay for it too. Those lit at their
+    /// corners share a draw with those that no lamp reaches: each copy works out only its own lamps, so the copies in the
+    /// dark cost little more, and a draw costs a software driver as much as the corners of a small batch.
     /// </remarks>
     private void Enter(Drawable drawable, MeshLevel level, MeshPart part, float distance, int lamps, LampShading shading)
     {
-        var key = (level, part, drawable.IsMirrored, shading);
+        var key = (level, part, drawable.IsMirrored, shading == LampShading.EachPixel);
         ref var batch = ref CollectionsMarshal.GetValueRefOrAddDefault(_byKey, key, out _);
         if (batch is null)
         {
             batch = _spare.Count > 0 ? _spare.Pop() : new Batch();
             (batch.Level, batch.Part, batch.IsMirrored) = (level, part, drawable.IsMirrored);
-            batch.LampsAtCorners = shading == LampShading.AtCorners;
+            batch.LampsAtCorners = false;
             (batch.Count, batch.Lamps, batch.Nearest, batch.Lowest) = (0, 0, distance, drawable.Lowest);
             (part == MeshPart.Solid ? Solid : part == MeshPart.Peephole ? Peepholes : Translucent).Add(batch);
         }
 
         batch.Count++;
         batch.Lamps |= lamps;
+        batch.LampsAtCorners |= shading == LampShading.AtCorners;
         batch.Nearest = MathF.Min(batch.Nearest, distance);
         batch.Lowest = MathF.Min(batch.Lowest, drawable.Lowest);
-        _entries.Add((batch, drawable));
+        _entries.Add((batch, drawable, lamps));
     }
 
     /// <summary>Gives each batch its stretch of the instances, and empties it to be counted again as that is filled.</summary>

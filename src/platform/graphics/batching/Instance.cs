@@ -12,11 +12,13 @@ public struct Instance
     public Vector4 Tint;
     public Vector4 Emission;
 
-    /// <summary>The material's cover, glow and sway.</summary>
+    /// <summary>The material's cover, glow and sway, and one bit for each lamp that reaches the copy.</summary>
     public Vector4 Finish;
 
-    public Instance(Drawable drawable, Vector3 eye)
+    /// <param name="lamps">One bit for each lamp that reaches it.</param>
+    public Instance(Drawable drawable, Vector3 eye, int lamps = 0)
     {
+        Finish.W = lamps;
         var placement = drawable.Placement;
         X = new Vector4(placement.M11, placement.M21, placement.M31, placement.M41 - eye.X);
         Y = new Vector4(placement.M12, placement.M22, placement.M32, placement.M42 - eye.Y);
@@ -27,6 +29,6 @@ public struct Instance
 
         Tint *= material.colour.Rgba;
         Emission += material.emission.Rgba;
-        Finish = new Vector4(material.cover, material.glow, material.sway, 0);
+        Finish = new Vector4(material.cover, material.glow, material.sway, lamps);
     }
 }
