@@ -146,7 +146,7 @@ public sealed partial class GameBench
     /// <summary>The player in a car at the start of the drive, with the land round it come in.</summary>
     internal static Playtest ReadyToDrive()
     {
-        Playtest game = Playtest.Start("OpenWord");
+        Playtest game = OpenAsSeen("OpenWord");
         SceneObject car = ParkedAt(game, RoadAhead());
         game.Step().Refuel(car, 500).GetInto(car);
         return game.Wait(SettlingSeconds);

@@ -152,6 +152,19 @@ public sealed partial class GameBench : Bench
         return frames[Frames..];
     }
 
+    /// <summary>
+    /// Opens a world with its first frame drawn in the window, as a player's is, so that what the first sight of it makes
+    /// is settled among the old with the rest of the opening; the frames after it run on the stepped clock.
+    /// </summary>
+    internal static Playtest OpenAsSeen(string world)
+    {
+        Playtest game = Playtest.Begin();
+        game.PlaysAsSeen = true;
+        game.Open(world);
+        game.PlaysAsSeen = false;
+        return game;
+    }
+
     /// <summary>Keeps the player alive and the magazine full.</summary>
     internal static Playtest Play(Playtest game)
     {
@@ -163,7 +176,7 @@ public sealed partial class GameBench : Bench
 
     private static Playtest Stage(int zombies, int pieces)
     {
-        Playtest game = Playtest.Start("IsLand").Teleport(Stand).Wait(1f);
+        Playtest game = OpenAsSeen("IsLand").Teleport(Stand).Wait(1f);
         RaiseBase(pieces);
         WireDevices(game);
         StartCar(game);

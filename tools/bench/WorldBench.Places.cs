@@ -48,7 +48,7 @@ public sealed partial class WorldBench
     /// <summary>The radial menu of the building plan, held open on the village green.</summary>
     private static Playtest BuildingMenu()
     {
-        Playtest game = Playtest.Start("IsLand").Teleport(GameBench.Stand).Wait(1f);
+        Playtest game = GameBench.OpenAsSeen("IsLand").Teleport(GameBench.Stand).Wait(1f);
         game.TakeOut("Building Plan").Hold("Aim").Wait(0.3f);
         if (!game.RadialMenu.IsOpen)
             throw new PlaytestException("The building menu did not open.");
@@ -61,7 +61,7 @@ public sealed partial class WorldBench
     /// </summary>
     private static Playtest DensestTrees()
     {
-        Playtest game = Playtest.Start("IsLand");
+        Playtest game = GameBench.OpenAsSeen("IsLand");
         Terrain land = Scenery.Current.Terrains[0];
         Vector3[] trees = [.. land.Trees
             .Where(tree => land.data.treeKinds[tree.Kind].mesh.Name is "pine" or "broadleaf")
@@ -119,7 +119,7 @@ public sealed partial class WorldBench
     /// <summary>The city's square during its countdown, facing the street that the wave comes up, rifle in hand.</summary>
     private static Playtest CityCountdown()
     {
-        Playtest game = Playtest.Start("City");
+        Playtest game = GameBench.OpenAsSeen("City");
         Vector3 wave = game.Find("Agents/Wave").Position, from = game.Player.Object.Position;
         float yaw = MathF.Atan2(wave.X - from.X, wave.Z - from.Z) * Maths.RadiansToDegrees;
         game.WieldLoaded("Rifle");
@@ -137,7 +137,7 @@ public sealed partial class WorldBench
 
     private static Playtest FiringLine()
     {
-        Playtest game = Playtest.Start("Training");
+        Playtest game = GameBench.OpenAsSeen("Training");
         SceneObject line = game.Find("Firing Line");
         game.Teleport(GameBench.OnLand(line.Position) + Vector3.Up * 0.1f).Wait(1f);
         return game.Face(line.Rotation.EulerAngles.Y, 1f);
@@ -160,7 +160,7 @@ public sealed partial class WorldBench
     /// <summary>Before the example house, once it has risen whole, with its lamps, pipes and wires in view.</summary>
     private static Playtest WiredHouse()
     {
-        Playtest game = Playtest.Start("Building");
+        Playtest game = GameBench.OpenAsSeen("Building");
         Building.BuildingLoader[] loaders = [.. Scene.FindAll<Building.BuildingLoader>()];
         game.WaitUntil(() => loaders.All(loader => loader.IsRaised), atMostSeconds: 60f);
         game.Teleport(GameBench.OnLand(HouseView) + Vector3.Up * 0.1f).Wait(1f);

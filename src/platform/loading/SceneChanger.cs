@@ -7,7 +7,7 @@ internal sealed class SceneChanger
 {
     private SceneLoad? _next;
     private bool _inBackground;
-    private bool _isFirstFrame;
+    private bool _isFirstFrame, _isOpeningToAge;
 
     public SceneFile? Current { get; private set; }
     public EventList Opened { get; } = new();
@@ -20,11 +20,17 @@ internal sealed class SceneChanger
         return _next = new SceneLoad(file);
     }
 
+    /// <summary>At the start of a frame, before anything else in it.</summary>
+    public void Begin()
+    {
+        if (_isOpeningToAge)
+            LetOpeningAge();
+    }
+
     /// <summary>At the end of a frame. A broken scene is reported and the open one stays.</summary>
     public void Advance()
     {
-        if (_isFirstFrame)
-            LetOpeningAge();
+        (_isOpeningToAge, _isFirstFrame) = (_isFirstFrame, false);
         if (_next is not { } load)
             return;
 
@@ -65,12 +71,13 @@ internal sealed class SceneChanger
     /// <summary>
     /// Much of what opening a scene made, and what its first frame made in the <c>OnStart</c> hooks, is still young, and the
     /// first collection of the young in play would copy it all in one pause: in the open world 8 to 10 MB, 13 to 25 ms,
-    /// just as the player sets off. It is moved to the oldest generation at once, at the end of a first frame that is long
-    /// anyway. A collection moves what it keeps up one generation, so that takes two.
+    /// just as the player sets off. It is moved to the oldest generation at once, at the start of the frame after the first,
+    /// once the first is on screen rather than before it is shown. A collection moves what it keeps up one generation, so
+    /// that takes two.
     /// </summary>
     private void LetOpeningAge()
     {
-        _isFirstFrame = false;
+        _isOpeningToAge = false;
         Settle();
     }
 

@@ -67,6 +67,7 @@ public static class Engine
     public static void Frame(float realSeconds, Action? draw = null)
     {
         (Hooks hooks, Scheduler scheduler) = (Get<Hooks>(), Get<Scheduler>());
+        Get<SceneChanger>().Begin();
         Clock.BeginFrame(realSeconds);
         hooks.StartWaiting();
         GiveTurn(static system => system.BeginFrame());

@@ -14,7 +14,17 @@ public sealed class ScenesLodingManager : PlayerBehaviour
         Player.LodingScene.AddStartTryer(() => true);
         Player.LodingScene.AddStopTryer(() => true);
         Player.LodingScene.AddStartListener(() => Cover(true, "OnStartLoding"));
-        Player.LodingScene.AddStopListener(() => Cover(false, "OnStopLoding"));
+        Player.LodingScene.AddStopListener(Uncover);
+    }
+
+    /// <summary>
+    /// What putting the player in made, a restore or a first revive and the frames drawn under the cover, is still young,
+    /// and the first collection in play would copy it all as the player sets off. It goes among the old first.
+    /// </summary>
+    private void Uncover()
+    {
+        Platform.Scenes.Settle();
+        Cover(false, "OnStopLoding");
     }
 
     private void Cover(bool covered, string logLine)

@@ -245,9 +245,6 @@ public sealed partial class SaveManager : PlayerBehaviour
             doLoadOrders(world.Orders);
         body.Resume();
         TakeControlsAgain();
-
-        // What the restore made is still young, and the first collection in play would copy it, as the player sets off.
-        Platform.Scenes.Settle();
         Player.LodingScene.TryStop();
     }
 

@@ -14,26 +14,37 @@ internal static class FarLand
 
     public static Mesh Build(Landscape land, Vector2 corner, float side)
     {
-        var builder = new MeshBuilder();
-        AddGround(builder, land.Ground, corner, side);
+        List<(Mesh Trees, int Level, List<ScatterSpot> Spots)> woods = [];
         foreach ((string name, Scatter trees) in land.Painted().Where(entry => entry.Value.seenFromAfar))
+            woods.Add((trees.paint!.mesh, trees.paint.mesh.LevelAt(float.MaxValue), land.SpotsIn(name, corner, side)));
+
+        // The whole mesh is made in one array, rather than in one that doubles as it fills.
+        int stride = StrideOf(land.Ground);
+        int cellsAcross = (Maths.RoundToInt(side / land.Ground.CellSize) + stride - 1) / stride;
+        var builder = new MeshBuilder();
+        builder.Expect(6 * cellsAcross * (cellsAcross + 4) + woods.Sum(wood =>
+            (wood.Spots.Count + TreeStride - 1) / TreeStride * wood.Trees.Levels[wood.Level].Vertices.Length));
+
+        AddGround(builder, land.Ground, corner, side);
+        foreach ((Mesh trees, int level, List<ScatterSpot> spots) in woods)
         {
-            List<ScatterSpot> spots = land.SpotsIn(name, corner, side);
             for (int i = 0; i < spots.Count; i += TreeStride)
             {
                 Matrix4x4 placement =
                     Matrix4x4.CreateScale(spots[i].Scale * TreeGrowth) * Matrix4x4.CreateFromQuaternion(spots[i].Rotation);
                 placement.Translation = spots[i].Position - corner.AtHeight(0f);
-                builder.Add(trees.paint!.mesh, placement, trees.paint.mesh.LevelAt(float.MaxValue));
+                builder.Add(trees, placement, level);
             }
         }
 
         return builder.ToMesh();
     }
 
+    private static int StrideOf(TerrainData ground) => Math.Max(1, Maths.RoundToInt(CellMetres / ground.CellSize));
+
     private static void AddGround(MeshBuilder builder, TerrainData ground, Vector2 corner, float side)
     {
-        int stride = Math.Max(1, Maths.RoundToInt(CellMetres / ground.CellSize));
+        int stride = StrideOf(ground);
         int cells = Maths.RoundToInt(side / ground.CellSize);
         (int firstX, int firstZ) = (Maths.RoundToInt(corner.X / ground.CellSize), Maths.RoundToInt(corner.Y / ground.CellSize));
 

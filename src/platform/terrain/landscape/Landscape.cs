@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
 
 namespace Corvanth.Platform;
 
@@ -97,8 +98,23 @@ public sealed class Landscape : Asset
 
     internal IEnumerable<KeyValuePair<string, Scatter>> Painted() => scatter.Where(entry => entry.Value.paint is not null);
 
-    internal List<ScatterSpot> SpotsIn(string scatterName, Vector2 corner, float side) =>
-        ((List<ScatterSpot>)SpotsOf(scatterName)).FindAll(spot => spot.IsIn(corner, side));
+    /// <summary>Counted before they are gathered, so that the list is made at its size.</summary>
+    internal List<ScatterSpot> SpotsIn(string scatterName, Vector2 corner, float side)
+    {
+        ReadOnlySpan<ScatterSpot> all = CollectionsMarshal.AsSpan((List<ScatterSpot>)SpotsOf(scatterName));
+        int count = 0;
+        foreach (ref readonly ScatterSpot spot in all)
+            count += spot.IsIn(corner, side) ? 1 : 0;
+
+        var within = new List<ScatterSpot>(count);
+        for (int i = 0; i < all.Length && within.Count < count; i++)
+        {
+            if (all[i].IsIn(corner, side))
+                within.Add(all[i]);
+        }
+
+        return within;
+    }
 
     protected internal override void OnLoad()
     {

@@ -70,7 +70,13 @@ public sealed class Scatter
             }
         });
 
-        return [.. rows.SelectMany(row => row), .. also.Select(place => SpotAt(place, survey, salt))];
+        // Sown into a list of the size it ends at, rather than one that doubles as it fills.
+        var sown = new List<ScatterSpot>(rows.Sum(row => row.Count) + also.Length);
+        foreach (List<ScatterSpot> row in rows)
+            sown.AddRange(row);
+        foreach (Vector2 place in also)
+            sown.Add(SpotAt(place, survey, salt));
+        return sown;
     }
 
     private static float Lot(int x, int z, int salt) => Noise.Hash(x, z, salt) / (float)uint.MaxValue;

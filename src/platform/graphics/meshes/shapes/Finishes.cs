@@ -25,7 +25,10 @@ internal static class Finishes
         IEnumerable<Facet> Divide(Facet facet, int next, int row)
         {
             if (next == axes.Length)
-                return [facet.Shaded(new Vector3(1 + part.Chance(row) * depth * 0.4f))];
+            {
+                facet.ShadeInPlace(new Vector3(1 + part.Chance(row) * depth * 0.4f));
+                return [facet];
+            }
 
             var axis = axes[next];
             if (MathF.Abs(facet.Normal[axis]) > 0.98f)
@@ -85,7 +88,10 @@ internal static class Finishes
 
     private static Vector3 Channels(Colour colour) => new(colour.R, colour.G, colour.B);
 
-    /// <summary>Each strip darkens towards its upper edge, as if in the shadow of the one that laps over it.</summary>
+    /// <summary>
+    /// Each strip darkens towards its upper edge, as if in the shadow of the one that laps over it. The strips are the
+    /// facet's own pieces, or the facet itself, and are shaded where they lie.
+    /// </summary>
     private static IEnumerable<(Facet Facet, int Index)> Strips(Facet facet, int axis, float start, float spacing, float seam)
     {
         var direction = Vector3.Zero;
@@ -96,8 +102,11 @@ internal static class Finishes
             var middle = start + (index + 0.5f) * spacing;
             var (beyond, strip) = rest.Split(new Plane(direction, -middle - spacing / 2));
             rest = beyond;
-            if (strip is not null)
-                yield return (strip.Shaded(at => new Vector3(1 - seam * (at[axis] - middle) / spacing)), index);
+            if (strip is null)
+                continue;
+
+            strip.ShadeInPlace(at => new Vector3(1 - seam * (at[axis] - middle) / spacing));
+            yield return (strip, index);
         }
     }
 

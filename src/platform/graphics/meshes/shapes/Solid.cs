@@ -39,8 +39,11 @@ internal sealed class Solid(Paint paint)
         return min.X <= max.X ? (min, max) : default;
     }
 
-    /// <summary>Adds a convex polygon. Repeated corners are merged, so the quad at a cone's tip becomes a triangle.</summary>
-    public void Face(params Vector3[] points)
+    /// <summary>
+    /// Adds a convex polygon. Repeated corners are merged, so the quad at a cone's tip becomes a triangle. The points are
+    /// only read, so a band's four corners at a time need no array of their own.
+    /// </summary>
+    public void Face(params ReadOnlySpan<Vector3> points)
     {
         var kept = 0;
         for (var i = 0; i < points.Length; i++)
@@ -59,7 +62,7 @@ internal sealed class Solid(Paint paint)
         Facets.AddRange(new Facet(corners, Paint).FlatPieces());
     }
 
-    private static bool IsApart(Vector3[] points, int i) =>
+    private static bool IsApart(ReadOnlySpan<Vector3> points, int i) =>
         Vector3.DistanceSquared(points[i], points[(i + 1) % points.Length]) > 1e-12f;
 
     /// <summary>Adds a convex polygon whose corners may run either way round.</summary>
