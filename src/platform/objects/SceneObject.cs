@@ -77,7 +77,7 @@ public sealed partial class SceneObject
 
     public SceneObject? Parent { get; private set; }
 
-    public IReadOnlyList<SceneObject> Children => _children;
+    public ChildList Children => new(_children);
 
     public ReadOnlySpan<Component> Components => _components;
 

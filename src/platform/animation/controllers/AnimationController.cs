@@ -14,9 +14,9 @@ public sealed class AnimationController : Asset
     /// <summary>Clips to play in place of those that the states name, for a controller based on another.</summary>
     public Dictionary<string, AnimationClip> swap = [];
 
-    /// <summary>Every clip that some state plays.</summary>
-    public IEnumerable<AnimationClip> Clips =>
-        Plans.SelectMany(layer => layer.States).SelectMany(state => state.Clips).Distinct();
+    /// <summary>Every clip that some state plays, once each; every animator that comes in binds them all.</summary>
+    public AnimationClip[] Clips =>
+        field ??= [.. Plans.SelectMany(layer => layer.States).SelectMany(state => state.Clips).Distinct()];
 
     internal LayerPlan[] Plans => field ??= [.. layers.Select(layer => new LayerPlan(this, layer.Key, layer.Value))];
 

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Reflection;
 
@@ -7,6 +8,12 @@ namespace Corvanth.Platform;
 internal sealed class EventCaller(SceneObject receiver)
 {
     private const BindingFlags AnyMethod = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance;
+
+    /// <summary>
+    /// The method that a call finds on each type of component, with its arguments read, or null: looked up once for every
+    /// animator of that kind rather than for each one, as every zombie of a wave would.
+    /// </summary>
+    private static readonly ConcurrentDictionary<(Type, ClipEvent.Call), Target?> Targets = new();
 
     private readonly Queue<ClipEvent> _due = new();
     private readonly Dictionary<ClipEvent.Call, Listener[]> _listeners = [];
@@ -51,13 +58,19 @@ internal sealed class EventCaller(SceneObject receiver)
         var listeners = new List<Listener>();
         foreach (Component component in receiver.Components)
         {
-            if (MethodOf(component.GetType(), call) is not { } method)
-                continue;
-            object?[] arguments = [.. method.GetParameters().Select(parameter => Read(call.Argument!, parameter.ParameterType))];
-            listeners.Add(new Listener(component, MethodInvoker.Create(method), arguments));
+            if (Targets.GetOrAdd((component.GetType(), call), static key => TargetOf(key.Item1, key.Item2)) is { } target)
+                listeners.Add(new Listener(component, target.Method, target.Arguments));
         }
 
         return [.. listeners];
+    }
+
+    private static Target? TargetOf(Type type, ClipEvent.Call call)
+    {
+        if (MethodOf(type, call) is not { } method)
+            return null;
+        object?[] arguments = [.. method.GetParameters().Select(parameter => Read(call.Argument!, parameter.ParameterType))];
+        return new Target(MethodInvoker.Create(method), arguments);
     }
 
     private static MethodInfo? MethodOf(Type? type, ClipEvent.Call call) => type is null ? null
@@ -67,6 +80,8 @@ internal sealed class EventCaller(SceneObject receiver)
 
     private static object Read(string text, Type type) =>
         type.IsEnum ? Enum.Parse(type, text) : Convert.ChangeType(text, type, CultureInfo.InvariantCulture);
+
+    private sealed record Target(MethodInvoker Method, object?[] Arguments);
 
     private sealed record Listener(Component Component, MethodInvoker Method, object?[] Arguments);
 }
