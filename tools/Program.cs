@@ -1,6 +1,9 @@
 using System.CommandLine;
 using Corvanth.Tools;
 
+// Before any other thread starts, since the environment is changed natively.
+Corvanth.Desktop.DriverThread.Ask();
+
 var quick = new Option<bool>("--quick") { Description = "Only read the content; run nothing." };
 var fields = new Option<bool>("--fields") { Description = "Only list the fields that content sets and no line describes." };
 var check = new Command("check", "Load all content, run every template and scene, and report what is wrong.") { quick, fields };

@@ -29,6 +29,8 @@ public sealed class GameWindow : IDisposable
             throw new StartException("there is no display to open a window on");
         }
 
+        DriverThread.Ask();
+
         // Opened small and hidden, so that a size larger than the screen is refused before it takes the memory of one.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
@@ -41,8 +43,8 @@ public sealed class GameWindow : IDisposable
             Renderer = new Renderer();
             whileHidden?.Invoke();
             Renderer.FollowScenes();
-            _interface = new InterfaceDrawer(Renderer.TextureOf);
-            Renderer.Passes.Add(new EffectPass());
+            _interface = new InterfaceDrawer(Renderer.TextureOf, Renderer.Stream);
+            Renderer.Passes.Add(new EffectPass(Renderer.Stream));
             Renderer.Passes.Add(new WorldCanvasPass(_interface));
             _draw = Draw;
             Show();
@@ -90,6 +92,7 @@ public sealed class GameWindow : IDisposable
         FollowSize();
         Engine.Frame(seconds, _draw);
         Raylib.EndDrawing();
+        Renderer.Stream.EndFrame();
         Renderer.Tally.Mark("showing");
     }
 
@@ -100,6 +103,7 @@ public sealed class GameWindow : IDisposable
         Engine.Frame(seconds, _draw);
         var picture = Renderer.ReadWindow();
         Raylib.EndDrawing();
+        Renderer.Stream.EndFrame();
         return picture;
     }
 

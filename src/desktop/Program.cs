@@ -14,6 +14,7 @@ return parsed.Errors is [ParseError first, ..] ? Refuse($"{first.Message} (see -
 
 int Play(ParseResult given)
 {
+    DriverThread.Ask();
     Log.Verbose = given.GetValue(options.Verbose);
     Log.Written += ShowIfSerious;
     try

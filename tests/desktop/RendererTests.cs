@@ -70,6 +70,31 @@ public sealed class RendererTests
     }
 
     [Fact]
+    public void What_moves_is_drawn_where_it_is_in_each_frame_even_when_a_frame_sends_more_copies_than_it_has_room_for()
+    {
+        const int Columns = 150, Rows = 80;
+        using var game = Stage("Eye: { Camera: { backdrop: Colour, studioLight: true } }");
+        Model mover = Show(Square(Colour.Red), new Vector3(-3, 0, 10));
+        Mesh speck = Square(Colour.Green);
+        for (int index = 0; index < Columns * Rows; index++)
+        {
+            Vector3 place = new(2 * (index % Columns - Columns / 2), 2 * (index / Columns - Rows / 2), 150);
+            Show(speck, place).Object.LocalScale = new Vector3(0.5f);
+        }
+
+        for (int frame = 0; frame < 4; frame++)
+        {
+            Vector3 before = mover.Object.Position;
+            mover.Object.Position += new Vector3(2, 0, 0);
+            Snapshot picture = game.Picture();
+
+            Assert.True(At(picture, mover.Object.Position) is { R: > 0.4f, G: < 0.1f });
+            Assert.True(At(picture, before) is { R: < 0.1f });
+            Assert.True(At(picture, new Vector3(-60, 30, 150)) is { R: < 0.1f, G: > 0.4f });
+        }
+    }
+
+    [Fact]
     public void A_photograph_is_upright_and_clear_where_there_is_nothing()
     {
         using var game = Stage("Eye: { Camera: { backdrop: Colour, studioLight: true } }");

@@ -143,8 +143,9 @@ public sealed partial class WorldBench : Bench
 
     /// <summary>
     /// After the minute, the milliseconds of each pass of a drawn frame, with the driver made to finish each in turn, and
-    /// the processor time of a frame on the thread that plays and draws it and on all the others, which with no graphics
-    /// card are mostly the driver's workers filling in pixels. A busy machine moves the first far less than the frame.
+    /// the processor time of a frame on the thread that plays and draws it, on the driver's own thread where it has one,
+    /// and on all the others, which with no graphics card are mostly the driver's workers filling in pixels. A busy machine
+    /// moves the processor times far less than the frame.
     /// </summary>
     private static void ReportPasses(Playtest game, Place place)
     {
@@ -153,6 +154,7 @@ public sealed partial class WorldBench : Bench
         FrameWatch watch = Engine.Get<FrameWatch>();
         tally.Timing = true;
         tally.ThreadClock = ThreadClock.Milliseconds;
+        tally.DriverClock = ThreadClock.DriverMilliseconds;
         watch.Restart();
         while (watch.Count < frames)
             place.Frame(game, PlayedSeconds);
@@ -160,19 +162,26 @@ public sealed partial class WorldBench : Bench
             Report($"{place.Name}_pass_ms.{pass}", milliseconds / watch.Count);
         foreach ((string pass, double milliseconds) in tally.PassThreadTimes.OrderByDescending(pass => pass.Value))
             Report($"{place.Name}_pass_main_thread_ms.{pass}", milliseconds / watch.Count);
+        foreach ((string pass, double milliseconds) in tally.PassDriverTimes.OrderByDescending(pass => pass.Value))
+            Report($"{place.Name}_pass_driver_thread_ms.{pass}", milliseconds / watch.Count);
         tally.Timing = false;
         tally.ThreadClock = null;
+        tally.DriverClock = null;
 
         if (ThreadClock.Milliseconds() is not { } mainBefore)
             return;
         TimeSpan processBefore = Process.GetCurrentProcess().TotalProcessorTime;
+        double? driverBefore = ThreadClock.DriverMilliseconds();
         watch.Restart();
         while (watch.Count < frames)
             place.Frame(game, PlayedSeconds);
         double main = ThreadClock.Milliseconds()!.Value - mainBefore;
+        double driver = ThreadClock.DriverMilliseconds() - driverBefore ?? 0;
         double process = (Process.GetCurrentProcess().TotalProcessorTime - processBefore).TotalMilliseconds;
         Report($"{place.Name}_main_thread_ms", main / watch.Count);
-        Report($"{place.Name}_other_threads_ms", (process - main) / watch.Count);
+        if (driverBefore is not null)
+            Report($"{place.Name}_driver_thread_ms", driver / watch.Count);
+        Report($"{place.Name}_other_threads_ms", (process - main - driver) / watch.Count);
     }
 
     /// <summary>Plays the place's own way for that many seconds of real time.</summary>

@@ -10,9 +10,13 @@ public sealed class DrawTally
 
     private readonly Dictionary<string, double> _passThreadTimes = [];
 
+    private readonly Dictionary<string, double> _passDriverTimes = [];
+
     private long _lastMark;
 
     private double _lastThreadTime;
+
+    private double _lastDriverTime;
 
     public int Draws { get; private set; }
 
@@ -30,6 +34,7 @@ public sealed class DrawTally
             field = value;
             _passTimes.Clear();
             _passThreadTimes.Clear();
+            _passDriverTimes.Clear();
             _lastMark = 0;
         }
     }
@@ -46,6 +51,15 @@ public sealed class DrawTally
     /// <summary>The processor time of the calling thread in milliseconds, where the system tells it.</summary>
     public Func<double?>? ThreadClock { get; set; }
 
+    /// <summary>
+    /// Milliseconds that the driver's own thread spent on each pass while <see cref="Timing"/>, where the driver works on
+    /// one and a clock of its processor time is given: then the corners and triangles are there, not on the drawing thread.
+    /// </summary>
+    public IReadOnlyDictionary<string, double> PassDriverTimes => _passDriverTimes;
+
+    /// <summary>The processor time of the driver's own thread in milliseconds, where it has one and the system tells it.</summary>
+    public Func<double?>? DriverClock { get; set; }
+
     /// <summary>Told the name of every pass as it ends, timing or not, so that a bench can time single frames.</summary>
     public Action<string>? Watcher { get; set; }
 
@@ -60,17 +74,23 @@ public sealed class DrawTally
         if (!Timing)
             return;
 
+        // Handed over first, since a driver with a thread of its own would otherwise do what is not yet handed over on this one.
+        Gl.Flush();
         Gl.Finish();
         var now = Stopwatch.GetTimestamp();
         var threadTime = ThreadClock?.Invoke();
+        var driverTime = DriverClock?.Invoke();
         if (_lastMark != 0)
         {
             _passTimes[pass] = _passTimes.GetValueOrDefault(pass) + Stopwatch.GetElapsedTime(_lastMark, now).TotalMilliseconds;
             if (threadTime is { } ended)
                 _passThreadTimes[pass] = _passThreadTimes.GetValueOrDefault(pass) + ended - _lastThreadTime;
+            if (driverTime is { } driverEnded)
+                _passDriverTimes[pass] = _passDriverTimes.GetValueOrDefault(pass) + driverEnded - _lastDriverTime;
         }
 
         _lastMark = now;
         _lastThreadTime = threadTime ?? 0;
+        _lastDriverTime = driverTime ?? 0;
     }
 }

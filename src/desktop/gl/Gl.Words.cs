@@ -14,6 +14,9 @@ public static unsafe partial class Gl
     public const uint Equal = 0x0202, LessOrEqual = 0x0203, Always = 0x0207, Keep = 0x1E00, Replace = 0x1E01;
     public const uint DepthBit = 0x0100, StencilBit = 0x0400, ColourBit = 0x4000;
     public const uint ArrayBuffer = 0x8892, ElementArrayBuffer = 0x8893, UniformBuffer = 0x8A11, StreamDraw = 0x88E0, StaticDraw = 0x88E4;
+    public const uint CopyReadBuffer = 0x8F36, CopyWriteBuffer = 0x8F37, PixelUnpackBuffer = 0x88EC;
+    public const uint MapWrite = 0x0002, MapPersistent = 0x0040, MapCoherent = 0x0080;
+    public const uint CommandsComplete = 0x9117, FlushCommands = 0x0001, WaitTimedOut = 0x911B;
     public const uint Framebuffer = 0x8D40, ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9, Renderbuffer = 0x8D41;
     public const uint ColourAttachment = 0x8CE0, DepthStencilAttachment = 0x821A, MaxSamples = 0x8D57;
     public const uint Texture2D = 0x0DE1, Texture0 = 0x84C0;
@@ -62,11 +65,17 @@ public static unsafe partial class Gl
         fixed (byte* first = pixels)
             TexImage2D(Texture2D, 0, storage, width, height, 0, format, type, first);
 
+        SetSampling(forDepth);
+        return texture;
+    }
+
+    /// <summary>How the bound texture is read: smoothly for colour, and in either case not repeating.</summary>
+    public static void SetSampling(bool forDepth)
+    {
         SetTexture(MinFilter, forDepth ? Nearest : Linear);
         SetTexture(MagFilter, forDepth ? Nearest : Linear);
         SetTexture(WrapS, ClampToEdge);
         SetTexture(WrapT, ClampToEdge);
-        return texture;
     }
 
     /// <summary>Fills one of the smaller levels of the bound colour texture.</summary>

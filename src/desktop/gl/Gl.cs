@@ -18,6 +18,15 @@ public static unsafe partial class Gl
     /// <summary>Whether the processor draws, for want of a graphics card.</summary>
     public static readonly bool IsSoftware = Marshal.PtrToStringUTF8(GetString(RendererName))?.Contains("pipe") == true;
 
+    /// <summary>
+    /// Whether a software driver works through the calls on a thread of its own: then the game waits for it only where it
+    /// must, since the driver's thread does the waiting otherwise.
+    /// </summary>
+    public static readonly bool IsThreaded = IsSoftware && DriverThread.IsAsked;
+
+    /// <summary>Whether a buffer can stay mapped while the driver draws from it.</summary>
+    public static readonly bool HasBufferStorage = HasExtension("GL_ARB_buffer_storage");
+
     public static readonly delegate* unmanaged<uint, void> ActiveTexture =
         (delegate* unmanaged<uint, void>)Find("glActiveTexture");
 
@@ -54,14 +63,23 @@ public static unsafe partial class Gl
     public static readonly delegate* unmanaged<uint, nint, void*, uint, void> BufferData =
         (delegate* unmanaged<uint, nint, void*, uint, void>)Find("glBufferData");
 
+    public static readonly delegate* unmanaged<uint, nint, void*, uint, void> BufferStorage =
+        (delegate* unmanaged<uint, nint, void*, uint, void>)Find("glBufferStorage");
+
     public static readonly delegate* unmanaged<uint, void> Clear =
         (delegate* unmanaged<uint, void>)Find("glClear");
 
     public static readonly delegate* unmanaged<float, float, float, float, void> ClearColor =
         (delegate* unmanaged<float, float, float, float, void>)Find("glClearColor");
 
+    public static readonly delegate* unmanaged<nint, uint, ulong, uint> ClientWaitSync =
+        (delegate* unmanaged<nint, uint, ulong, uint>)Find("glClientWaitSync");
+
     public static readonly delegate* unmanaged<uint, void> CompileShader =
         (delegate* unmanaged<uint, void>)Find("glCompileShader");
+
+    public static readonly delegate* unmanaged<uint, uint, nint, nint, nint, void> CopyBufferSubData =
+        (delegate* unmanaged<uint, uint, nint, nint, nint, void>)Find("glCopyBufferSubData");
 
     public static readonly delegate* unmanaged<uint> CreateProgram =
         (delegate* unmanaged<uint>)Find("glCreateProgram");
@@ -83,6 +101,9 @@ public static unsafe partial class Gl
 
     public static readonly delegate* unmanaged<uint, void> DeleteShader =
         (delegate* unmanaged<uint, void>)Find("glDeleteShader");
+
+    public static readonly delegate* unmanaged<nint, void> DeleteSync =
+        (delegate* unmanaged<nint, void>)Find("glDeleteSync");
 
     public static readonly delegate* unmanaged<int, uint*, void> DeleteTextures =
         (delegate* unmanaged<int, uint*, void>)Find("glDeleteTextures");
@@ -118,6 +139,9 @@ public static unsafe partial class Gl
 
     public static readonly delegate* unmanaged<uint, void> EnableVertexAttribArray =
         (delegate* unmanaged<uint, void>)Find("glEnableVertexAttribArray");
+
+    public static readonly delegate* unmanaged<uint, uint, nint> FenceSync =
+        (delegate* unmanaged<uint, uint, nint>)Find("glFenceSync");
 
     public static readonly delegate* unmanaged<void> Finish =
         (delegate* unmanaged<void>)Find("glFinish");
@@ -159,6 +183,9 @@ public static unsafe partial class Gl
     public static readonly delegate* unmanaged<uint, int, int*, byte*, void> GetShaderInfoLog =
         (delegate* unmanaged<uint, int, int*, byte*, void>)Find("glGetShaderInfoLog");
 
+    public static readonly delegate* unmanaged<uint, uint, nint> GetStringi =
+        (delegate* unmanaged<uint, uint, nint>)Find("glGetStringi");
+
     public static readonly delegate* unmanaged<uint, byte*, uint> GetUniformBlockIndex =
         (delegate* unmanaged<uint, byte*, uint>)Find("glGetUniformBlockIndex");
 
@@ -167,6 +194,9 @@ public static unsafe partial class Gl
 
     public static readonly delegate* unmanaged<uint, void> LinkProgram =
         (delegate* unmanaged<uint, void>)Find("glLinkProgram");
+
+    public static readonly delegate* unmanaged<uint, nint, nint, uint, void*> MapBufferRange =
+        (delegate* unmanaged<uint, nint, nint, uint, void*>)Find("glMapBufferRange");
 
     public static readonly delegate* unmanaged<float, float, void> PolygonOffset =
         (delegate* unmanaged<float, float, void>)Find("glPolygonOffset");
@@ -216,12 +246,33 @@ public static unsafe partial class Gl
     public static readonly delegate* unmanaged<int, int, int, int, void> Viewport =
         (delegate* unmanaged<int, int, int, int, void>)Find("glViewport");
 
+    private static bool HasExtension(string name)
+    {
+        const uint Extensions = 0x1F03, ExtensionCount = 0x821D;
+        var getIntegers = (delegate* unmanaged<uint, int*, void>)Find("glGetIntegerv");
+        var getStringAt = (delegate* unmanaged<uint, uint, nint>)Find("glGetStringi");
+        int count = 0;
+        if (getStringAt != null)
+            getIntegers(ExtensionCount, &count);
+
+        for (var index = 0u; index < count; index++)
+        {
+            if (Marshal.PtrToStringUTF8(getStringAt(Extensions, index)) == name)
+                return true;
+        }
+
+        return false;
+    }
+
     private static nint Find(string name)
     {
         if (NativeLibrary.TryGetExport(Library, name, out var exported))
             return exported;
 
-        var lookUp = NativeLibrary.GetExport(Library, OperatingSystem.IsWindows() ? "wglGetProcAddress" : "glXGetProcAddress");
+        // A call that the system's library lacks altogether is left at 0, and asked about before it is made.
+        if (!NativeLibrary.TryGetExport(Library, OperatingSystem.IsWindows() ? "wglGetProcAddress" : "glXGetProcAddress", out var lookUp))
+            return 0;
+
         fixed (byte* text = Utf8(name))
             return ((delegate* unmanaged<byte*, nint>)lookUp)(text);
     }

@@ -15,16 +15,18 @@ public sealed unsafe class GpuMesh : IDisposable
 {
     private const uint FirstInstanceLocation = 4;
 
-    private readonly uint _layout = Gl.Create(Gl.GenVertexArrays);
-    private readonly uint _buffer = Gl.Create(Gl.GenBuffers);
-    private readonly uint _corners = Gl.Create(Gl.GenBuffers);
+    private readonly uint _layout;
+    private readonly uint _buffer;
+    private readonly uint _corners;
     private readonly int _cornerCount;
     private readonly uint _cornerType;
     private readonly int _cornerSize;
 
+    /// <param name="stream">The way by which its corners reach the driver.</param>
     /// <param name="looksFromLastCorner">Whether its shader may take each triangle's look from its last corner.</param>
-    public GpuMesh(MeshLevel level, bool looksFromLastCorner = false)
+    public GpuMesh(MeshLevel level, StreamBuffer stream, bool looksFromLastCorner = false)
     {
+        (_layout, _buffer, _corners) = (stream.NewLayout(), stream.NewBuffer(), stream.NewBuffer());
         _cornerCount = level.Vertices.Length;
         var look = looksFromLastCorner ? Welder.LookOf(level.Vertices) : Look.Smooth;
         (LooksFromLastCorner, FadesAcross) = (look != Look.Smooth, look == Look.Fades);
@@ -34,15 +36,15 @@ public sealed unsafe class GpuMesh : IDisposable
             Welder.Weld(level.Vertices);
         (_cornerType, _cornerSize) = Welder.Distinct.Count <= ushort.MaxValue ? (Gl.UnsignedShort, 2) : (Gl.UnsignedInt, 4);
         Gl.BindVertexArray(_layout);
-        Gl.Upload<MeshVertex>(Gl.ArrayBuffer, _buffer, CollectionsMarshal.AsSpan(Welder.Distinct), Gl.StaticDraw);
+        stream.Fill<MeshVertex>(Gl.ArrayBuffer, _buffer, CollectionsMarshal.AsSpan(Welder.Distinct), Gl.StaticDraw);
         Gl.Attribute(0, 3, Gl.Float, sizeof(MeshVertex), 0);
         Gl.Attribute(1, 3, Gl.Float, sizeof(MeshVertex), 12);
         Gl.Attribute(2, 4, Gl.UnsignedByte, sizeof(MeshVertex), 24);
         Gl.Attribute(3, 1, Gl.Float, sizeof(MeshVertex), 28);
         if (_cornerSize == 2)
-            Gl.Upload<ushort>(Gl.ElementArrayBuffer, _corners, Welder.ShortCorners(_cornerCount), Gl.StaticDraw);
+            stream.Fill<ushort>(Gl.ElementArrayBuffer, _corners, Welder.ShortCorners(_cornerCount), Gl.StaticDraw);
         else
-            Gl.Upload<int>(Gl.ElementArrayBuffer, _corners, Welder.Corners.AsSpan(0, _cornerCount), Gl.StaticDraw);
+            stream.Fill<int>(Gl.ElementArrayBuffer, _corners, Welder.Corners.AsSpan(0, _cornerCount), Gl.StaticDraw);
     }
 
     /// <summary>
@@ -65,13 +67,13 @@ public sealed unsafe class GpuMesh : IDisposable
         tally.Count(triangles);
     }
 
-    /// <summary>Draws a batch whose list's instances are in the bound array buffer.</summary>
-    public void Draw(Batch batch, DrawTally tally)
+    /// <summary>Draws a batch whose list's instances are in the bound array buffer, the first of them at that offset.</summary>
+    public void Draw(Batch batch, nint instances, DrawTally tally)
     {
         Gl.BindVertexArray(_layout);
         for (var field = 0; field < sizeof(Instance) / sizeof(Vector4); field++)
         {
-            var offset = batch.First * sizeof(Instance) + field * sizeof(Vector4);
+            var offset = instances + batch.First * sizeof(Instance) + field * sizeof(Vector4);
             Gl.Attribute(FirstInstanceLocation + (uint)field, 4, Gl.Float, sizeof(Instance), offset, perInstance: true);
         }
 

@@ -11,7 +11,7 @@ internal sealed class CloudDeck : IDisposable
     private readonly Cloud[] _clouds;
     private readonly PartedMesh _mesh;
 
-    public CloudDeck(MeshLevel level)
+    public CloudDeck(MeshLevel level, StreamBuffer stream)
     {
         var count = 0;
         foreach (var vertex in level.Vertices)
@@ -20,7 +20,7 @@ internal sealed class CloudDeck : IDisposable
         _clouds = new Cloud[count];
         for (var cloud = 0; cloud < count; cloud++)
             _clouds[cloud] = Survey(level.Vertices, cloud);
-        _mesh = new PartedMesh(level, triangle => RankOf(level.Vertices[triangle * 3].Emission));
+        _mesh = new PartedMesh(level, triangle => RankOf(level.Vertices[triangle * 3].Emission), stream);
     }
 
     /// <param name="lens">The one that the view's uniforms were set from.</param>

@@ -1,11 +1,11 @@
 namespace Corvanth.Desktop;
 
 /// <summary>Draws all of a view's particles, trails, lines, decals and sprites at once.</summary>
-internal sealed class EffectPass : IScenePass
+internal sealed class EffectPass(StreamBuffer stream) : IScenePass
 {
     private readonly ShaderProgram _plain = new("effect");
     private readonly ShaderProgram _soft = new("effect", "SOFT");
-    private readonly QuadStream<EffectQuad> _quads = new();
+    private readonly QuadStream<EffectQuad> _quads = new(stream);
 
     public void Draw(SceneView view)
     {

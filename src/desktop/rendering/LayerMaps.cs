@@ -10,9 +10,10 @@ internal sealed unsafe class LayerMaps : IDisposable
     private readonly Vector4 _toMap;
     private (int Limit, bool Anisotropic)? _filtering;
 
-    public LayerMaps(TerrainData data)
+    /// <param name="stream">The way by which the maps reach the driver, as the land comes into view.</param>
+    public LayerMaps(TerrainData data, StreamBuffer stream)
     {
-        _textures = data.layers.Count > 5 ? [Upload(data, 1), Upload(data, 5)] : [Upload(data, 1)];
+        _textures = data.layers.Count > 5 ? [Upload(data, 1, stream), Upload(data, 5, stream)] : [Upload(data, 1, stream)];
         _toMap = new Vector4(1 / data.CellSize, 0.5f, 0, 0) / (data.cells + 1);
         for (var layer = 0; layer < MostLayers; layer++)
         {
@@ -38,7 +39,7 @@ internal sealed unsafe class LayerMaps : IDisposable
             Gl.Delete(Gl.DeleteTextures, texture);
     }
 
-    private static uint Upload(TerrainData data, int firstLayer)
+    private static uint Upload(TerrainData data, int firstLayer, StreamBuffer stream)
     {
         var width = data.cells + 1;
         var shares = new byte[width * width * 4];
@@ -48,8 +49,11 @@ internal sealed unsafe class LayerMaps : IDisposable
                 shares[point * 4 + layer - firstLayer] = (byte)(data.Weight(point % width, point / width, layer) * 255.5f);
         }
 
-        var texture = Gl.CreateTexture(width, width, pixels: shares);
-        AddSmallerLevels(shares, width);
+        var texture = stream.NewTexture();
+        Gl.BindTexture(Gl.Texture2D, texture);
+        stream.FillTexture(0, width, width, shares);
+        Gl.SetSampling(forDepth: false);
+        AddSmallerLevels(shares, width, stream);
         return texture;
     }
 
@@ -57,7 +61,7 @@ internal sealed unsafe class LayerMaps : IDisposable
     /// Halves the bound texture down to a single pixel. A software driver that makes them itself first waits for everything
     /// drawn so far in the frame, which a tile of land coming into view would pay for with a frame several times as long.
     /// </summary>
-    private static void AddSmallerLevels(byte[] pixels, int side)
+    private static void AddSmallerLevels(byte[] pixels, int side, StreamBuffer stream)
     {
         for (var level = 1; side > 1; level++)
         {
@@ -84,7 +88,7 @@ internal sealed unsafe class LayerMaps : IDisposable
                 }
             }
 
-            Gl.SetLevel(level, smaller, smaller, halved);
+            stream.FillTexture(level, smaller, smaller, halved);
             (pixels, side) = (halved, smaller);
         }
     }

@@ -1,20 +1,22 @@
 namespace Corvanth.Desktop;
 
 /// <summary>Draws the batches of a draw list: lit, as shadow casters, or as outlines.</summary>
-internal sealed unsafe class ModelPainter(GpuCache<MeshLevel, GpuMesh> meshes, DrawTally tally) : IDisposable
+internal sealed unsafe class ModelPainter(GpuCache<MeshLevel, GpuMesh> meshes, StreamBuffer stream, DrawTally tally) : IDisposable
 {
     private const int OutlineCopies = 8;
 
     private readonly ShaderFamily _lit = new("model");
     private readonly ShaderProgram _plain = new("model", "PLAIN");
-    private readonly uint _instances = Gl.Create(Gl.GenBuffers);
     private readonly List<Drawable> _outlined = [];
     private readonly DrawList _outlineList = new();
     private readonly List<(ShaderFeatures Features, int Lamps)> _forms = [];
     private readonly List<(ShaderFeatures Features, int Lamps)> _formOf = [];
 
+    /// <summary>Where the instances of the list last uploaded are.</summary>
+    private (uint Buffer, nint Offset) _instances;
+
     /// <summary>Must come before any of the list's batches are drawn.</summary>
-    public void Upload(DrawList list) => Gl.Upload(Gl.ArrayBuffer, _instances, list.Instances);
+    public void Upload(DrawList list) => _instances = stream.Place(list.Instances);
 
     /// <summary>
     /// Draws solid batches a shader at a time, each shader's from near to far, the shaders in the order of their nearest
@@ -102,7 +104,6 @@ internal sealed unsafe class ModelPainter(GpuCache<MeshLevel, GpuMesh> meshes, D
     {
         _lit.Dispose();
         _plain.Dispose();
-        Gl.Delete(Gl.DeleteBuffers, _instances);
     }
 
     /// <summary>The shader that a batch needs, and the lamps that it reads.</summary>
@@ -141,11 +142,11 @@ internal sealed unsafe class ModelPainter(GpuCache<MeshLevel, GpuMesh> meshes, D
     private void Draw(Batch batch)
     {
         var mesh = meshes[batch.Level];
-        Gl.BindBuffer(Gl.ArrayBuffer, _instances);
+        Gl.BindBuffer(Gl.ArrayBuffer, _instances.Buffer);
         if (batch.IsMirrored)
             Gl.FrontFace(Gl.Anticlockwise);
 
-        mesh.Draw(batch, tally);
+        mesh.Draw(batch, _instances.Offset, tally);
         if (batch.IsMirrored)
             Gl.FrontFace(Gl.Clockwise);
     }

@@ -18,9 +18,13 @@ internal sealed unsafe class PartedMesh : IDisposable
     private ulong _sent;
     private int _sentCount;
 
+    private readonly StreamBuffer _stream;
+
     /// <param name="partOf">Gives the part, 0 to 63, of each triangle by its number.</param>
-    public PartedMesh(MeshLevel level, Func<int, int> partOf)
+    /// <param name="stream">The way by which the corners of the chosen parts reach the driver as the view turns.</param>
+    public PartedMesh(MeshLevel level, Func<int, int> partOf, StreamBuffer stream)
     {
+        _stream = stream;
         if (level.Vertices.Length > ushort.MaxValue)
             throw new ArgumentException("too many corners to choose among", nameof(level));
 
@@ -82,7 +86,7 @@ internal sealed unsafe class PartedMesh : IDisposable
                 _chosen[_sentCount++] = _cornerOf[triangle * 3 + corner];
         }
 
-        Gl.Upload<ushort>(Gl.ElementArrayBuffer, _corners, _chosen.AsSpan(0, _sentCount));
+        _stream.Fill<ushort>(Gl.ElementArrayBuffer, _corners, _chosen.AsSpan(0, _sentCount), Gl.StreamDraw);
         _sent = chosen;
     }
 }

@@ -10,9 +10,12 @@ public sealed unsafe class Renderer : IPhotographer, IDisposable
     private readonly DrawSurface _world = new(SurfaceParts.Both);
     private readonly DrawSurface _resolved = new(SurfaceParts.Colour);
 
-    public Renderer() => (_views, _post) = (new ViewPainter(Tally, Passes), new PostEffects(Tally));
+    public Renderer() => (_views, _post) = (new ViewPainter(Tally, Stream, Passes), new PostEffects(Tally));
 
     public DrawTally Tally { get; } = new();
+
+    /// <summary>Where what is drawn from is put afresh each frame. Told when each frame has been shown.</summary>
+    public StreamBuffer Stream { get; } = new();
 
     /// <summary>
     /// From here on notes when a scene opens. The renderer is made before the engine starts, so that its meshes and
@@ -63,7 +66,7 @@ public sealed unsafe class Renderer : IPhotographer, IDisposable
 
     public void Dispose()
     {
-        foreach (var part in (IDisposable[])[_views, _post, _targets, _world, _resolved, .. Passes])
+        foreach (var part in (IDisposable[])[_views, _post, _targets, _world, _resolved, .. Passes, Stream])
             part.Dispose();
     }
 

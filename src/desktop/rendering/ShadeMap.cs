@@ -5,7 +5,7 @@ namespace Corvanth.Desktop;
 /// When real shadows are off, each thing also throws a patch away from the sun. The patches of what has settled are drawn on
 /// a wider plan that is kept while the eye stays near and the sun nearly still, so that a frame draws only those of what moves.
 /// </summary>
-internal sealed unsafe class ShadeMap(DrawTally tally) : IDisposable
+internal sealed unsafe class ShadeMap(StreamBuffer stream, DrawTally tally) : IDisposable
 {
     private const int Pixels = 512;
     private const float HalfWidth = 64f;
@@ -59,7 +59,7 @@ internal sealed unsafe class ShadeMap(DrawTally tally) : IDisposable
     private DrawSurface _keptSurface = new(SurfaceParts.Colour);
     private DrawSurface _nextKeptSurface = new(SurfaceParts.Colour);
     private readonly uint _noVertices = Gl.Create(Gl.GenVertexArrays);
-    private readonly QuadStream<Patch> _patches = new();
+    private readonly QuadStream<Patch> _patches = new(stream);
     private readonly List<Drawable> _standing = [];
 
     /// <summary>Those whose patches are on the kept plan.</summary>

@@ -3,7 +3,7 @@ namespace Corvanth.Desktop;
 /// <summary>
 /// Draws what has no mesh in the scene: the sky with its lights and clouds, the sea's surface, and the halos of lamps.
 /// </summary>
-internal sealed class SkyPainter(DrawTally tally) : IDisposable
+internal sealed class SkyPainter(StreamBuffer stream, DrawTally tally) : IDisposable
 {
     private static readonly Vector4 SoftInSky = new(1, 0, 0, 0), DiscInSky = new(1, 1, 0, 0), Crescent = new(1, 1, 0.95f, 0);
     private static readonly Vector4[] Stars = ScatterStars();
@@ -12,15 +12,16 @@ internal sealed class SkyPainter(DrawTally tally) : IDisposable
     private const int Sectors = 20;
 
     private readonly PartedMesh _dome = new(SkyShapes.Dome(), triangle =>
-        SkyShapes.SideOf(triangle, SkyShapes.DomeSides) * Sectors / SkyShapes.DomeSides + (SkyShapes.IsUnderside(triangle) ? Sectors : 0));
-    private readonly CloudDeck _clouds = new(SkyShapes.Clouds());
+        SkyShapes.SideOf(triangle, SkyShapes.DomeSides) * Sectors / SkyShapes.DomeSides + (SkyShapes.IsUnderside(triangle) ? Sectors : 0),
+        stream);
+    private readonly CloudDeck _clouds = new(SkyShapes.Clouds(), stream);
     private readonly PartedMesh _seaDisc = new(SkyShapes.SeaDisc(), triangle =>
-        SkyShapes.SideOf(triangle, SkyShapes.SeaSides) * Sectors / SkyShapes.SeaSides);
+        SkyShapes.SideOf(triangle, SkyShapes.SeaSides) * Sectors / SkyShapes.SeaSides, stream);
     private readonly ShaderProgram _domeShader = new("sky");
     private readonly ShaderProgram _cloudShader = new("sky", "CLOUDS");
     private readonly ShaderProgram _glowShader = new("glow");
     private readonly ShaderFamily _seaShaders = new("sea");
-    private readonly QuadStream<Glow> _glows = new();
+    private readonly QuadStream<Glow> _glows = new(stream);
 
     /// <param name="lens">The one that the view's uniforms were set from.</param>
     public void DrawSky(in Lens lens, Lighting lighting, bool downToTheSea)

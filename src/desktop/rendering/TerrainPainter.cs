@@ -1,14 +1,14 @@
 namespace Corvanth.Desktop;
 
 /// <summary>Draws patches of terrain, with their layers painted on from a texture of the layers' shares.</summary>
-internal sealed class TerrainPainter(GpuCache<MeshLevel, GpuMesh> meshes, DrawTally tally) : IDisposable
+internal sealed class TerrainPainter(GpuCache<MeshLevel, GpuMesh> meshes, StreamBuffer stream, DrawTally tally) : IDisposable
 {
     /// <summary>Metres above the sea that the wash can wet.</summary>
     private const float WashHeight = 0.3f;
 
     private readonly ShaderFamily _lit = new("terrain");
     private readonly ShaderProgram _plain = new("terrain", "PLAIN");
-    private readonly GpuCache<TerrainData, LayerMaps> _maps = new(data => new LayerMaps(data));
+    private readonly GpuCache<TerrainData, LayerMaps> _maps = new(data => new LayerMaps(data, stream));
 
     /// <param name="sea">The sea, if it is seen from above.</param>
     public void Draw(ViewPlan plan, ShaderFeatures features, Sea? sea)

@@ -7,8 +7,8 @@ internal sealed unsafe class ViewPainter : IDisposable
 
     private readonly DrawTally _tally;
     private readonly List<IScenePass> _passes;
-    private readonly GpuCache<MeshLevel, GpuMesh> _meshes = new(level => new GpuMesh(level));
-    private readonly GpuCache<MeshLevel, GpuMesh> _modelMeshes = new(level => new GpuMesh(level, looksFromLastCorner: true));
+    private readonly GpuCache<MeshLevel, GpuMesh> _meshes;
+    private readonly GpuCache<MeshLevel, GpuMesh> _modelMeshes;
     private readonly ModelPainter _models;
     private readonly TerrainPainter _terrain;
     private readonly SkyPainter _sky;
@@ -26,11 +26,13 @@ internal sealed unsafe class ViewPainter : IDisposable
     private bool _hasShadows;
     private bool _sceneChanged;
 
-    public ViewPainter(DrawTally tally, List<IScenePass> passes)
+    public ViewPainter(DrawTally tally, StreamBuffer stream, List<IScenePass> passes)
     {
         (_tally, _passes) = (tally, passes);
-        (_models, _terrain) = (new ModelPainter(_modelMeshes, tally), new TerrainPainter(_meshes, tally));
-        (_sky, _shade) = (new SkyPainter(tally), new ShadeMap(tally));
+        _meshes = new(level => new GpuMesh(level, stream));
+        _modelMeshes = new(level => new GpuMesh(level, stream, looksFromLastCorner: true));
+        (_models, _terrain) = (new ModelPainter(_modelMeshes, stream, tally), new TerrainPainter(_meshes, stream, tally));
+        (_sky, _shade) = (new SkyPainter(stream, tally), new ShadeMap(stream, tally));
     }
 
     /// <summary>Notes from now on when a scene opens, once the engine has started.</summary>
@@ -47,14 +49,17 @@ internal sealed unsafe class ViewPainter : IDisposable
         _lighting.Gather(camera);
 
         // An overlay stands where the camera before it stood, and is content with that one's maps. The plan of shade is
-        // drawn before the view is planned, so that a software driver's workers paint it meanwhile. Such a driver makes
-        // the ground wait for it, and for everything drawn after it: waited for at once, it is waited for alone.
+        // drawn before the view is planned, and handed over, so that a software driver paints it meanwhile. Such a driver
+        // makes the ground wait for it, and for everything drawn after it: waited for at once, it is waited for alone.
+        // A driver with a thread of its own does that waiting there, if at all, rather than stopping the game as well.
         var isOverlay = camera.backdrop == Backdrop.Overlay;
         var hasNewShade = !isOverlay && DrawShade(camera, lens);
+        if (hasNewShade)
+            Gl.Flush();
         _tally.Mark("maps");
         _plan.Prepare(camera, lens);
         _tally.Mark("plan");
-        if (hasNewShade && Gl.IsSoftware)
+        if (hasNewShade && Gl.IsSoftware && !Gl.IsThreaded)
             Gl.Finish();
 
         Gl.FrontFace(Gl.Clockwise);

@@ -26,17 +26,17 @@ public sealed unsafe class InterfaceDrawer : IDisposable
         """;
 
     private readonly Func<RenderTarget, uint> _textureOf;
+    private readonly StreamBuffer _stream;
     private readonly InterfaceTextures _textures = new();
     private readonly uint _shader = Raylib.LoadShaderFromMemory(VertexShader, FragmentShader).Id;
     private readonly uint _layout = Rlgl.LoadVertexArray();
     private readonly int _toClip;
-    private uint _buffer;
-    private int _capacity;
 
     /// <param name="textureOf">Gives the texture that a camera has drawn into.</param>
-    public InterfaceDrawer(Func<RenderTarget, uint> textureOf)
+    /// <param name="stream">Where the corners are put each frame.</param>
+    public InterfaceDrawer(Func<RenderTarget, uint> textureOf, StreamBuffer stream)
     {
-        _textureOf = textureOf;
+        (_textureOf, _stream) = (textureOf, stream);
         fixed (byte* name = "toClip"u8)
             _toClip = Rlgl.GetLocationUniform(_shader, (sbyte*)name);
     }
@@ -59,7 +59,6 @@ public sealed unsafe class InterfaceDrawer : IDisposable
     public void Dispose()
     {
         _textures.Dispose();
-        Rlgl.UnloadVertexBuffer(_buffer);
         Rlgl.UnloadVertexArray(_layout);
         Rlgl.UnloadShaderProgram(_shader);
     }
@@ -110,25 +109,11 @@ public sealed unsafe class InterfaceDrawer : IDisposable
 
     private void Upload(ReadOnlySpan<UiVertex> vertices)
     {
+        var (buffer, offset) = _stream.Place(vertices);
         Rlgl.EnableVertexArray(_layout);
-        if (vertices.Length > _capacity)
-            Grow(vertices.Length * 2);
-        fixed (UiVertex* start = vertices)
-            Rlgl.UpdateVertexBuffer(_buffer, start, vertices.Length * sizeof(UiVertex), 0);
-    }
-
-    private void Grow(int capacity)
-    {
-        Rlgl.UnloadVertexBuffer(_buffer);
-        (_buffer, _capacity) = (Rlgl.LoadVertexBuffer(null, capacity * sizeof(UiVertex), true), capacity);
-        Describe(0, 3, Rlgl.FLOAT, 0);
-        Describe(1, 2, Rlgl.FLOAT, sizeof(Vector3));
-        Describe(2, 4, Rlgl.UNSIGNED_BYTE, sizeof(Vector3) + sizeof(Vector2));
-
-        static void Describe(uint attribute, int count, int type, int offset)
-        {
-            Rlgl.SetVertexAttribute(attribute, count, type, type == Rlgl.UNSIGNED_BYTE, sizeof(UiVertex), offset);
-            Rlgl.EnableVertexAttribute(attribute);
-        }
+        Gl.BindBuffer(Gl.ArrayBuffer, buffer);
+        Gl.Attribute(0, 3, Gl.Float, sizeof(UiVertex), offset);
+        Gl.Attribute(1, 2, Gl.Float, sizeof(UiVertex), offset + sizeof(Vector3));
+        Gl.Attribute(2, 4, Gl.UnsignedByte, sizeof(UiVertex), offset + sizeof(Vector3) + sizeof(Vector2));
     }
 }
