@@ -3,9 +3,9 @@ namespace Corvanth.Desktop;
 /// <summary>
 /// Room on the graphics card for what is sent afresh every frame: the copies of models, quads, the interface's corners.
 /// Where the driver allows, the room stays mapped and the game writes into it directly, a third of it each frame, so that
-/// none of it passes through the driver's queue of commands. A driver that works through that queue on a thread of its own
-/// (as a software one does, with the player's frame in mind) makes the game wait, at any upload larger than a few
-/// kilobytes, until it has done everything queued before it. Elsewhere each placing is a buffer of its own.
+/// none of it passes through the driver's queue of commands: a driver that works through that queue on a thread of its own
+/// makes the game wait, at any upload larger than a few kilobytes, until it has done everything queued before it.
+/// Elsewhere each placing is a buffer of its own.
 /// </summary>
 public sealed unsafe class StreamBuffer : IDisposable
 {
@@ -52,9 +52,6 @@ public sealed unsafe class StreamBuffer : IDisposable
 
     /// <inheritdoc cref="NewBuffer"/>
     public uint NewTexture() => Take(_textureNames, Gl.GenTextures);
-
-    /// <summary>Whether the room is written directly rather than handed to the driver a placing at a time.</summary>
-    public bool IsMapped => _mapped != null;
 
     /// <summary>
     /// Copies items to where the driver can draw from them for the rest of this frame, and says where that is: a buffer and
