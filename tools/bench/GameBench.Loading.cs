@@ -138,9 +138,18 @@ public sealed partial class GameBench
         double standing = watch.Percentile(0.5);
 
         watch.Restart();
+        using AllocationTally? tally = Environment.GetEnvironmentVariable("CORVANTH_BENCH_ALLOCATIONS") is null ? null : new();
+        using SpikeLog? spikes = Environment.GetEnvironmentVariable("CORVANTH_BENCH_SPIKES") is null
+            ? null
+            : new(game.Window.Renderer.Tally, watch);
         long allocated = GC.GetTotalAllocatedBytes(precise: true);
         Drive(game);
-        return (watch.Slowest / standing, (GC.GetTotalAllocatedBytes(precise: true) - allocated) / (1024.0 * 1024.0));
+        double megabytes = (GC.GetTotalAllocatedBytes(precise: true) - allocated) / (1024.0 * 1024.0);
+        foreach ((string type, long bytes) in tally?.Largest(15) ?? [])
+            Console.WriteLine($"allocated {bytes / 1024} KB of {type}");
+        foreach (string line in spikes?.Lines(0.01) ?? [])
+            Console.WriteLine($"frame {line}");
+        return (watch.Slowest / standing, megabytes);
     }
 
     /// <summary>The player in a car at the start of the drive, with the land round it come in.</summary>

@@ -10,6 +10,13 @@ internal sealed unsafe class LayerMaps : IDisposable
     private readonly Vector4 _toMap;
     private (int Limit, bool Anisotropic)? _filtering;
 
+    /// <summary>
+    /// The shares and their halvings are worked out here, and the driver copies them: every tile of land that comes in
+    /// would otherwise leave its own behind for the collector.
+    /// </summary>
+    [ThreadStatic]
+    private static byte[]? _worked, _halving;
+
     /// <param name="stream">The way by which the maps reach the driver, as the land comes into view.</param>
     public LayerMaps(TerrainData data, StreamBuffer stream)
     {
@@ -42,7 +49,12 @@ internal sealed unsafe class LayerMaps : IDisposable
     private static uint Upload(TerrainData data, int firstLayer, StreamBuffer stream)
     {
         var width = data.cells + 1;
-        var shares = new byte[width * width * 4];
+        var length = width * width * 4;
+        if (_worked is null || _halving is null || _worked.Length < length)
+            (_worked, _halving) = (new byte[length], new byte[length]);
+
+        var shares = _worked;
+        Array.Clear(shares, 0, length);
         for (var layer = firstLayer; layer < Math.Min(firstLayer + 4, data.layers.Count); layer++)
         {
             for (var point = 0; point < width * width; point++)
@@ -51,9 +63,9 @@ internal sealed unsafe class LayerMaps : IDisposable
 
         var texture = stream.NewTexture();
         Gl.BindTexture(Gl.Texture2D, texture);
-        stream.FillTexture(0, width, width, shares);
+        stream.FillTexture(0, width, width, shares.AsSpan(0, length));
         Gl.SetSampling(forDepth: false);
-        AddSmallerLevels(shares, width, stream);
+        AddSmallerLevels(shares, _halving, width, stream);
         return texture;
     }
 
@@ -61,12 +73,13 @@ internal sealed unsafe class LayerMaps : IDisposable
     /// Halves the bound texture down to a single pixel. A software driver that makes them itself first waits for everything
     /// drawn so far in the frame, which a tile of land coming into view would pay for with a frame several times as long.
     /// </summary>
-    private static void AddSmallerLevels(byte[] pixels, int side, StreamBuffer stream)
+    /// <param name="spare">As large as the pixels, to take each halving in turn with them.</param>
+    private static void AddSmallerLevels(byte[] pixels, byte[] spare, int side, StreamBuffer stream)
     {
         for (var level = 1; side > 1; level++)
         {
             var smaller = Math.Max(side / 2, 1);
-            var halved = new byte[smaller * smaller * 4];
+            var halved = spare;
             for (var z = 0; z < smaller; z++)
             {
                 var (fromZ, toZ) = (z * side / smaller, ((z + 1) * side + smaller - 1) / smaller);
@@ -88,8 +101,8 @@ internal sealed unsafe class LayerMaps : IDisposable
                 }
             }
 
-            stream.FillTexture(level, smaller, smaller, halved);
-            (pixels, side) = (halved, smaller);
+            stream.FillTexture(level, smaller, smaller, halved.AsSpan(0, smaller * smaller * 4));
+            (pixels, spare, side) = (halved, pixels, smaller);
         }
     }
 

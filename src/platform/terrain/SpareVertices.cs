@@ -11,10 +11,20 @@ internal sealed class SpareVertices
     public MeshVertex[] Lend(int length) =>
         _byLength.TryGetValue(length, out var spares) && spares.TryPop(out var vertices) ? vertices : new MeshVertex[length];
 
-    public void GiveBack(MeshVertex[] vertices)
+    public void GiveBack(MeshVertex[] vertices) => SparesOf(vertices.Length).Push(vertices);
+
+    /// <summary>Makes sure of at least that many spares of that length, so that they are made now rather than later.</summary>
+    public void Stock(int length, int count)
     {
-        if (!_byLength.TryGetValue(vertices.Length, out var spares))
-            _byLength[vertices.Length] = spares = [];
-        spares.Push(vertices);
+        var spares = SparesOf(length);
+        while (spares.Count < count)
+            spares.Push(new MeshVertex[length]);
+    }
+
+    private Stack<MeshVertex[]> SparesOf(int length)
+    {
+        if (!_byLength.TryGetValue(length, out var spares))
+            _byLength[length] = spares = [];
+        return spares;
     }
 }

@@ -9,7 +9,7 @@ public sealed class Terrain : Component
     public required TerrainData data;
 
     private readonly Dictionary<int, SceneObject> _trunks = [];
-    private PaintedTree[]? _trees;
+    private OwnTrees? _trees;
     private TerrainDrawing? _drawing;
     private bool _hasTrunks;
 
@@ -32,7 +32,7 @@ public sealed class Terrain : Component
 
     internal TerrainDrawing Drawing => _drawing ??= new TerrainDrawing(this);
 
-    private PaintedTree[] OwnTrees => _trees ??= [.. data.Trees];
+    private OwnTrees OwnTrees => _trees ??= new OwnTrees(data.Trees);
 
     protected override void OnEnable() => Scenery.Current.Terrains.Add(this);
 
@@ -43,13 +43,18 @@ public sealed class Terrain : Component
     }
 
     // A streamed world lets go of a tile of land every few seconds of travel, and makes the next from what it drew with.
-    protected override void OnRemove() => _drawing?.Release();
+    protected override void OnRemove()
+    {
+        _drawing?.Release();
+        _trees?.GiveBack();
+        _trees = null;
+    }
 
     // Trunks wait for the start, so that none is made for a tree that the game swaps for an object of its own.
     protected override void OnStart()
     {
         _hasTrunks = true;
-        for (int index = 0; index < OwnTrees.Length; index++)
+        for (int index = 0; index < OwnTrees.Count; index++)
             AddTrunk(index);
     }
 

@@ -24,6 +24,7 @@ public sealed class TerrainData : Asset
     private byte[] _weights = [];
     private float _lowest;
     private float _highest;
+    private TerrainPatch? _surveyed;
 
     public float CellSize => size / cells;
 
@@ -72,6 +73,7 @@ public sealed class TerrainData : Asset
         }
 
         (_lowest, _highest) = (_heights.Min(), _heights.Max());
+        _surveyed = null;
     }
 
     public void SetHeight(int x, int z, float height)
@@ -79,6 +81,20 @@ public sealed class TerrainData : Asset
         Generate();
         _heights[IndexOf(x, z)] = height;
         (_lowest, _highest) = (Math.Min(_lowest, height), Math.Max(_highest, height));
+        _surveyed = null;
+    }
+
+    /// <summary>
+    /// The patches that the ground is drawn in, measured once from the heights, of which each terrain that shows this data
+    /// takes a copy. A worker can measure them ahead, once the data is generated.
+    /// </summary>
+    internal TerrainPatch Surveyed
+    {
+        get
+        {
+            Generate();
+            return Volatile.Read(ref _surveyed) ?? Interlocked.CompareExchange(ref _surveyed, new TerrainPatch(this), null) ?? _surveyed;
+        }
     }
 
     /// <summary>Lays a layer over a grid point; what was there keeps the share that is left.</summary>

@@ -21,7 +21,7 @@ internal sealed class TerrainDrawing(Terrain terrain)
 
     private int _plantedInFrame = -1;
 
-    public TerrainPatch Whole { get; } = new(terrain.data);
+    public TerrainPatch Whole { get; } = new(terrain.data.Surveyed);
 
     /// <summary>Follows any change to the painted plants or to the terrain's place.</summary>
     public void UpdatePlants(ModelIndex index)

@@ -8,6 +8,9 @@ public sealed class TerrainPatch
 {
     private const int CellsAcross = 16;
 
+    /// <summary>The vertices of a patch that lies wholly inside its terrain, with its four skirts.</summary>
+    internal const int WholeVertexCount = (CellsAcross + 4) * CellsAcross * 6;
+
     /// <summary>
     /// A patch is split when its ground would be out by more than this share of its distance: about four pixels.
     /// </summary>
@@ -39,6 +42,15 @@ public sealed class TerrainPatch
     internal TerrainPatch(TerrainData data)
         : this(data, 0, 0, (int)BitOperations.RoundUpToPowerOf2((uint)((data.cells + CellsAcross - 1) / CellsAcross)), 0)
     {
+    }
+
+    /// <summary>A patch as measured, and its quarters, with no triangles yet: surveying the heights costs far more.</summary>
+    internal TerrainPatch(TerrainPatch surveyed)
+    {
+        (_data, _left, _near, _stride) = (surveyed._data, surveyed._left, surveyed._near, surveyed._stride);
+        (Bounds, _error, _skirt) = (surveyed.Bounds, surveyed._error, surveyed._skirt);
+        foreach (var quarter in surveyed._quarters)
+            _quarters.Add(new TerrainPatch(quarter));
     }
 
     private TerrainPatch(TerrainData data, int left, int near, int stride, float parentError)
@@ -142,7 +154,7 @@ public sealed class TerrainPatch
     private MeshLevel Build()
     {
         // Patches are made as they come into view, and only their triangles are kept.
-        List<MeshVertex> vertices = _building ??= new((CellsAcross + 4) * CellsAcross * 6);
+        List<MeshVertex> vertices = _building ??= new(WholeVertexCount);
         vertices.Clear();
         var (columns, rows) = (CellsAcross, CellsAcross);
         while (columns > 0 && _left + (columns - 1) * _stride >= _data.cells)

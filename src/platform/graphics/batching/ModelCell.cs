@@ -1,9 +1,12 @@
 namespace Corvanth.Platform;
 
 /// <summary>Neighbours that vanish at about the same distance, so that one test can dismiss them all.</summary>
-internal sealed class ModelCell(ModelCell.Address address)
+internal sealed class ModelCell(ModelCell.Address address, SpareMembers spares)
 {
-    private readonly List<Drawable> _members = [];
+    /// <summary>The first <see cref="_count"/> are the members.</summary>
+    private Drawable[] _members = [];
+
+    private int _count;
     private bool _needsMeasuring;
 
     /// <summary>How many members the renderer keeps something drawn of.</summary>
@@ -16,12 +19,17 @@ internal sealed class ModelCell(ModelCell.Address address)
 
     public Address Place { get; } = address;
 
-    public bool IsEmpty => _members.Count == 0;
+    public bool IsEmpty => _count == 0;
+
+    private ReadOnlySpan<Drawable> Members => _members.AsSpan(0, _count);
 
     public void Add(Drawable drawable)
     {
-        (drawable.Cell, drawable.PlaceInCell) = (this, _members.Count);
-        _members.Add(drawable);
+        if (_count == _members.Length)
+            _members = spares.Grow(_members, _count);
+
+        (drawable.Cell, drawable.PlaceInCell) = (this, _count);
+        _members[_count++] = drawable;
         _needsMeasuring = true;
         if (drawable.IsKept)
             _kept++;
@@ -29,10 +37,14 @@ internal sealed class ModelCell(ModelCell.Address address)
 
     public void Remove(Drawable drawable)
     {
-        var last = _members[^1];
+        var last = _members[--_count];
         _members[last.PlaceInCell = drawable.PlaceInCell] = last;
-        _members.RemoveAt(_members.Count - 1);
+        _members[_count] = null!;
         drawable.Cell = null;
+
+        // The cells of land that has gone hand their room on to those of the land that comes.
+        if (_count == 0)
+            _members = spares.GiveBack(_members);
         if (drawable.IsKept)
             _kept--;
     }
@@ -51,7 +63,7 @@ internal sealed class ModelCell(ModelCell.Address address)
     /// <param name="unkept">Leaves out what the renderer keeps something drawn of.</param>
     public void Collect(in Sight sight, List<Drawable> seen, bool unkept = false)
     {
-        if (unkept && _kept == _members.Count)
+        if (unkept && _kept == _count)
             return;
 
         if (_needsMeasuring)
@@ -63,7 +75,7 @@ internal sealed class ModelCell(ModelCell.Address address)
         // A cell wholly in view, of which every member reaches its farthest corner, needn't look at them one by one.
         if (sight.Apparent(sight.FarthestDistanceTo(_min, _max)) <= _shortestReach && sight.SeesAll(_min, _max))
         {
-            foreach (var drawable in _members)
+            foreach (var drawable in Members)
             {
                 if (sight.Mask.Contains(drawable.Owner.Layer) && !(unkept && drawable.IsKept))
                     seen.Add(drawable);
@@ -72,7 +84,7 @@ internal sealed class ModelCell(ModelCell.Address address)
             return;
         }
 
-        foreach (var drawable in _members)
+        foreach (var drawable in Members)
         {
             if (!(unkept && drawable.IsKept) && sight.Takes(drawable))
                 seen.Add(drawable);
@@ -82,7 +94,7 @@ internal sealed class ModelCell(ModelCell.Address address)
     private void Measure()
     {
         (_min, _max, _reach, _shortestReach) = (new Vector3(float.MaxValue), new Vector3(float.MinValue), 0, float.MaxValue);
-        foreach (var drawable in _members)
+        foreach (var drawable in Members)
             Enclose(drawable);
 
         _needsMeasuring = false;

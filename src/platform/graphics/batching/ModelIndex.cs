@@ -5,6 +5,7 @@ public sealed class ModelIndex : EngineSystem
 {
     private readonly Dictionary<ModelCell.Address, ModelCell> _cells = [];
     private readonly List<Model> _stale = [];
+    private readonly SpareMembers _spareMembers = new();
 
     internal SpareDrawables Spares { get; } = new();
 
@@ -33,7 +34,7 @@ public sealed class ModelIndex : EngineSystem
 
         drawable.Cell?.Remove(drawable);
         if (!_cells.TryGetValue(address, out var cell))
-            _cells[address] = cell = new ModelCell(address);
+            _cells[address] = cell = new ModelCell(address, _spareMembers);
 
         cell.Add(drawable);
     }

@@ -44,6 +44,18 @@ public sealed class Landscape : Asset
 
     public Dictionary<string, Scatter> scatter = [];
 
+    /// <summary>
+    /// Ground patches put by as a streamed world opens. While the player travels, the patches of the land ahead are made
+    /// before those behind are let go, and the drive across such a world needs about this many more than standing still.
+    /// </summary>
+    private const int PatchesForTravel = 40;
+
+    /// <summary>
+    /// The painted plants put by for, and the squares that they are lent to, as a streamed world opens: the land ahead
+    /// comes in before that behind goes, and each square of 256 metres holds a few thousand.
+    /// </summary>
+    private const int PlantsForTravel = 3 * 8192, SquaresForTravel = 3;
+
     private readonly ConcurrentDictionary<(Vector2 Corner, float Size), TerrainData> _squares = new();
     private readonly ConcurrentDictionary<(Vector2 Corner, float Size), Mesh> _farMeshes = new();
     private readonly ConcurrentDictionary<string, Lazy<List<ScatterSpot>>> _spots = new();
@@ -91,9 +103,11 @@ public sealed class Landscape : Asset
         // What the squares share is made first, on this thread.
         foreach ((string name, Scatter plants) in Painted())
             _ = (SpotsOf(name), plants.paint!.mesh.Levels);
+        Engine.Get<SpareVertices>().Stock(TerrainPatch.WholeVertexCount, PatchesForTravel);
+        Engine.Get<ModelIndex>().Spares.Stock(PlantsForTravel, SquaresForTravel, PlantsForTravel / SquaresForTravel);
 
         List<Vector2> all = [.. corners];
-        Task.Run(() => Parallel.ForEach(all, corner => _ = (Square(corner, side), FarMesh(corner, side))));
+        Task.Run(() => Parallel.ForEach(all, corner => _ = (Square(corner, side).Surveyed, FarMesh(corner, side))));
     }
 
     internal IEnumerable<KeyValuePair<string, Scatter>> Painted() => scatter.Where(entry => entry.Value.paint is not null);
