@@ -42,7 +42,7 @@ public sealed class RendererTests
     }
 
     [Fact]
-    public void Each_triangle_keeps_its_own_colour_beside_neighbours_that_share_its_corners_and_fades_still_run_from_each_corners_own_colour()
+    public void Each_triangle_keeps_its_own_colour_beside_neighbours_that_share_its_corners_and_fades_still_run_from_each_corners_own_colour_and_shade()
     {
         using var game = Stage("Eye: { Camera: { backdrop: Colour, studioLight: true } }");
         var (a, b, c) = (new Vector3(-1, -1, 0), new Vector3(-1, 1, 0), new Vector3(0, 1, 0));
@@ -56,11 +56,20 @@ public sealed class RendererTests
         var (topRight, bottomRight) = (new Vector3(1, 1, 0), new Vector3(1, -1, 0));
         fade.Triangle(a, b, topRight, Colour.Red, Colour.Green, Colour.Green);
         fade.Triangle(a, topRight, bottomRight, Colour.Blue, Colour.Green, Colour.Red); // a is red in the other
-        Vector3 left = new(-1.2f, 1.2f, 5), right = new(1.4f, 1.2f, 5);
+        var shaded = new MeshBuilder(); // one fade over two faces, the second in shade: they share its places
+        var (red, orange) = (new Colour(1, 0, 0), new Colour(1, 0.6f, 0));
+        shaded.Triangle(a, b, c, red, orange, orange);
+        shaded.Triangle(a, c, d, red * 0.5f, orange * 0.5f, orange * 0.5f);
+        Vector3 left = new(-1.2f, 1.2f, 5), right = new(1.4f, 1.2f, 5), below = new(0.2f, -1.3f, 5);
         Show(shared.ToMesh(), left);
         Show(fade.ToMesh(), right);
+        Show(shaded.ToMesh(), below);
 
         Snapshot picture = game.Picture();
+        var (lit, inShade) = (At(picture, below + (a + b + c) / 3), At(picture, below + (a + c + d) / 3));
+        Assert.True(lit is { R: > 0.6f, G: > 0.2f, B: < 0.1f }, $"{lit}");
+        Assert.InRange(inShade.R / lit.R, 0.4f, 0.6f);
+        Assert.InRange(inShade.G / lit.G, 0.35f, 0.65f);
 
         Assert.True(At(picture, left + (a + b + c) / 3) is { R: > 0.4f, G: < 0.1f });
         Assert.True(At(picture, left + (a + c + d) / 3) is { R: < 0.1f, G: > 0.4f });

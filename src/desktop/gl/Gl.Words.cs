@@ -6,7 +6,7 @@ namespace Corvanth.Desktop;
 public static unsafe partial class Gl
 {
     public const uint Triangles = 4, TriangleStrip = 5;
-    public const uint UnsignedByte = 0x1401, UnsignedShort = 0x1403, UnsignedInt = 0x1405, Float = 0x1406, UnsignedInt24And8 = 0x84FA;
+    public const uint UnsignedByte = 0x1401, UnsignedShort = 0x1403, UnsignedInt = 0x1405, Float = 0x1406, HalfFloat = 0x140B, UnsignedInt24And8 = 0x84FA;
     public const uint Blend = 0x0BE2, CullFace = 0x0B44, DepthTest = 0x0B71, StencilTest = 0x0B90;
     public const uint PolygonOffsetFill = 0x8037, ClipDistance0 = 0x3000, DepthClamp = 0x864F;
     public const uint Clockwise = 0x0900, Anticlockwise = 0x0901;

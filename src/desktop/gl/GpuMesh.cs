@@ -8,12 +8,16 @@ namespace Corvanth.Desktop;
 /// rather than for each corner of each of its triangles; a software renderer spends most of its time there.
 /// A mesh whose every triangle is one colour can go further, if its shader takes a triangle's look from its last corner
 /// alone (<see cref="LooksFromLastCorner"/>): then only places are shared, and each triangle ends at a corner with its look.
-/// Where colours fade across triangles but each keeps one normal and glow, places of one colour are shared the same way
-/// (<see cref="FadesAcross"/>).
+/// Where colours fade across triangles but each keeps one normal and glow (<see cref="FadesAcross"/>), a corner's colour is
+/// split into one that its place keeps, shared by the triangles that meet there, and a shade that its triangle's last corner
+/// carries: faces shaded apart still share the places of a fade that runs across them all.
 /// </summary>
 public sealed unsafe class GpuMesh : IDisposable
 {
     private const uint FirstInstanceLocation = 4;
+
+    /// <summary>After the instances' own: the shade of a triangle of a fade, which its colours are multiplied by.</summary>
+    private const uint ShadeLocation = 10;
 
     private readonly uint _layout;
     private readonly uint _buffer;
@@ -30,17 +34,25 @@ public sealed unsafe class GpuMesh : IDisposable
         _cornerCount = level.Vertices.Length;
         var look = looksFromLastCorner ? Welder.LookOf(level.Vertices) : Look.Smooth;
         (LooksFromLastCorner, FadesAcross) = (look != Look.Smooth, look == Look.Fades);
-        if (LooksFromLastCorner)
-            Welder.Share(level.Vertices, FadesAcross);
+        if (FadesAcross)
+            Welder.ShareShaded(level.Vertices);
+        else if (LooksFromLastCorner)
+            Welder.Share(level.Vertices);
         else
             Welder.Weld(level.Vertices);
         (_cornerType, _cornerSize) = Welder.Distinct.Count <= ushort.MaxValue ? (Gl.UnsignedShort, 2) : (Gl.UnsignedInt, 4);
         Gl.BindVertexArray(_layout);
-        stream.Fill<MeshVertex>(Gl.ArrayBuffer, _buffer, CollectionsMarshal.AsSpan(Welder.Distinct), Gl.StaticDraw);
-        Gl.Attribute(0, 3, Gl.Float, sizeof(MeshVertex), 0);
-        Gl.Attribute(1, 3, Gl.Float, sizeof(MeshVertex), 12);
-        Gl.Attribute(2, 4, Gl.UnsignedByte, sizeof(MeshVertex), 24);
-        Gl.Attribute(3, 1, Gl.Float, sizeof(MeshVertex), 28);
+        var stride = FadesAcross ? sizeof(ShadedVertex) : sizeof(MeshVertex);
+        if (FadesAcross)
+            stream.Fill<ShadedVertex>(Gl.ArrayBuffer, _buffer, Welder.WithShades(), Gl.StaticDraw);
+        else
+            stream.Fill<MeshVertex>(Gl.ArrayBuffer, _buffer, CollectionsMarshal.AsSpan(Welder.Distinct), Gl.StaticDraw);
+        Gl.Attribute(0, 3, Gl.Float, stride, 0);
+        Gl.Attribute(1, 3, Gl.Float, stride, 12);
+        Gl.Attribute(2, 4, Gl.UnsignedByte, stride, 24);
+        Gl.Attribute(3, 1, Gl.Float, stride, 28);
+        if (FadesAcross)
+            Gl.Attribute(ShadeLocation, 3, Gl.HalfFloat, stride, sizeof(MeshVertex));
         if (_cornerSize == 2)
             stream.Fill<ushort>(Gl.ElementArrayBuffer, _corners, Welder.ShortCorners(_cornerCount), Gl.StaticDraw);
         else
@@ -54,8 +66,8 @@ public sealed unsafe class GpuMesh : IDisposable
     public bool LooksFromLastCorner { get; }
 
     /// <summary>
-    /// With <see cref="LooksFromLastCorner"/>: each corner still carries its own colour, which runs across the triangle;
-    /// only the normal and glow are the last corner's.
+    /// With <see cref="LooksFromLastCorner"/>: colours still run across each triangle, each corner's that of its place
+    /// times the shade that the last corner carries with the normal and glow.
     /// </summary>
     public bool FadesAcross { get; }
 
@@ -96,8 +108,11 @@ public sealed unsafe class GpuMesh : IDisposable
     private static class Welder
     {
         private static readonly Dictionary<MeshVertex, int> Seen = new(BitForBit.Instance);
-        private static readonly Dictionary<(Vector3 Place, uint Colour), int> AtPlace = [];
-        private static bool _byColour;
+        private static readonly Dictionary<Vector3, int> AtPlace = [];
+        private static readonly Dictionary<Vector3, List<int>> AllAtPlace = [];
+        private static readonly Dictionary<(MeshVertex Corner, Vector3 Shade), int> SeenShaded = [];
+        private static readonly List<Vector3> Shades = [];
+        private static ShadedVertex[] _withShades = [];
         private static ushort[] _shortCorners = [];
 
         public static List<MeshVertex> Distinct { get; } = [];
@@ -147,12 +162,10 @@ public sealed unsafe class GpuMesh : IDisposable
         /// <summary>
         /// Gives each triangle a last corner with its own look, shared with the triangles that look the same and end at the
         /// same place, and for its other corners any vertex at their places. Turning a triangle's corners round keeps the
-        /// way it faces, so each may end at whichever corner saves the most. With <paramref name="byColour"/> the other
-        /// corners are shared only with vertices of their own colour, so that fades still run as they were made.
+        /// way it faces, so each may end at whichever corner saves the most.
         /// </summary>
-        public static void Share(MeshVertex[] corners, bool byColour)
+        public static void Share(MeshVertex[] corners)
         {
-            _byColour = byColour;
             Seen.Clear();
             AtPlace.Clear();
             Distinct.Clear();
@@ -184,8 +197,7 @@ public sealed unsafe class GpuMesh : IDisposable
         private static int Placed(in MeshVertex corner) =>
             AtPlace.TryGetValue(PlaceOf(corner), out var found) ? found : Add(corner);
 
-        private static (Vector3, uint) PlaceOf(in MeshVertex corner) =>
-            (corner.Position, _byColour ? (uint)(corner.R | corner.G << 8 | corner.B << 16 | corner.A << 24) : 0);
+        private static Vector3 PlaceOf(in MeshVertex corner) => corner.Position;
 
         private static int Add(in MeshVertex corner)
         {
@@ -193,6 +205,142 @@ public sealed unsafe class GpuMesh : IDisposable
             Distinct.Add(corner);
             Seen[corner] = index;
             AtPlace.TryAdd(PlaceOf(corner), index);
+            return index;
+        }
+
+        /// <summary>
+        /// As <see cref="Share"/>, for triangles whose colours fade: each distinct vertex has a colour of its place and a
+        /// shade, and a triangle's corners show their places' colours times its last corner's shade. Faces shaded apart
+        /// (by <c>vary</c>, say) then share the places of a fade, where their colours are in proportion; where they are not,
+        /// a place takes another vertex. Each corner shows within a little over half a step of its own colour.
+        /// </summary>
+        public static void ShareShaded(MeshVertex[] corners)
+        {
+            SeenShaded.Clear();
+            AllAtPlace.Clear();
+            Distinct.Clear();
+            Shades.Clear();
+            if (Corners.Length < corners.Length)
+                Corners = new int[corners.Length];
+
+            for (var first = 0; first + 2 < corners.Length; first += 3)
+            {
+                // It may end at whichever corner lets the most of its corners be vertices already made.
+                var (last, saved) = (first + 2, -1);
+                (Vector3 Shade, int AtA, int AtB, int Own) best = default;
+                for (var corner = first + 2; corner >= first && saved < 3; corner--)
+                {
+                    var (a, b) = (first + (corner - first + 1) % 3, first + (corner - first + 2) % 3);
+                    var (shade, atA, atB) = ShadeFor(corners[a], corners[b], corners[corner]);
+                    var own = SeenShaded.GetValueOrDefault((Unshaded(corners[corner], shade), shade), -1);
+                    var saving = (atA >= 0 ? 1 : 0) + (atB >= 0 ? 1 : 0) + (own >= 0 ? 1 : 0);
+                    if (saving > saved)
+                        (last, saved, best) = (corner, saving, (shade, atA, atB, own));
+                }
+
+                var (before, after) = (first + (last - first + 1) % 3, first + (last - first + 2) % 3);
+                Corners[first] = best.AtA >= 0 ? best.AtA : AddShaded(Unshaded(corners[before], best.Shade), Vector3.One);
+                Corners[first + 1] = best.AtB >= 0 ? best.AtB : AddShaded(Unshaded(corners[after], best.Shade), Vector3.One);
+                Corners[first + 2] = best.Own >= 0 ? best.Own : AddShaded(Unshaded(corners[last], best.Shade), best.Shade);
+            }
+        }
+
+        public static ReadOnlySpan<ShadedVertex> WithShades()
+        {
+            if (_withShades.Length < Distinct.Count)
+                _withShades = new ShadedVertex[Distinct.Count];
+            for (var index = 0; index < Distinct.Count; index++)
+                _withShades[index] = new ShadedVertex(Distinct[index], Shades[index]);
+            return _withShades.AsSpan(0, Distinct.Count);
+        }
+
+        /// <summary>
+        /// The shade that lets the first two corners use vertices already at their places, and which they are (-1 for
+        /// none), trying the pairs that share both first, then one; with neither, the shade is none (one).
+        /// </summary>
+        private static (Vector3 Shade, int AtA, int AtB) ShadeFor(in MeshVertex a, in MeshVertex b, in MeshVertex last)
+        {
+            var (fromA, fromB) = (AllAtPlace.GetValueOrDefault(a.Position), AllAtPlace.GetValueOrDefault(b.Position));
+            (Vector3 Shade, int AtA, int AtB)? one = null;
+            foreach (var atA in fromA ?? [])
+            {
+                if (ShadeMatching(a, Distinct[atA]) is not { } shade || !Keeps(last, shade))
+                    continue;
+                foreach (var atB in fromB ?? [])
+                {
+                    if (Shows(Distinct[atB], shade, b))
+                        return (shade, atA, atB);
+                }
+
+                if (Keeps(b, shade))
+                    one ??= (shade, atA, -1);
+            }
+
+            foreach (var atB in fromB ?? [])
+            {
+                if (one is not null)
+                    break;
+                if (ShadeMatching(b, Distinct[atB]) is { } shade && Keeps(last, shade) && Keeps(a, shade))
+                    one = (shade, -1, atB);
+            }
+
+            return one ?? (Vector3.One, -1, -1);
+        }
+
+        /// <summary>The shade that a vertex's colour needs to show a corner's, if one can (each channel as near as the shade's halves allow).</summary>
+        private static Vector3? ShadeMatching(in MeshVertex corner, in MeshVertex at)
+        {
+            if (corner.A != at.A)
+                return null;
+
+            var shade = Vector3.One;
+            for (var channel = 0; channel < 3; channel++)
+            {
+                var (wanted, given) = (Channel(corner, channel), Channel(at, channel));
+                if (given == 0 && wanted != 0)
+                    return null;
+                if (given != 0)
+                    shade[channel] = (float)(Half)(wanted / (float)given);
+            }
+
+            return Shows(at, shade, corner) ? shade : null;
+        }
+
+        /// <summary>Whether a vertex of the corner's place can be given a colour that this shade turns into the corner's.</summary>
+        private static bool Keeps(in MeshVertex corner, Vector3 shade) => Shows(Unshaded(corner, shade), shade, corner);
+
+        private static bool Shows(in MeshVertex at, Vector3 shade, in MeshVertex corner)
+        {
+            const float Within = 0.6f; // of a step of 255
+            if (at.A != corner.A)
+                return false;
+            for (var channel = 0; channel < 3; channel++)
+            {
+                if (MathF.Abs(Channel(at, channel) * shade[channel] - Channel(corner, channel)) > Within)
+                    return false;
+            }
+
+            return true;
+        }
+
+        private static MeshVertex Unshaded(MeshVertex corner, Vector3 shade)
+        {
+            (corner.R, corner.G, corner.B) = (Unshaded(corner.R, shade.X), Unshaded(corner.G, shade.Y), Unshaded(corner.B, shade.Z));
+            return corner;
+        }
+
+        private static byte Unshaded(byte channel, float shade) => (byte)Math.Clamp(MathF.Round(channel / shade), 0, 255);
+
+        private static int Channel(in MeshVertex vertex, int channel) => channel switch { 0 => vertex.R, 1 => vertex.G, _ => vertex.B };
+
+        private static int AddShaded(in MeshVertex corner, Vector3 shade)
+        {
+            var index = Distinct.Count;
+            Distinct.Add(corner);
+            Shades.Add(shade);
+            SeenShaded.TryAdd((corner, shade), index);
+            ref var here = ref CollectionsMarshal.GetValueRefOrAddDefault(AllAtPlace, corner.Position, out _);
+            (here ??= []).Add(index);
             return index;
         }
 
@@ -204,6 +352,14 @@ public sealed unsafe class GpuMesh : IDisposable
                 _shortCorners[index] = (ushort)Corners[index];
             return _shortCorners.AsSpan(0, count);
         }
+    }
+
+    /// <summary>A vertex of a fade, with the shade that a triangle ending at it multiplies its colours by.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    private readonly struct ShadedVertex(MeshVertex corner, Vector3 shade)
+    {
+        public readonly MeshVertex Corner = corner;
+        public readonly Half Red = (Half)shade.X, Green = (Half)shade.Y, Blue = (Half)shade.Z, Unused = Half.One;
     }
 
     private enum Look

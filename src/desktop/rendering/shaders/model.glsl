@@ -3,8 +3,9 @@
 // With PLAIN they are one colour and can be nudged across the screen: for shadow maps and outlines.
 // FACETED meshes are one colour a triangle, and share their corners between triangles of any look: a triangle's look comes
 // from its last corner, and only what its place decides (the fog, and the place itself) runs across it.
-// With FADES as well their colours still run across each triangle; only the normal and glow are the last corner's, so the
-// light that the colour takes is carried flat and the colour is squared and lit in the pixel.
+// With FADES as well their colours still run across each triangle: a corner gives the colour of its place, and the last
+// corner, with the normal and glow, the shade of the whole triangle, which multiplies it. So the light that the colour
+// takes is carried flat, shade and all, and the colour is squared and lit in the pixel.
 
 #if (defined(LAMPS) && !defined(CORNERLAMPS)) || defined(SHADOWS) || defined(SHORE)
 #define PER_PIXEL
@@ -20,6 +21,7 @@ flat varies vec3 normal;
 varies vec4 paint;
 flat varies vec3 ownLight;
 flat varies vec4 kept; // what the squared colour gives back before sun and lamps, and what share of them it takes
+flat varies vec3 shade; // squared
 #elif defined(FACETED)
 flat varies vec4 paint;
 flat varies vec3 ownLight;
@@ -51,6 +53,7 @@ layout(location = 6) in vec4 toZ;
 layout(location = 7) in vec4 tint;
 layout(location = 8) in vec4 emission;
 layout(location = 9) in vec4 finish; // cover, glow, sway, one bit for each lamp that reaches the copy
+layout(location = 10) in vec3 meshShade;
 
 // A draw lit at its corners may hold copies in the dark too: each works out only the lamps that reach it.
 vec3 lampsReaching(vec3 at, vec3 outwards)
@@ -95,6 +98,7 @@ void main()
     vec4 between = fogAt(at);
 #if defined(FACETED) && defined(FADES)
     vec3 back = vec3(glow * 1.3) + (1.0 - glow) * ambientOn(outwards);
+    vec3 shaded = mix(meshShade, vec3(1.0), finish.x);
     ownLight = emission.rgb * emission.rgb;
     veil = between;
 #ifdef PER_PIXEL
@@ -102,9 +106,10 @@ void main()
     normal = outwards;
     paint = vec4(surface.rgb * surface.rgb, surface.a);
     kept = vec4(back, 1.0 - glow);
+    shade = shaded * shaded;
 #else
     paint = surface;
-    kept = back + (1.0 - glow) * (sunOn(outwards) + lampsReaching(at, outwards));
+    kept = (back + (1.0 - glow) * (sunOn(outwards) + lampsReaching(at, outwards))) * shaded * shaded;
 #endif
 #elif defined(PER_PIXEL)
     place = at;
@@ -130,7 +135,7 @@ void main()
 #elif defined(PER_PIXEL)
     vec3 light = sunOn(normal) * sunshineAt(place, normal) + lampsOn(place, normal);
 #if defined(FACETED) && defined(FADES)
-    vec3 colour = shown(ownLight + paint.rgb * (kept.rgb + kept.a * light));
+    vec3 colour = shown(ownLight + paint.rgb * shade * (kept.rgb + kept.a * light));
 #else
     vec3 colour = shown(ownLight + paint.rgb * light);
 #endif
