@@ -10,13 +10,6 @@ internal sealed unsafe class LayerMaps : IDisposable
     private readonly Vector4 _toMap;
     private (int Limit, bool Anisotropic)? _filtering;
 
-    /// <summary>
-    /// The shares and their halvings are worked out here, and the driver copies them: every tile of land that comes in
-    /// would otherwise leave its own behind for the collector.
-    /// </summary>
-    [ThreadStatic]
-    private static byte[]? _worked, _halving;
-
     /// <param name="stream">The way by which the maps reach the driver, as the land comes into view.</param>
     public LayerMaps(TerrainData data, StreamBuffer stream)
     {
@@ -46,64 +39,26 @@ internal sealed unsafe class LayerMaps : IDisposable
             Gl.Delete(Gl.DeleteTextures, texture);
     }
 
+    /// <summary>
+    /// Sends the shares of four layers, and the smaller levels that the data has halved them to: a software driver that
+    /// makes those itself first waits for everything drawn so far in the frame, which a tile of land coming into view would
+    /// pay for with a frame several times as long.
+    /// </summary>
     private static uint Upload(TerrainData data, int firstLayer, StreamBuffer stream)
     {
-        var width = data.cells + 1;
-        var length = width * width * 4;
-        if (_worked is null || _halving is null || _worked.Length < length)
-            (_worked, _halving) = (new byte[length], new byte[length]);
-
-        var shares = _worked;
-        Array.Clear(shares, 0, length);
-        for (var layer = firstLayer; layer < Math.Min(firstLayer + 4, data.layers.Count); layer++)
-        {
-            for (var point = 0; point < width * width; point++)
-                shares[point * 4 + layer - firstLayer] = (byte)(data.Weight(point % width, point / width, layer) * 255.5f);
-        }
-
+        var levels = data.LayerLevels(firstLayer);
         var texture = stream.NewTexture();
         Gl.BindTexture(Gl.Texture2D, texture);
-        stream.FillTexture(0, width, width, shares.AsSpan(0, length));
+        var side = data.cells + 1;
+        stream.FillTexture(0, side, side, levels[0]);
         Gl.SetSampling(forDepth: false);
-        AddSmallerLevels(shares, _halving, width, stream);
-        return texture;
-    }
-
-    /// <summary>
-    /// Halves the bound texture down to a single pixel. A software driver that makes them itself first waits for everything
-    /// drawn so far in the frame, which a tile of land coming into view would pay for with a frame several times as long.
-    /// </summary>
-    /// <param name="spare">As large as the pixels, to take each halving in turn with them.</param>
-    private static void AddSmallerLevels(byte[] pixels, byte[] spare, int side, StreamBuffer stream)
-    {
-        for (var level = 1; side > 1; level++)
+        for (var level = 1; level < levels.Count; level++)
         {
-            var smaller = Math.Max(side / 2, 1);
-            var halved = spare;
-            for (var z = 0; z < smaller; z++)
-            {
-                var (fromZ, toZ) = (z * side / smaller, ((z + 1) * side + smaller - 1) / smaller);
-                for (var x = 0; x < smaller; x++)
-                {
-                    var (fromX, toX) = (x * side / smaller, ((x + 1) * side + smaller - 1) / smaller);
-                    for (var channel = 0; channel < 4; channel++)
-                    {
-                        var total = 0;
-                        for (var row = fromZ; row < toZ; row++)
-                        {
-                            for (var column = fromX; column < toX; column++)
-                                total += pixels[(row * side + column) * 4 + channel];
-                        }
-
-                        var count = (toZ - fromZ) * (toX - fromX);
-                        halved[(z * smaller + x) * 4 + channel] = (byte)((total + count / 2) / count);
-                    }
-                }
-            }
-
-            stream.FillTexture(level, smaller, smaller, halved.AsSpan(0, smaller * smaller * 4));
-            (pixels, spare, side) = (halved, pixels, smaller);
+            side = Math.Max(side / 2, 1);
+            stream.FillTexture(level, side, side, levels[level]);
         }
+
+        return texture;
     }
 
     private void FollowSettings(GraphicsSettings settings)

@@ -26,6 +26,9 @@ public sealed class TerrainData : Asset
     private float _highest;
     private TerrainPatch? _surveyed;
 
+    /// <summary>The levels of the shares of the layers from 1 and, with more than five, from 5.</summary>
+    private readonly byte[][]?[] _shares = new byte[][]?[2];
+
     public float CellSize => size / cells;
 
     /// <summary>A box that holds all the ground.</summary>
@@ -85,6 +88,25 @@ public sealed class TerrainData : Asset
     }
 
     /// <summary>
+    /// The shares of the four layers from that one, 1 or 5, at every grid point, and each halving of them down to one
+    /// point, worked out once for every texture made of them. A worker can work them out ahead, once the data is generated.
+    /// </summary>
+    public IReadOnlyList<byte[]> LayerLevels(int firstLayer)
+    {
+        Generate();
+        ref var levels = ref _shares[firstLayer < 5 ? 0 : 1];
+        return Volatile.Read(ref levels) ?? Interlocked.CompareExchange(ref levels, LayerShares.Of(this, firstLayer), null) ?? levels!;
+    }
+
+    /// <summary>Works out ahead, as a worker can, what drawing this data first needs.</summary>
+    internal void PrepareDrawing()
+    {
+        _ = (Surveyed, LayerLevels(1));
+        if (layers.Count > 5)
+            _ = LayerLevels(5);
+    }
+
+    /// <summary>
     /// The patches that the ground is drawn in, measured once from the heights, of which each terrain that shows this data
     /// takes a copy. A worker can measure them ahead, once the data is generated.
     /// </summary>
@@ -100,6 +122,7 @@ public sealed class TerrainData : Asset
     /// <summary>Lays a layer over a grid point; what was there keeps the share that is left.</summary>
     public void Paint(int x, int z, int layer, float strength = 1f)
     {
+        (_shares[0], _shares[1]) = (null, null);
         Span<byte> weights = WeightsOf(x, z);
         strength = Math.Clamp(strength, 0f, 1f);
         for (int each = 0; each < weights.Length; each++)

@@ -107,7 +107,11 @@ public sealed class Landscape : Asset
         Engine.Get<ModelIndex>().Spares.Stock(PlantsForTravel, SquaresForTravel, PlantsForTravel / SquaresForTravel);
 
         List<Vector2> all = [.. corners];
-        Task.Run(() => Parallel.ForEach(all, corner => _ = (Square(corner, side).Surveyed, FarMesh(corner, side))));
+        Task.Run(() => Parallel.ForEach(all, corner =>
+        {
+            Square(corner, side).PrepareDrawing();
+            _ = FarMesh(corner, side);
+        }));
     }
 
     internal IEnumerable<KeyValuePair<string, Scatter>> Painted() => scatter.Where(entry => entry.Value.paint is not null);
