@@ -1,4 +1,3 @@
-using System.Text;
 using Raylib_cs;
 
 namespace Corvanth.Desktop;
@@ -21,7 +20,11 @@ public sealed class DesktopDevices : IDisposable
     private bool _focused = true;
     private int _settling = FramesToSettle;
 
-    public DesktopDevices() => Raylib.SetExitKey(KeyboardKey.Null);
+    public DesktopDevices()
+    {
+        Raylib.SetExitKey(KeyboardKey.Null);
+        TypedCharacters.Hook();
+    }
 
     /// <summary>Call once before each frame of the engine.</summary>
     public void Poll()
@@ -78,11 +81,8 @@ public sealed class DesktopDevices : IDisposable
             deletes += (KeyboardKey)code == KeyboardKey.Delete ? 1 : 0;
         }
 
-        for (var code = Raylib.GetCharPressed(); code != 0; code = Raylib.GetCharPressed())
-        {
-            if (Rune.TryCreate(code, out var character))
-                devices.Type(character);
-        }
+        while (TypedCharacters.TryTake(out var character))
+            devices.Type(character);
 
         foreach (var (code, key) in DeviceCodes.Keyboard)
         {

@@ -12,6 +12,9 @@ public sealed class CityWaveTests
     /// <summary>Zombies this near are on the player.</summary>
     private const float OnThePlayer = 4f;
 
+    /// <summary>So many zombies of the wave are followed to the square: most of the first fifty.</summary>
+    private const int Followed = 40;
+
     [Fact]
     public void The_wave_comes_to_the_square_from_every_side_and_in_a_stream()
     {
@@ -24,9 +27,11 @@ public sealed class CityWaveTests
         var came = new Dictionary<AIEventHandler, (char Quarter, float Seconds)>();
         int mostOnThePlayer = 0;
         float start = Clock.Time;
-        while (Clock.Time < start + 60f)
+        while (came.Count < Followed)
         {
-            // The player only stands and watches, so is kept on its feet to see the whole minute.
+            Assert.True(Clock.Time < start + 180f, $"In three minutes only {came.Count} zombies came to the square.");
+
+            // The player only stands and watches, so is kept on its feet to see the whole wave.
             game.Player.Health.Set(100f);
             Vector3 player = game.Player.Object.Position;
             int onThePlayer = 0;
@@ -44,12 +49,15 @@ public sealed class CityWaveTests
             game.Wait(0.1f);
         }
 
+        // Each measure leaves room for the wave to come a little otherwise, and fails when it comes from one street or at once.
         var quarters = came.Values.Select(zombie => zombie.Quarter).Distinct().Order().ToArray();
-        Assert.True(quarters.Length >= 3, $"In the first minute the wave came only from {string.Join(", ", quarters)}.");
+        Assert.True(quarters.Length >= 3, $"The wave came only from {string.Join(", ", quarters)}.");
         Assert.True(mostOnThePlayer <= 3, $"{mostOnThePlayer} zombies were on the player at once in the first half minute.");
 
-        float[] seconds = [.. came.Values.Select(zombie => zombie.Seconds)];
-        int mostInFive = seconds.Max(first => seconds.Count(then => then >= first && then < first + 5f));
-        Assert.True(mostInFive <= 6, $"{mostInFive} zombies came to the square within 5 s of each other.");
+        float[] firstTwenty = [.. came.Values.Select(zombie => zombie.Seconds).Order().Take(Followed / 2)];
+        int mostInFive = firstTwenty.Max(first => firstTwenty.Count(then => then >= first && then < first + 5f));
+        Assert.True(mostInFive <= firstTwenty.Length / 2, $"{mostInFive} of the first {firstTwenty.Length} came within 5 s.");
+        Assert.True(firstTwenty[^1] - firstTwenty[0] >= 30f,
+            $"The first {firstTwenty.Length} came within {firstTwenty[^1] - firstTwenty[0]:0} s of each other.");
     }
 }

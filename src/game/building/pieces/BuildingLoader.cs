@@ -16,19 +16,26 @@ public sealed class BuildingLoader : PlayerBehaviour
     /// <summary>Whether every record has had its turn, so that the structure stands as far as it ever will.</summary>
     public bool IsRaised { get; private set; }
 
+    /// <summary>Keeps what the structure's boxes hold with the world; none where nothing is saved.</summary>
+    private SaveManager? _saves;
+
     public BuildingHolder? getBuildingHolder(int id) =>
         PieceObjects.GetValueOrDefault(id) is { Exists: true } piece ? piece.GetInChildren<BuildingHolder>() : null;
 
-    protected override void OnStart() => Run(Loader());
+    protected override void OnStart()
+    {
+        _saves = Scene.Find<SaveManager>() is { Enabled: true } saves ? saves : null;
+        Run(Loader());
+    }
 
     private IEnumerable<Wait> Loader()
     {
         PieceObjects.Clear();
-        foreach (var record in Storage._objects)
+        foreach (var (place, record) in Storage._objects.Index())
         {
             yield return Wait.Seconds(SecondsPerPiece);
             if (Raise(record) is { } piece)
-                Furnish(piece, record);
+                Furnish(piece, record, place);
             else
                 Log.Warning($"{Object.Path} skipped its record {record.GID}, '{record.name}'");
         }
@@ -45,7 +52,8 @@ public sealed class BuildingLoader : PlayerBehaviour
                 record.GID, record.PID, record.m_PieceType);
     }
 
-    private void Furnish(BuildingPiece piece, TreeObject record)
+    /// <param name="place">The record's place in the list, by which the world keeps what a box holds.</param>
+    private void Furnish(BuildingPiece piece, TreeObject record, int place)
     {
         PieceObjects.TryAdd(record.GID, piece);
         if (belongsToPlayer)
@@ -55,6 +63,21 @@ public sealed class BuildingLoader : PlayerBehaviour
             return;
 
         (loot.m_lootData, loot.m_Random, loot.m_RandomCount) = (record.m_lootData, true, loot.m_Capacity / 2);
-        loot.Generate();
+        if (_saves is null)
+            loot.Generate();
+        else
+            Run(FillOnce(new SceneFixture($"{Object.Path}/{place}", piece.Object, [loot], null), loot));
+    }
+
+    /// <summary>
+    /// A box gives its loot once in a world, rather than at every visit: what it held when the world was saved comes back, and
+    /// only a box that the world has never had rolls its table.
+    /// </summary>
+    private IEnumerable<Wait> FillOnce(SceneFixture box, LootObject loot)
+    {
+        while (!_saves!.FixturesRead)
+            yield return Wait.Frame;
+        if (!_saves.KeepLate(box))
+            loot.Generate();
     }
 }

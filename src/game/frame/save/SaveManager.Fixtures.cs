@@ -14,6 +14,9 @@ public sealed partial class SaveManager
 
     public string FixturesSaveKey => FixturesKey + activeScene;
 
+    /// <summary>Whether what the store holds of the fixtures is known, so that one that comes later can be given its own.</summary>
+    public bool FixturesRead { get; private set; }
+
     /// <summary>The fixtures whose contents the next save stores.</summary>
     public IEnumerable<SceneFixture> KeptFixtures => IsRestored ? _fixturesSeen.Values.Where(Stands) : SceneFixture.OfScene();
 
@@ -42,6 +45,23 @@ public sealed partial class SaveManager
             else
                 _fixturesAway.Add(record);
         }
+    }
+
+    /// <summary>
+    /// Takes in a fixture that comes after the restore, as a box of a structure raised a piece at a time does, so that the next
+    /// save keeps what it holds. Answers whether the store had it and it now holds what it did; if not, the caller fills it.
+    /// </summary>
+    public bool KeepLate(SceneFixture fixture)
+    {
+        _fixturesSeen[fixture.Key] = fixture;
+        int stored = _fixturesAway.FindIndex(record => record.Key == fixture.Key);
+        if (stored < 0)
+            return false;
+
+        var record = _fixturesAway[stored];
+        _fixturesAway.RemoveAt(stored);
+        Guarded($"What {record.Key} held", () => RestoreFixture(fixture, record));
+        return true;
     }
 
     /// <summary>Every slot as stored, the empty ones too: what was taken out stays out.</summary>

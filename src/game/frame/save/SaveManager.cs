@@ -192,7 +192,9 @@ public sealed partial class SaveManager : PlayerBehaviour
         Player.LodingScene.TryStart();
         SeeFixtures();
         SeeCrates();
-        yield return Wait.For(Run(SaveStore.ReadOrRecover(ReadWorld) is { } world ? Restore(world) : BeginAfresh()));
+        var restoring = Run(SaveStore.ReadOrRecover(ReadWorld) is { } world ? Restore(world) : BeginAfresh());
+        FixturesRead = true;
+        yield return Wait.For(restoring);
         IsRestored = true;
         TellOfTheStore();
         double sinceStart = (DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalSeconds;

@@ -18,7 +18,7 @@ public sealed record SceneFixture(string Key, SceneObject Object, IReadOnlyList<
     /// <summary>
     /// The fixtures the scene holds now, in scene order. Pieces, vehicles and crates with records of their own are kept apart,
     /// what a creature carries goes with the creature, what an item group lays out comes again by its own times, and a loader's
-    /// structure is raised afresh at every visit.
+    /// structure is raised afresh at every visit, its boxes taken in as they come.
     /// </summary>
     public static List<SceneFixture> OfScene()
     {

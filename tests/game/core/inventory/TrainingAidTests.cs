@@ -11,6 +11,19 @@ public class TrainingAidTests
         Assert.Equal(12, game.Count("Wood"));
     }
 
+    [Fact]
+    public void What_the_item_panel_gives_beyond_the_inventory_falls_before_the_player()
+    {
+        using var game = Playtest.Start("Training").EmptyPockets().OpenInventory();
+        var lying = Scene.FindAll<ItemPickup>().ToHashSet();
+
+        game.Choose("Add Item/Item", "Wood").Type("Add Item/Amount", "99999").Click("Add Item/Add").Wait(0.5f);
+
+        var dropped = Scene.FindAll<ItemPickup>().Where(pickup => !lying.Contains(pickup)).ToList();
+        Assert.All(dropped, pickup => Assert.InRange(Vector3.Distance(pickup.Object.Position, game.Player.Object.Position), 0f, 10f));
+        Assert.Equal(99999, game.Count("Wood") + dropped.Sum(pickup => pickup.ItemToAdd?.Name == "Wood" ? pickup.ItemToAdd.CurrentInStack : 0));
+    }
+
     [Theory]
     [InlineData("-5", 10)]
     [InlineData("2.5", 10)]

@@ -1,3 +1,5 @@
+using Corvanth.Building;
+
 namespace Corvanth.Tests;
 
 public sealed class FixtureSaveTests
@@ -36,5 +38,29 @@ public sealed class FixtureSaveTests
         Assert.Null(Scene.FindByName("Utility Devices/Supplies/Fuse"));
         Assert.Equal(3, game.Count("Fuse") + game.Count("Fuse", "Hotbar"));
         Assert.Equal((1, 180), (game.Count("Rifle"), game.Count("Rifle Round")));
+    }
+
+    [Fact]
+    public void A_ruin_s_box_rolls_its_loot_once_a_world_and_keeps_what_was_left_in_it()
+    {
+        using var game = Playtest.StartSaved("IsLand");
+        var box = RaisedBox(game);
+        Assert.Contains(Contents(box), item => item.Length > 0);
+
+        box.ItemHolders[0].SetItem(null);
+        box.ItemHolders[^1].SetItem(game.Stack("Stone", 4));
+        string[] left = Contents(box);
+        game.SaveAndReload();
+
+        Assert.Equal(left, Contents(RaisedBox(game)));
+
+        static LootObject RaisedBox(Playtest game)
+        {
+            var ruin = game.Find<BuildingLoader>("Ruins/Ruined Hut");
+            game.WaitUntil(() => ruin.IsRaised).Step();
+            return Assert.Single(ruin.GetAllInChildren<LootObject>());
+        }
+
+        static string[] Contents(LootObject box) => [.. box.ItemHolders.Select(holder => $"{holder.CurrentItem}")];
     }
 }
