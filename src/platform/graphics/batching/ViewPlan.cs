@@ -84,8 +84,11 @@ public sealed class ViewPlan
 
         if (Clock.Frame % FramesPerGroundSweep == 0)
         {
-            foreach (var terrain in Scenery.Current.Terrains.Where(terrain => Sight.Mask.Contains(terrain.Object.Layer)))
-                terrain.Drawing.Whole.GiveBackUnwanted(Sight, terrain.Object.Position, Engine.Get<SpareVertices>());
+            foreach (var terrain in Scenery.Current.Terrains)
+            {
+                if (Sight.Mask.Contains(terrain.Object.Layer))
+                    terrain.Drawing.Whole.GiveBackUnwanted(Sight, terrain.Object.Position, Engine.Get<SpareVertices>());
+            }
         }
 
         Ground.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
