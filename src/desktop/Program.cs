@@ -20,6 +20,7 @@ int Play(ParseResult given)
     try
     {
         StartupCompilation.Begin(given.GetValue(options.Scene) ?? "first");
+        RoomyOpening.Widen();
         // The content is read on a worker while the window and its driver open on this thread.
         Task<ContentLibrary> reading = Task.Run(() => Game.OpenContent());
         SceneFile? first = null;
