@@ -22,8 +22,13 @@ int Play(ParseResult given)
         StartupCompilation.Begin(given.GetValue(options.Scene) ?? "first");
         RoomyOpening.Widen();
         GpuMesh.WorkOutAhead();
-        // The content is read on a worker while the window and its driver open on this thread.
-        Task<ContentLibrary> reading = Task.Run(() => Game.OpenContent());
+        // The content is read, and the first scene planned, on a worker while the window and its driver open on this thread.
+        Task<ContentLibrary> reading = Task.Run(() =>
+        {
+            ContentLibrary content = Game.OpenContent();
+            Scenes.PlanAhead(content, given.GetValue(options.Scene));
+            return content;
+        });
         SceneFile? first = null;
         using var window = new GameWindow(whileHidden: () =>
         {
