@@ -142,6 +142,10 @@ public sealed partial class Character : CharacterBehaviour
         Player.Fire.AddStopTryer(Agree);
         Player.Aim.AddStartTryer(Agree);
         Player.Run.AddStartTryer(Agree);
+
+        // In the first frame, so that they are settled among the old with what the opening made.
+        foreach (Weapon weapon in Object.GetAllInChildren<Weapon>(includeInactive: true))
+            weapon.StockShots();
     }
 
     protected override void OnFrame()
