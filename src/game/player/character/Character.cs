@@ -143,7 +143,12 @@ public sealed partial class Character : CharacterBehaviour
         Player.Aim.AddStartTryer(Agree);
         Player.Run.AddStartTryer(Agree);
 
-        // In the first frame, so that they are settled among the old with what the opening made.
+        Scenes.BeforeSettling(StockShots);
+    }
+
+    /// <summary>Every gun in the hands makes now what firing it would make, before the first collection in play.</summary>
+    private void StockShots()
+    {
         foreach (Weapon weapon in Object.GetAllInChildren<Weapon>(includeInactive: true))
             weapon.StockShots();
     }
