@@ -63,6 +63,7 @@ internal sealed class SceneChanger
 
     public void Open(SceneLoad load)
     {
+        RoomyOpening.Widen();
         long start = Stopwatch.GetTimestamp();
         IReadOnlyList<SceneObject> roots = load.Finish();
         TimeSpan built = Stopwatch.GetElapsedTime(start);
@@ -104,6 +105,7 @@ internal sealed class SceneChanger
         }
 
         _beforeAging.Clear();
+        RoomyOpening.Narrow();
         Settle();
     }
 
