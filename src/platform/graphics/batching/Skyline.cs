@@ -61,7 +61,7 @@ internal sealed class Skyline
         if (Vector3.DistanceSquared(eye, _measuredFrom) <= Stray * Stray && lands == _measuredLands)
             return _hidesAny;
 
-        (_measuredFrom, _measuredLands) = (eye, lands);
+        (_measuredFrom, _measuredLands, _lastTerrain) = (eye, lands, null);
         _hidesAny = terrains.Count > 0 && !IsUnderground(eye, terrains);
         if (!_hidesAny)
             return false;
