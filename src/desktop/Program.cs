@@ -20,8 +20,14 @@ int Play(ParseResult given)
     try
     {
         StartupCompilation.Begin(given.GetValue(options.Scene) ?? "first");
-        // The content is read on a worker while the window and its driver open on this thread.
-        Task<ContentLibrary> reading = Task.Run(() => Game.OpenContent());
+        RoomyOpening.Widen();
+        // The content is read, and the first scene planned, on a worker while the window and its driver open on this thread.
+        Task<ContentLibrary> reading = Task.Run(() =>
+        {
+            ContentLibrary content = Game.OpenContent();
+            Scenes.PlanAhead(content, given.GetValue(options.Scene));
+            return content;
+        });
         SceneFile? first = null;
         using var window = new GameWindow(whileHidden: () =>
         {

@@ -43,8 +43,8 @@ public sealed class DrawTally
 
     /// <summary>
     /// Milliseconds that the drawing thread itself spent on each pass while <see cref="Timing"/>, if a clock of its
-    /// processor time is given. With no graphics card that is the corners and the triangles' setting up; the pixels are
-    /// filled in by the driver's workers.
+    /// processor time is given, leaving out the wait for the driver at each mark. With no graphics card that is the corners
+    /// and the triangles' setting up, unless the driver has a thread of its own; the pixels are filled in by its workers.
     /// </summary>
     public IReadOnlyDictionary<string, double> PassThreadTimes => _passThreadTimes;
 
@@ -74,11 +74,14 @@ public sealed class DrawTally
         if (!Timing)
             return;
 
+        // The drawing thread's own share ends before the wait: waiting for the driver, and reading the clocks, are the bench's
+        // cost, and with the driver on a thread of its own the finishing is done on this one, where a frame never does it.
+        var threadTime = ThreadClock?.Invoke();
+
         // Handed over first, since a driver with a thread of its own would otherwise do what is not yet handed over on this one.
         Gl.Flush();
         Gl.Finish();
         var now = Stopwatch.GetTimestamp();
-        var threadTime = ThreadClock?.Invoke();
         var driverTime = DriverClock?.Invoke();
         if (_lastMark != 0)
         {
@@ -90,7 +93,7 @@ public sealed class DrawTally
         }
 
         _lastMark = now;
-        _lastThreadTime = threadTime ?? 0;
+        _lastThreadTime = ThreadClock?.Invoke() ?? 0;
         _lastDriverTime = driverTime ?? 0;
     }
 }

@@ -15,6 +15,9 @@ public static unsafe partial class TypedCharacters
     private const string Libc = "libc.so.6";
     private const uint SymbolTable = 2;
 
+    /// <summary>Bytes of one entry of a 64-bit table of symbols: its name, kind, section and value.</summary>
+    private const int SymbolSize = 16;
+
     private static readonly Queue<Rune> Typed = new(64);
     private static bool _hooked;
 
@@ -78,6 +81,19 @@ public static unsafe partial class TypedCharacters
         if (elf.Length < 64 || !elf[..4].SequenceEqual("\u007fELF"u8) || elf[4] != 2)
             return 0;
 
+        // A file cut short, or one whose tables point past its end, has no symbol to offer: the library's queue serves.
+        try
+        {
+            return Find(elf, name);
+        }
+        catch (ArgumentOutOfRangeException)
+        {
+            return 0;
+        }
+    }
+
+    private static ulong Find(ReadOnlySpan<byte> elf, ReadOnlySpan<byte> name)
+    {
         var sections = elf[(int)Read<ulong>(elf, 0x28)..];
         int size = Read<ushort>(elf, 0x3A), count = Read<ushort>(elf, 0x3C);
         for (int i = 0; i < count; i++)
@@ -90,6 +106,9 @@ public static unsafe partial class TypedCharacters
             var linked = sections.Slice((int)Read<uint>(section, 0x28) * size, size);
             var names = elf.Slice((int)Read<ulong>(linked, 0x18), (int)Read<ulong>(linked, 0x20));
             int entry = (int)Read<ulong>(section, 0x38);
+            if (entry < SymbolSize)
+                continue;
+
             for (int at = 0; at + entry <= symbols.Length; at += entry)
             {
                 var named = names[(int)Read<uint>(symbols, at)..];

@@ -17,9 +17,7 @@ internal sealed class CloudDeck : IDisposable
         foreach (var vertex in level.Vertices)
             count = Math.Max(count, RankOf(vertex.Emission) + 1);
 
-        _clouds = new Cloud[count];
-        for (var cloud = 0; cloud < count; cloud++)
-            _clouds[cloud] = Survey(level.Vertices, cloud);
+        _clouds = Survey(level.Vertices, count);
         _mesh = new PartedMesh(level, triangle => RankOf(level.Vertices[triangle * 3].Emission), stream);
     }
 
@@ -32,26 +30,38 @@ internal sealed class CloudDeck : IDisposable
     /// <summary>A cloud's rank is kept in its corners' glow, at the middle of its step.</summary>
     private static int RankOf(float emission) => (int)MathF.Floor(emission * SkyShapes.CloudCount);
 
-    /// <summary>Its direction from the eye, and the sine of the angle from there that all its corners lie within.</summary>
-    private static Cloud Survey(MeshVertex[] vertices, int cloud)
+    /// <summary>
+    /// Each cloud's direction from the eye, and the sine of the angle from there that all its corners lie within, in two
+    /// passes over the corners for all the clouds together.
+    /// </summary>
+    private static Cloud[] Survey(MeshVertex[] vertices, int count)
     {
-        var (sum, rank) = (Vector3.Zero, -1f);
+        var sums = new Vector3[count];
+        var ranks = new float[count];
+        Array.Fill(ranks, -1f);
         foreach (var vertex in vertices)
         {
-            if (RankOf(vertex.Emission) == cloud)
-                (sum, rank) = (sum + Vector3.Normalize(vertex.Position), vertex.Emission);
+            if (RankOf(vertex.Emission) is var cloud && cloud >= 0)
+                (sums[cloud], ranks[cloud]) = (sums[cloud] + Vector3.Normalize(vertex.Position), vertex.Emission);
         }
 
-        var centre = Vector3.Normalize(sum);
-        var nearest = 1f;
+        var centres = Array.ConvertAll(sums, Vector3.Normalize);
+        var nearest = new float[count];
+        Array.Fill(nearest, 1f);
         foreach (var vertex in vertices)
         {
-            if (RankOf(vertex.Emission) == cloud)
-                nearest = MathF.Min(nearest, Vector3.Dot(centre, Vector3.Normalize(vertex.Position)));
+            if (RankOf(vertex.Emission) is var cloud && cloud >= 0)
+                nearest[cloud] = MathF.Min(nearest[cloud], Vector3.Dot(centres[cloud], Vector3.Normalize(vertex.Position)));
         }
 
-        var reach = nearest <= 0 ? float.PositiveInfinity : MathF.Sqrt(1 - nearest * nearest);
-        return new Cloud(centre, reach + ViewEdges.Margin, rank);
+        var clouds = new Cloud[count];
+        for (var cloud = 0; cloud < count; cloud++)
+        {
+            var reach = nearest[cloud] <= 0 ? float.PositiveInfinity : MathF.Sqrt(1 - nearest[cloud] * nearest[cloud]);
+            clouds[cloud] = new Cloud(centres[cloud], reach + ViewEdges.Margin, ranks[cloud]);
+        }
+
+        return clouds;
     }
 
     private ulong Choose(in Lens lens, float share)

@@ -50,6 +50,7 @@ internal sealed class SceneChanger
 
     public void Open(SceneLoad load)
     {
+        RoomyOpening.Widen();
         long start = Stopwatch.GetTimestamp();
         IReadOnlyList<SceneObject> roots = load.Finish();
         TimeSpan built = Stopwatch.GetElapsedTime(start);
@@ -78,6 +79,7 @@ internal sealed class SceneChanger
     private void LetOpeningAge()
     {
         _isOpeningToAge = false;
+        RoomyOpening.Narrow();
         Settle();
     }
 

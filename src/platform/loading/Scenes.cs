@@ -34,6 +34,27 @@ public static class Scenes
         return load;
     }
 
+    /// <summary>
+    /// Works out ahead how a scene's objects are to be built, on any thread and before the run starts, so that opening it
+    /// later begins with the building. Its mistakes are left for the opening to report. The first scene of the build is
+    /// meant where none is named.
+    /// </summary>
+    public static void PlanAhead(ContentLibrary library, string? name)
+    {
+        Definition? scene = name is not null
+            ? library.Find(typeof(SceneFile), name)
+            : library.Definitions.FirstOrDefault(found => found.Is(typeof(SceneFile)) && found.Node.Read("index", -1) == 0);
+        try
+        {
+            if (scene is not null && Content.Load(scene) is SceneFile file)
+                _ = file.Plan;
+        }
+        catch (ContentException)
+        {
+            // The opening meets it again, and says what is wrong.
+        }
+    }
+
     /// <summary>Opens a scene inside this call. For hosts, between frames.</summary>
     /// <exception cref="ContentException">There is no such scene, or it is broken.</exception>
     public static void OpenNow(string name) => Engine.Get<SceneChanger>().Open(new SceneLoad(Content.Get<SceneFile>(name)));

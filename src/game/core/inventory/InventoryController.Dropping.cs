@@ -21,26 +21,41 @@ public sealed partial class InventoryController
     /// <summary>The same, in front of <paramref name="place"/>.</summary>
     public bool Try_DropItemByObj(SavableItem? item, SceneObject? place, Slot? parentSlot = null)
     {
-        var frame = place ?? Camera.Main?.Object ?? m_Player.Object;
-        if (item is null || PutDown(item, frame.ToWorldPoint(m_DropOffset), Dice.Rotation) is not { } dropped)
+        if (item is null || !Throw(item, FindDroppedForm(item), place))
             return false;
 
-        if (dropped.Get<Body>() is { } body)
-            Throw(body, frame.Forward);
         parentSlot?.ItemHolder?.SetItem(null);
         return true;
     }
 
     /// <summary>Makes the pick-up for a stack, or nothing if it has no form in the world.</summary>
-    public SceneObject? PutDown(SavableItem item, Vector3 position, Quaternion rotation)
+    public SceneObject? PutDown(SavableItem item, Vector3 position, Quaternion rotation) =>
+        PutDown(item, FindDroppedForm(item), position, rotation);
+
+    private static SceneObject? PutDown(SavableItem item, ItemData? form, Vector3 position, Quaternion rotation)
     {
-        SceneObject? dropped = FindDroppedForm(item)?.CreateWorldObject(position, rotation);
+        SceneObject? dropped = form?.CreateWorldObject(position, rotation);
         dropped?.Get<ItemPickup>()?.ItemToAdd = item;
         dropped?.Get<ItemShape>()?.TakeShapeOf(item.ItemData);
         return dropped;
     }
 
-    /// <summary>Drops any number of units, a stack to a pick-up.</summary>
+    /// <summary>Throws the stack out in the form of that item, in front of <paramref name="place"/> or the player.</summary>
+    private bool Throw(SavableItem item, ItemData? form, SceneObject? place)
+    {
+        var frame = place ?? Camera.Main?.Object ?? m_Player.Object;
+        if (PutDown(item, form, frame.ToWorldPoint(m_DropOffset), Dice.Rotation) is not { } dropped)
+            return false;
+
+        if (dropped.Get<Body>() is { } body)
+            Throw(body, frame.Forward);
+        return true;
+    }
+
+    /// <summary>
+    /// Drops any number of units, a stack to a pick-up: what had no room, so it must lie somewhere. One whose stand-in
+    /// can't be found lies in its own form instead. One with no form at all can't, and is told as an error.
+    /// </summary>
     public void DropUnits(ItemData data, int count, IReadOnlyList<ItemProperty.Value>? values = null, SceneObject? place = null)
     {
         for (int pickups = 1; count > 0; pickups++)
@@ -49,9 +64,13 @@ public sealed partial class InventoryController
             if (pickups == MostPickupsPerDrop)
                 stack.CurrentInStack = count;
 
-            count -= stack.CurrentInStack;
-            if (!Try_DropItemByObj(stack, place))
+            if (!Try_DropItemByObj(stack, place) && !Throw(stack, data, place))
+            {
+                Log.Error($"[InventoryController] - {count} {data.Name} had no room and no form to lie on the ground, and are lost.");
                 return;
+            }
+
+            count -= stack.CurrentInStack;
         }
     }
 

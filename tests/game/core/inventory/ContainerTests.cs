@@ -92,6 +92,16 @@ public class ContainerTests
     }
 
     [Fact]
+    public void What_is_given_beyond_the_room_lies_on_the_ground_even_where_its_stand_in_is_unknown()
+    {
+        using var game = Workshop.Open().FillUp("Inventory", "Hotbar").ExpectError("Nowhere");
+
+        InventoryController.Instance.AddItemToCollection("Ghost", 3, "Inventory", out int added);
+
+        Assert.Equal((0, 0, 3), (added, game.Count("Ghost"), game.CountOnGround("Ghost")));
+    }
+
+    [Fact]
     public void Quick_moves_go_to_the_hotbar_the_feet_or_an_open_box_and_stay_when_it_is_full()
     {
         using var game = Workshop.Open().Give("Nail", 3).Give("Clogs").Give("Bean", 2).Give("Flask").OpenInventory();

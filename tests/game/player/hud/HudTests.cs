@@ -90,6 +90,28 @@ public sealed class HudTests
         Assert.False(blur.active);
     }
 
+    // The inspector reaches the corner where the range shows the grenades held, and a sliver of the count peeked past its edge.
+    [Fact]
+    public void No_text_of_the_display_peeks_out_from_under_the_inspector()
+    {
+        using var game = Playtest.Start("Training").Give("Rifle", 1, "Hotbar").TakeOut("Rifle").Wait(1f);
+        Assert.True(game.IsShown("Grenades/Count"));
+
+        game.OpenInventory().Click("Inventory/Cell 1").Wait(0.5f);
+        var panel = game.FindShown("Windows/Inspector").ScreenBounds;
+        foreach (var label in Scene.FindAll<Label>().Where(label => label.IsLive && label.Shown.Length > 0))
+        {
+            if (!label.Object.Path.Contains("Hud/"))
+                continue;
+            var text = Rect.Of(label.Object).ScreenBounds;
+            bool under = text.Min.X < panel.Max.X && panel.Min.X < text.Max.X && text.Min.Y < panel.Max.Y && panel.Min.Y < text.Max.Y;
+            bool within = text.Min.X >= panel.Min.X && text.Max.X <= panel.Max.X && text.Min.Y >= panel.Min.Y && text.Max.Y <= panel.Max.Y;
+            Assert.False(under && !within && UiGroup.Over(label.Object).Alpha > 0f, $"{label.Object.Path} reads '{label.Shown}'");
+        }
+
+        Assert.True(game.CloseWindow().IsShown("Grenades/Count"));
+    }
+
     [Fact]
     public void The_map_opens_with_icons_grid_and_a_sound_and_goes_back_to_the_corner_without()
     {
