@@ -1,7 +1,7 @@
 namespace Corvanth.Platform;
 
 /// <summary>Plays an <see cref="AnimationController"/> on its object and those below it.</summary>
-public sealed partial class Animator : Animated
+public sealed partial class Animator : Animated, IMadeAhead
 {
     /// <summary>
     /// Lets the bottom layer's clips carry and turn the object. Without it, code may apply <see cref="RootTravel"/>.
@@ -98,6 +98,15 @@ public sealed partial class Animator : Animated
     public void FadeFromPresentPose(float seconds) => _poseFade = seconds > 0 ? new PoseFade(Rig.Posed, seconds) : null;
 
     protected override void OnCreate() => Prepare();
+
+    /// <summary>
+    /// Binds the clips in a copy made ahead, unless one moves the object itself, whose rest is where the copy is first put.
+    /// </summary>
+    void IMadeAhead.MakeAhead()
+    {
+        if (Controller?.Clips.Any(clip => clip.Baked.Channels.Any(channel => channel.IsPose && channel.Target == ".")) == false)
+            Prepare();
+    }
 
     protected override void OnDisable()
     {

@@ -8,6 +8,7 @@ internal sealed class SceneChanger
     private SceneLoad? _next;
     private bool _inBackground;
     private bool _isFirstFrame, _isOpeningToAge;
+    private readonly List<Action> _beforeAging = [];
 
     public SceneFile? Current { get; private set; }
     public EventList Opened { get; } = new();
@@ -18,6 +19,18 @@ internal sealed class SceneChanger
     {
         _inBackground = inBackground;
         return _next = new SceneLoad(file);
+    }
+
+    /// <summary>
+    /// Calls it just before what the opening made is moved among the old, once the first frame is on screen; or at once,
+    /// if that has happened.
+    /// </summary>
+    public void BeforeAging(Action make)
+    {
+        if (_isFirstFrame || _isOpeningToAge)
+            _beforeAging.Add(make);
+        else
+            make();
     }
 
     /// <summary>At the start of a frame, before anything else in it.</summary>
@@ -79,6 +92,19 @@ internal sealed class SceneChanger
     private void LetOpeningAge()
     {
         _isOpeningToAge = false;
+        foreach (Action make in _beforeAging)
+        {
+            try
+            {
+                make();
+            }
+            catch (Exception error)
+            {
+                Log.Error($"What was to be made before the opening aged failed: {error}");
+            }
+        }
+
+        _beforeAging.Clear();
         RoomyOpening.Narrow();
         Settle();
     }
@@ -109,6 +135,7 @@ internal sealed class SceneChanger
     public void Close(bool keepSurvivors)
     {
         IsClosing = true;
+        _beforeAging.Clear();
 
         // A removal hook may leave something new behind, so a second and third sweep follow the first.
         for (int sweep = 0; sweep < 3; sweep++)

@@ -12,11 +12,18 @@ public static class Scenes
     public static EventList Opened => Engine.Get<SceneChanger>().Opened;
 
     /// <summary>
-    /// For the end of a long wait under a loading cover, after the scene's first frame: what the wait made is moved among
-    /// the old, as the first frame's is, so that the first collection in play need not copy it. Blocks for a few
-    /// milliseconds.
+    /// For the end of a long calm after the scene's first frame, such as a wait under a loading cover or a countdown: what
+    /// the calm made is moved among the old, as the first frame's is, so that the first collection in play need not copy
+    /// it. Blocks for a few milliseconds.
     /// </summary>
     public static void Settle() => SceneChanger.Settle();
+
+    /// <summary>
+    /// For what play will soon want many copies of: calls it at the start of the frame after a new scene's first, out of
+    /// the first frame's time, and just before what the opening made is moved among the old, so that the first collection
+    /// in play need not copy it. Called later, it calls at once.
+    /// </summary>
+    public static void BeforeSettling(Action make) => Engine.Get<SceneChanger>().BeforeAging(make);
 
     public static bool Has(string name) => Content.Find<SceneFile>(name) is not null;
 

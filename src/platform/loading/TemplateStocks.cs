@@ -15,7 +15,12 @@ internal sealed class TemplateStocks : EngineSystem
         if (!_ready.TryGetValue(template, out Stack<SceneObject>? ready))
             _ready[template] = ready = new Stack<SceneObject>(count);
         for (int i = 0; i < count; i++)
-            ready.Push(Copier.CopyTree(template.Root));
+        {
+            SceneObject copy = Copier.CopyTree(template.Root);
+            foreach (IMadeAhead part in copy.GetAllInChildren<IMadeAhead>(includeInactive: true))
+                part.MakeAhead();
+            ready.Push(copy);
+        }
     }
 
     public SceneObject? Take(Template template) =>

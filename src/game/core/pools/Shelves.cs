@@ -16,6 +16,9 @@ public sealed class Shelves : EngineSystem
     /// <summary>When each copy is due back, by the scene's clock, and for which of its uses.</summary>
     private readonly PriorityQueue<(SceneObject Copy, int Use), float> _due = new();
 
+    /// <summary>How many copies of each template were made ahead for this scene.</summary>
+    private readonly Dictionary<Template, int> _stocked = [];
+
     private SceneObject? _holder;
 
     /// <summary>Copies out and on the shelves.</summary>
@@ -40,6 +43,19 @@ public sealed class Shelves : EngineSystem
         (lent.IsOut, lent.DueAt) = (true, float.PositiveInfinity);
         lent.Use++;
         return copy;
+    }
+
+    /// <summary>
+    /// Makes copies ahead, as the scene opens, until at least that many of the template have been made for it: those made
+    /// in play would be young when the collector next came, and it would stop the game to copy them.
+    /// </summary>
+    public void Stock(Template template, int count)
+    {
+        int made = _stocked.GetValueOrDefault(template);
+        if (count <= made)
+            return;
+        template.Stock(count - made);
+        _stocked[template] = count;
     }
 
     /// <summary>
@@ -81,6 +97,7 @@ public sealed class Shelves : EngineSystem
         _free.Clear();
         _lent.Clear();
         _due.Clear();
+        _stocked.Clear();
         _holder = null;
     }
 

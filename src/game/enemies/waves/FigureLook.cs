@@ -1,12 +1,21 @@
 namespace Corvanth;
 
 /// <summary>Gives the figure above it the meshes and colours of another, so that one skeleton serves many bodies.</summary>
-public sealed class FigureLook : EntityBehaviour
+public sealed class FigureLook : EntityBehaviour, IMadeAhead
 {
     /// <summary>The figure whose meshes and colours it takes, part by part of the same name.</summary>
     public required Template figure;
 
-    protected override void OnCreate() => Dress(Entity.Object, figure.Root);
+    private bool _isDressed;
+
+    protected override void OnCreate() => MakeAhead();
+
+    public void MakeAhead()
+    {
+        if (!_isDressed)
+            Dress(Entity.Object, figure.Root);
+        _isDressed = true;
+    }
 
     private static void Dress(SceneObject part, SceneObject pattern)
     {

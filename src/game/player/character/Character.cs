@@ -142,6 +142,15 @@ public sealed partial class Character : CharacterBehaviour
         Player.Fire.AddStopTryer(Agree);
         Player.Aim.AddStartTryer(Agree);
         Player.Run.AddStartTryer(Agree);
+
+        Scenes.BeforeSettling(StockShots);
+    }
+
+    /// <summary>Every gun in the hands makes now what firing it would make, before the first collection in play.</summary>
+    private void StockShots()
+    {
+        foreach (Weapon weapon in Object.GetAllInChildren<Weapon>(includeInactive: true))
+            weapon.StockShots();
     }
 
     protected override void OnFrame()

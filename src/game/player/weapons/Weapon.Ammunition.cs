@@ -17,6 +17,12 @@ public sealed partial class Weapon
     private SceneObject? _casingHolder;
     private Pool _casings = new();
 
+    /// <summary>Seconds that most shots are in the air: a shot that strikes nothing lasts longer, and is rarer.</summary>
+    private const float ShotFlightSeconds = 1f;
+
+    /// <summary>The share of a weapon's marks stocked for each surface, since its shots strike a few surfaces at a time.</summary>
+    private const float MarksOnOneSurface = 0.5f;
+
     public override int GetAmmunitionCurrent() => ammunitionCurrent;
     public void SetAmmunitionCurrent(int rounds) => ammunitionCurrent = rounds;
     public override int GetAmmunitionTotal() => magazineBehaviour?.GetAmmunitionTotal() ?? 0;
@@ -56,14 +62,46 @@ public sealed partial class Weapon
         if (weaponType != WeaponType.Gun || socketEjection is null || prefabCasing is null)
             return;
 
-        if (!_casingHolder.Exists)
-        {
-            _casingHolder = SceneObject.Create($"{Object.Name} Casings");
-            _casings = new Pool { m_PoolName = _casingHolder.Name, m_Prefab = prefabCasing };
-            _casings.Fill(prefabCasing, _casingHolder);
-        }
-
+        FillCasings(prefabCasing, 0);
         _casings.Take(socketEjection.Position, socketEjection.Rotation);
+    }
+
+    /// <summary>
+    /// Makes now, as the world opens, the casings, shots and marks that firing it without a pause keeps out at once, so
+    /// that firing makes none: made in play, they would be young when the collector next came, and it would stop the game
+    /// to copy them.
+    /// </summary>
+    public void StockShots()
+    {
+        if (characterBehaviour is null)
+            return;
+
+        float roundsPerSecond = roundsPerMinutes / 60f;
+        if (weaponType == WeaponType.Gun && socketEjection is not null && prefabCasing?.Get<Legacy.CasingScript>() is { } casing)
+            FillCasings(prefabCasing, (int)MathF.Ceiling(roundsPerSecond * casing.despawnTime) + 1);
+
+        if (prefabProjectile?.Get<Legacy.Projectile>() is not { inlay: false } projectile)
+            return;
+
+        var shelves = Engine.Get<Shelves>();
+        float shotsPerSecond = roundsPerSecond * Math.Max(shotCount, 1);
+        shelves.Stock(prefabProjectile, (int)MathF.Ceiling(shotsPerSecond * Math.Min(projectile.destroyAfter, ShotFlightSeconds)) + shotCount);
+        if (!projectile.ImpactEffect)
+            return;
+        foreach (Template impact in projectile.ImpactScripts)
+        {
+            if (impact.Get<Legacy.ImpactScript>() is { } mark)
+                shelves.Stock(impact, (int)MathF.Ceiling(shotsPerSecond * mark.despawnTimer * MarksOnOneSurface));
+        }
+    }
+
+    private void FillCasings(Template casing, int count)
+    {
+        if (_casingHolder.Exists)
+            return;
+        _casingHolder = SceneObject.Create($"{Object.Name} Casings");
+        _casings = new Pool { m_PoolName = _casingHolder.Name, m_Prefab = casing, m_Amount = count };
+        _casings.Fill(casing, _casingHolder);
     }
 
     // Those still in the air land and lie their time first.

@@ -76,6 +76,23 @@ public sealed class GunTests
     }
 
     [Fact]
+    public void A_gun_s_casings_are_made_before_the_world_is_shown_and_its_stocked_shots_leave_their_marks()
+    {
+        using var game = Start().Give("Rifle Round", 30);
+        var wall = Wall(Ahead(10f, right: 0.3f));
+        var casings = game.Find("Rifle Casings");
+        int made = casings.Children.Count;
+        Assert.InRange(made, 30, 60);
+        game.WieldLoaded("Rifle", 30);
+
+        game.Hold("Fire").Wait(2f).Release("Fire").Wait(0.5f);
+
+        Assert.InRange(wall.GetAllInChildren<ImpactScript>().Count, 10, 30);
+        Assert.InRange(casings.Children.Count(casing => casing.Active), 10, made);
+        Assert.Equal(made, casings.Children.Count);
+    }
+
+    [Fact]
     public void Bullets_and_their_marks_are_used_again_once_their_time_is_up_and_never_strike_the_shooter()
     {
         using var game = Start().Give("Rifle Round", 30);

@@ -136,10 +136,22 @@ public sealed class Projectile : PoolableObject
     private Template ImpactFor(in Contact contact)
     {
         string tag = contact.Other.Object.Tag;
-        var surface = GameController.SurfaceDatabase?.GetSurfaceData(contact.Other, contact.Point);
-        return ImpactScripts.Find(impact => TagOf(impact) == tag)
-            ?? ImpactScripts.Find(impact => surface is not null && surface.HasTexture(TagOf(impact)))
-            ?? ImpactScripts[0];
+        foreach (Template impact in ImpactScripts)
+        {
+            if (TagOf(impact) == tag)
+                return impact;
+        }
+
+        if (GameController.SurfaceDatabase?.GetSurfaceData(contact.Other, contact.Point) is { } surface)
+        {
+            foreach (Template impact in ImpactScripts)
+            {
+                if (surface.HasTexture(TagOf(impact)))
+                    return impact;
+            }
+        }
+
+        return ImpactScripts[0];
     }
 
     private static string TagOf(Template impact) => impact.Get<ImpactScript>()?.tag ?? "";
