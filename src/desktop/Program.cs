@@ -21,6 +21,7 @@ int Play(ParseResult given)
     {
         StartupCompilation.Begin(given.GetValue(options.Scene) ?? "first");
         RoomyOpening.Widen();
+        GpuMesh.WorkOutAhead();
         // The content is read, and the first scene planned, on a worker while the window and its driver open on this thread.
         Task<ContentLibrary> reading = Task.Run(() =>
         {

@@ -79,6 +79,51 @@ public sealed class RendererTests
     }
 
     [Fact]
+    public void Meshes_worked_out_ahead_on_another_thread_look_the_same_as_those_worked_out_as_they_are_sent()
+    {
+        using var game = Stage("Eye: { Camera: { backdrop: Colour, studioLight: true } }");
+        Snapshot sentAtOnce = Picture(Made());
+
+        Mesh[] ahead = Made();
+        MeshLevel[] levels = [.. ahead.SelectMany(mesh => mesh.Levels)];
+        var worker = new Thread(() => Array.ForEach(levels, level => level.GetReady()));
+        worker.Start();
+        worker.Join();
+        Assert.All(levels, level => Assert.NotNull(level.Ready));
+        Snapshot sentAhead = Picture(ahead);
+
+        Assert.False(Differ(sentAtOnce, sentAhead));
+        Assert.All(levels, level => Assert.Null(level.Ready)); // let go of once sent
+
+        Snapshot Picture(Mesh[] meshes)
+        {
+            Model[] shown = [.. meshes.Select((mesh, i) => Show(mesh, new Vector3(2.2f * i - 2.2f, 0, 6)))];
+            Snapshot picture = game.Picture();
+            foreach (Model model in shown)
+                model.Object.Remove();
+            game.Step();
+            return picture;
+        }
+
+        // One colour a triangle, sharing corners; a fade; one fade over two faces, one in shade.
+        static Mesh[] Made()
+        {
+            var (a, b, c, d) = (new Vector3(-1, -1, 0), new Vector3(-1, 1, 0), new Vector3(0, 1, 0), new Vector3(0, -1, 0));
+            var (red, orange) = (new Colour(1, 0, 0), new Colour(1, 0.6f, 0));
+            var shared = new MeshBuilder { Colour = Colour.Red };
+            shared.Triangle(a, b, c);
+            shared.Colour = Colour.Green;
+            shared.Triangle(a, c, d);
+            var fade = new MeshBuilder();
+            fade.Triangle(a, b, c, Colour.Red, Colour.Green, Colour.Blue);
+            var shaded = new MeshBuilder();
+            shaded.Triangle(a, b, c, red, orange, orange);
+            shaded.Triangle(a, c, d, red * 0.5f, orange * 0.5f, orange * 0.5f);
+            return [shared.ToMesh(), fade.ToMesh(), shaded.ToMesh()];
+        }
+    }
+
+    [Fact]
     public void What_moves_is_drawn_where_it_is_in_each_frame_even_when_a_frame_sends_more_copies_than_it_has_room_for()
     {
         const int Columns = 150, Rows = 80;

@@ -1,4 +1,5 @@
 using System.Reflection;
+using Corvanth.Desktop;
 
 namespace Corvanth.Playtesting;
 
@@ -8,7 +9,11 @@ namespace Corvanth.Playtesting;
 /// </summary>
 public sealed partial class Playtest : IDisposable
 {
-    private static readonly Lazy<ContentLibrary> Shipped = new(() => Game.OpenContent(Assembly.GetEntryAssembly()!));
+    private static readonly Lazy<ContentLibrary> Shipped = new(() =>
+    {
+        GpuMesh.WorkOutAhead();
+        return Game.OpenContent(Assembly.GetEntryAssembly()!);
+    });
 
     private readonly List<string> _lines = [];
     private readonly List<string> _errors = [];

@@ -23,8 +23,8 @@ public sealed unsafe class GpuMesh : IDisposable
     private readonly uint _buffer;
     private readonly uint _corners;
     private readonly int _cornerCount;
-    private readonly uint _cornerType;
-    private readonly int _cornerSize;
+    private uint _cornerType;
+    private int _cornerSize;
 
     /// <param name="stream">The way by which its corners reach the driver.</param>
     /// <param name="looksFromLastCorner">Whether its shader may take each triangle's look from its last corner.</param>
@@ -32,21 +32,47 @@ public sealed unsafe class GpuMesh : IDisposable
     {
         (_layout, _buffer, _corners) = (stream.NewLayout(), stream.NewBuffer(), stream.NewBuffer());
         _cornerCount = level.Vertices.Length;
-        var look = looksFromLastCorner ? Welder.LookOf(level.Vertices) : Look.Smooth;
+        if (looksFromLastCorner && level.TakeReady() is Welded welded)
+        {
+            (LooksFromLastCorner, FadesAcross) = (welded.Look != Look.Smooth, welded.Look == Look.Fades);
+            Send(stream, welded.Vertices, welded.Shaded, welded.Corners);
+            return;
+        }
+
+        var welder = Welder.Own;
+        var look = welder.Weld(level.Vertices, looksFromLastCorner);
         (LooksFromLastCorner, FadesAcross) = (look != Look.Smooth, look == Look.Fades);
-        if (FadesAcross)
-            Welder.ShareShaded(level.Vertices);
-        else if (LooksFromLastCorner)
-            Welder.Share(level.Vertices);
-        else
-            Welder.Weld(level.Vertices);
-        (_cornerType, _cornerSize) = Welder.Distinct.Count <= ushort.MaxValue ? (Gl.UnsignedShort, 2) : (Gl.UnsignedInt, 4);
+        Send(stream, CollectionsMarshal.AsSpan(welder.Distinct), FadesAcross ? welder.WithShades() : [],
+            welder.Corners.AsSpan(0, _cornerCount));
+    }
+
+    /// <summary>
+    /// From now on has meshes worked out ahead as they are made, so that sending one later is quick. Called before the
+    /// content is read, since a mesh is made as soon as it is.
+    /// </summary>
+    public static void WorkOutAhead() => MeshLevel.Readying = Ready;
+
+    /// <summary>
+    /// Works out ahead, on the calling thread, what a mesh drawn by a shader that takes each triangle's look from its last
+    /// corner sends of that level.
+    /// </summary>
+    public static object Ready(MeshLevel level)
+    {
+        var welder = Welder.Own;
+        var look = welder.Weld(level.Vertices, looksFromLastCorner: true);
+        return new Welded(look, look == Look.Fades ? [] : [.. welder.Distinct], look == Look.Fades ? welder.WithShades().ToArray() : [],
+            welder.Corners.AsSpan(0, level.Vertices.Length).ToArray());
+    }
+
+    private void Send(StreamBuffer stream, ReadOnlySpan<MeshVertex> distinct, ReadOnlySpan<ShadedVertex> shaded, ReadOnlySpan<int> corners)
+    {
+        (_cornerType, _cornerSize) = (FadesAcross ? shaded.Length : distinct.Length) <= ushort.MaxValue ? (Gl.UnsignedShort, 2) : (Gl.UnsignedInt, 4);
         Gl.BindVertexArray(_layout);
         var stride = FadesAcross ? sizeof(ShadedVertex) : sizeof(MeshVertex);
         if (FadesAcross)
-            stream.Fill<ShadedVertex>(Gl.ArrayBuffer, _buffer, Welder.WithShades(), Gl.StaticDraw);
+            stream.Fill(Gl.ArrayBuffer, _buffer, shaded, Gl.StaticDraw);
         else
-            stream.Fill<MeshVertex>(Gl.ArrayBuffer, _buffer, CollectionsMarshal.AsSpan(Welder.Distinct), Gl.StaticDraw);
+            stream.Fill(Gl.ArrayBuffer, _buffer, distinct, Gl.StaticDraw);
         Gl.Attribute(0, 3, Gl.Float, stride, 0);
         Gl.Attribute(1, 3, Gl.Float, stride, 12);
         Gl.Attribute(2, 4, Gl.UnsignedByte, stride, 24);
@@ -54,9 +80,9 @@ public sealed unsafe class GpuMesh : IDisposable
         if (FadesAcross)
             Gl.Attribute(ShadeLocation, 3, Gl.HalfFloat, stride, sizeof(MeshVertex));
         if (_cornerSize == 2)
-            stream.Fill<ushort>(Gl.ElementArrayBuffer, _corners, Welder.ShortCorners(_cornerCount), Gl.StaticDraw);
+            stream.Fill(Gl.ElementArrayBuffer, _corners, Welder.Own.ShortCorners(corners), Gl.StaticDraw);
         else
-            stream.Fill<int>(Gl.ElementArrayBuffer, _corners, Welder.Corners.AsSpan(0, _cornerCount), Gl.StaticDraw);
+            stream.Fill(Gl.ElementArrayBuffer, _corners, corners, Gl.StaticDraw);
     }
 
     /// <summary>
@@ -105,24 +131,43 @@ public sealed unsafe class GpuMesh : IDisposable
     /// next: ground comes into view a patch at a time as the player looks round, and a mesh unseen for a while is let go
     /// and later sent again. Meshes are sent on the main thread only.
     /// </summary>
-    private static class Welder
+    private sealed class Welder
     {
-        private static readonly Dictionary<MeshVertex, int> Seen = new(BitForBit.Instance);
-        private static readonly Dictionary<Vector3, int> AtPlace = [];
-        private static readonly Dictionary<Vector3, List<int>> AllAtPlace = [];
-        private static readonly Dictionary<(MeshVertex Corner, Vector3 Shade), int> SeenShaded = new(FieldForField.Instance);
+        [ThreadStatic]
+        private static Welder? _own;
+
+        private readonly Dictionary<MeshVertex, int> Seen = new(BitForBit.Instance);
+        private readonly Dictionary<Vector3, int> AtPlace = [];
+        private readonly Dictionary<Vector3, List<int>> AllAtPlace = [];
+        private readonly Dictionary<(MeshVertex Corner, Vector3 Shade), int> SeenShaded = new(FieldForField.Instance);
 
         /// <summary>The lists of <see cref="AllAtPlace"/>, kept from one mesh to the next.</summary>
-        private static readonly Stack<List<int>> SpareLists = [];
-        private static readonly List<Vector3> Shades = [];
-        private static ShadedVertex[] _withShades = [];
-        private static ushort[] _shortCorners = [];
+        private readonly Stack<List<int>> SpareLists = [];
+        private readonly List<Vector3> Shades = [];
+        private ShadedVertex[] _withShades = [];
+        private ushort[] _shortCorners = [];
 
-        public static List<MeshVertex> Distinct { get; } = [];
+        public List<MeshVertex> Distinct { get; } = [];
 
-        public static int[] Corners { get; private set; } = [];
+        public int[] Corners { get; private set; } = [];
 
-        public static void Weld(MeshVertex[] corners)
+        /// <summary>Each thread's own, since meshes can be worked out ahead on workers as well as sent on the main thread.</summary>
+        public static Welder Own => _own ??= new();
+
+        /// <summary>Finds the distinct vertices and the corners, and returns the look they were found for.</summary>
+        public Look Weld(MeshVertex[] corners, bool looksFromLastCorner)
+        {
+            var look = looksFromLastCorner ? LookOf(corners) : Look.Smooth;
+            if (look == Look.Fades)
+                ShareShaded(corners);
+            else if (look == Look.OneColour)
+                Share(corners);
+            else
+                WeldAll(corners);
+            return look;
+        }
+
+        private void WeldAll(MeshVertex[] corners)
         {
             Seen.Clear();
             Distinct.Clear();
@@ -144,7 +189,7 @@ public sealed unsafe class GpuMesh : IDisposable
         /// <summary>
         /// Whether the three corners of every triangle differ only in place, or in place and colour (a fade), or in more.
         /// </summary>
-        public static Look LookOf(MeshVertex[] corners)
+        private static Look LookOf(MeshVertex[] corners)
         {
             var look = Look.OneColour;
             for (var first = 0; first + 2 < corners.Length; first += 3)
@@ -167,7 +212,7 @@ public sealed unsafe class GpuMesh : IDisposable
         /// same place, and for its other corners any vertex at their places. Turning a triangle's corners round keeps the
         /// way it faces, so each may end at whichever corner saves the most.
         /// </summary>
-        public static void Share(MeshVertex[] corners)
+        private void Share(MeshVertex[] corners)
         {
             Seen.Clear();
             AtPlace.Clear();
@@ -197,12 +242,12 @@ public sealed unsafe class GpuMesh : IDisposable
             }
         }
 
-        private static int Placed(in MeshVertex corner) =>
+        private int Placed(in MeshVertex corner) =>
             AtPlace.TryGetValue(PlaceOf(corner), out var found) ? found : Add(corner);
 
         private static Vector3 PlaceOf(in MeshVertex corner) => corner.Position;
 
-        private static int Add(in MeshVertex corner)
+        private int Add(in MeshVertex corner)
         {
             var index = Distinct.Count;
             Distinct.Add(corner);
@@ -217,7 +262,7 @@ public sealed unsafe class GpuMesh : IDisposable
         /// (by <c>vary</c>, say) then share the places of a fade, where their colours are in proportion; where they are not,
         /// a place takes another vertex. Each corner shows within a little over half a step of its own colour.
         /// </summary>
-        public static void ShareShaded(MeshVertex[] corners)
+        private void ShareShaded(MeshVertex[] corners)
         {
             SeenShaded.Clear();
             foreach (var list in AllAtPlace.Values)
@@ -254,7 +299,7 @@ public sealed unsafe class GpuMesh : IDisposable
             }
         }
 
-        public static ReadOnlySpan<ShadedVertex> WithShades()
+        public ReadOnlySpan<ShadedVertex> WithShades()
         {
             if (_withShades.Length < Distinct.Count)
                 _withShades = new ShadedVertex[Distinct.Count];
@@ -267,7 +312,7 @@ public sealed unsafe class GpuMesh : IDisposable
         /// The shade that lets the first two corners use vertices already at their places, and which they are (-1 for
         /// none), trying the pairs that share both first, then one; with neither, the shade is none (one).
         /// </summary>
-        private static (Vector3 Shade, int AtA, int AtB) ShadeFor(in MeshVertex a, in MeshVertex b, in MeshVertex last)
+        private (Vector3 Shade, int AtA, int AtB) ShadeFor(in MeshVertex a, in MeshVertex b, in MeshVertex last)
         {
             var (fromA, fromB) = (AllAtPlace.GetValueOrDefault(a.Position), AllAtPlace.GetValueOrDefault(b.Position));
             (Vector3 Shade, int AtA, int AtB)? one = null;
@@ -342,7 +387,7 @@ public sealed unsafe class GpuMesh : IDisposable
 
         private static int Channel(in MeshVertex vertex, int channel) => channel switch { 0 => vertex.R, 1 => vertex.G, _ => vertex.B };
 
-        private static int AddShaded(in MeshVertex corner, Vector3 shade)
+        private int AddShaded(in MeshVertex corner, Vector3 shade)
         {
             var index = Distinct.Count;
             Distinct.Add(corner);
@@ -353,13 +398,13 @@ public sealed unsafe class GpuMesh : IDisposable
             return index;
         }
 
-        public static ReadOnlySpan<ushort> ShortCorners(int count)
+        public ReadOnlySpan<ushort> ShortCorners(ReadOnlySpan<int> corners)
         {
-            if (_shortCorners.Length < count)
-                _shortCorners = new ushort[count];
-            for (var index = 0; index < count; index++)
-                _shortCorners[index] = (ushort)Corners[index];
-            return _shortCorners.AsSpan(0, count);
+            if (_shortCorners.Length < corners.Length)
+                _shortCorners = new ushort[corners.Length];
+            for (var index = 0; index < corners.Length; index++)
+                _shortCorners[index] = (ushort)corners[index];
+            return _shortCorners.AsSpan(0, corners.Length);
         }
     }
 
@@ -370,6 +415,9 @@ public sealed unsafe class GpuMesh : IDisposable
         public readonly MeshVertex Corner = corner;
         public readonly Half Red = (Half)shade.X, Green = (Half)shade.Y, Blue = (Half)shade.Z, Unused = Half.One;
     }
+
+    /// <summary>What a level sends, worked out ahead.</summary>
+    private sealed record Welded(Look Look, MeshVertex[] Vertices, ShadedVertex[] Shaded, int[] Corners);
 
     private enum Look
     {

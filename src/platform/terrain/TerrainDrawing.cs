@@ -7,7 +7,7 @@ internal sealed class TerrainDrawing(Terrain terrain)
     private static readonly List<(PaintedTree Tree, Drawable Drawable)> NoPlants = [];
 
     /// <summary>Plants planted a frame, while those that vanish near at hand are planted in turn.</summary>
-    private const int PlantsPerFrame = 2000;
+    private const int PlantsPerFrame = 500;
 
     private List<(PaintedTree Tree, Drawable Drawable)> _plants = NoPlants;
     private int _plantedVersion = -1;

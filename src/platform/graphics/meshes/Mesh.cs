@@ -46,7 +46,7 @@ public sealed class Mesh : Asset
         Lazy<MeshLevel[]> making = _making = Making();
 
         // A failure stays in the making, and is thrown again on the main thread at first use.
-        Task.Run(() => making.Value);
+        Task.Run(() => ReadyForDrawing.Add(making.Value));
     }
 
     protected internal override void Check() => _ = Levels;

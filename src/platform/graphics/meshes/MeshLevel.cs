@@ -12,6 +12,12 @@ public sealed class MeshLevel(MeshVertex[] vertices, int opaqueVertexCount, floa
     private const int MostCores = 4;
 
     private float? _longestEdge;
+    private object? _ready;
+
+    /// <summary>
+    /// How the renderer works out what it sends of a level, on any thread, where it has said: see <see cref="GetReady"/>.
+    /// </summary>
+    public static Func<MeshLevel, object>? Readying { get; set; }
 
     public MeshVertex[] Vertices { get; } = vertices;
 
@@ -31,6 +37,22 @@ public sealed class MeshLevel(MeshVertex[] vertices, int opaqueVertexCount, floa
 
     /// <summary>Metres along the longest side of any of its triangles, unscaled: how coarsely light can be sampled on it.</summary>
     public float LongestEdge => _longestEdge ??= MeasureLongestEdge();
+
+    /// <summary>What <see cref="Readying"/> worked out ahead of time, if it has.</summary>
+    public object? Ready => Volatile.Read(ref _ready);
+
+    /// <summary>Lets go of what was worked out ahead, once it has been sent, and returns it.</summary>
+    public object? TakeReady() => Interlocked.Exchange(ref _ready, null);
+
+    /// <summary>
+    /// Has the renderer work out now, on this thread, what it would otherwise work out on the main thread in the frame in
+    /// which the level is first drawn: a far square of land is thousands of corners, made on workers well before it is seen.
+    /// </summary>
+    public void GetReady()
+    {
+        if (Readying is { } readying && Ready is null)
+            Volatile.Write(ref _ready, readying(this));
+    }
 
     /// <summary>The few boxes that hide the most, leaving out those too thin to hide much.</summary>
     internal static Matrix4x4[] Largest(List<Matrix4x4> cores)

@@ -107,11 +107,17 @@ public sealed class Landscape : Asset
         Engine.Get<ModelIndex>().Spares.Stock(PlantsForTravel, SquaresForTravel, PlantsForTravel / SquaresForTravel);
 
         List<Vector2> all = [.. corners];
-        Task.Run(() => Parallel.ForEach(all, corner =>
+        List<MeshLevel> roads = [.. RoadMeshes.SelectMany(road => road.Mesh.Levels)];
+        Task.Run(() =>
         {
-            Square(corner, side).PrepareDrawing();
-            _ = FarMesh(corner, side);
-        }));
+            Parallel.ForEach(all, corner =>
+            {
+                Square(corner, side).PrepareDrawing();
+                foreach (MeshLevel level in FarMesh(corner, side).Levels)
+                    level.GetReady();
+            });
+            Parallel.ForEach(roads, level => level.GetReady());
+        });
     }
 
     internal IEnumerable<KeyValuePair<string, Scatter>> Painted() => scatter.Where(entry => entry.Value.paint is not null);
