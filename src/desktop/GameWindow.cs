@@ -30,6 +30,7 @@ public sealed class GameWindow : IDisposable
         }
 
         DriverThread.Ask();
+        SkyShapes.BeginClouds();
 
         // Opened small and hidden, so that a size larger than the screen is refused before it takes the memory of one.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);

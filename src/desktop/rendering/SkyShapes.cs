@@ -13,6 +13,8 @@ internal static class SkyShapes
     /// <summary>Degrees over the horizon, closest where the colour changes fastest. The last ring is the underside.</summary>
     private static readonly float[] DomeRings = [90, 68, 52, 40, 31, 24, 18, 13, 9, 6, 3, 0, -0.5f, -90];
 
+    private static Task<MeshLevel>? _cloudsAhead;
+
     /// <summary>Degrees over the horizon of the underside's upper edge.</summary>
     public static float UndersideTop => DomeRings[^2];
 
@@ -37,6 +39,20 @@ internal static class SkyShapes
     /// A vertex's emission holds its cloud's rank, by which a clearer sky leaves clouds out.
     /// </summary>
     public static MeshLevel Clouds()
+    {
+        if (Interlocked.Exchange(ref _cloudsAhead, null) is { } ahead)
+            return ahead.GetAwaiter().GetResult();
+
+        return MakeClouds();
+    }
+
+    /// <summary>
+    /// Begins <see cref="Clouds"/> on a worker, for the next that asks: the window opens meanwhile, and the clouds are the
+    /// largest of the sky's shapes to work out.
+    /// </summary>
+    public static void BeginClouds() => _cloudsAhead ??= Task.Run(MakeClouds);
+
+    private static MeshLevel MakeClouds()
     {
         var random = new Random(11);
         var builder = new MeshBuilder();

@@ -48,6 +48,10 @@ internal sealed class ObjectPlan
     /// </summary>
     public IReadOnlyList<string> Mistakes { get; }
 
+    /// <summary>The types of the components it makes, here and below, some more than once.</summary>
+    public IEnumerable<Type> ComponentTypes() =>
+        _components.Select(component => component.Type).Concat(_children.SelectMany(child => child.ComponentTypes()));
+
     /// <summary>Makes the objects and their components, and lists the components still to be filled.</summary>
     public SceneObject Build(SceneObject? parent, List<UnfilledComponent> unfilled)
     {

@@ -54,13 +54,24 @@ public static class Scenes
         try
         {
             if (scene is not null && Content.Load(scene) is SceneFile file)
-                _ = file.Plan;
+                LearnTypesAhead([.. file.Plan.ComponentTypes().Distinct()]);
         }
         catch (ContentException)
         {
             // The opening meets it again, and says what is wrong.
         }
     }
+
+    /// <summary>
+    /// What the engine keeps of each component type, and the members that content sets, are worked out by reflection at
+    /// the type's first use. Those of the scene's types are worked out on workers meanwhile, rather than one by one on the
+    /// main thread as it fills the components in; what it comes to first it works out itself.
+    /// </summary>
+    private static void LearnTypesAhead(Type[] types) => Task.Run(() => Parallel.ForEach(types, type =>
+    {
+        ComponentKind.Of(type);
+        AuthoredMember.Of(type);
+    }));
 
     /// <summary>Opens a scene inside this call. For hosts, between frames.</summary>
     /// <exception cref="ContentException">There is no such scene, or it is broken.</exception>

@@ -6,7 +6,13 @@ internal sealed class Corridor
     // How far back a new step is compared; doubling back further than this is left for the next search to mend.
     private const int LoopMemory = 12;
 
-    private List<CorridorStep> _steps = [];
+    /// <summary>
+    /// Steps that a long path through a town passes, made room for at once: grown step by step, a crowd's corridors were
+    /// half a megabyte a minute of a wave, all of it living as long as the walker, for the collector to copy.
+    /// </summary>
+    private const int RoomForSteps = 128;
+
+    private List<CorridorStep> _steps = new(RoomForSteps);
 
     public int Count => _steps.Count;
 
