@@ -15,6 +15,14 @@ public sealed class GameWindow : IDisposable
     private readonly Action _draw;
     private (WindowMode Mode, bool VerticalSync, int FrameRate) _applied;
 
+    /// <summary>Whether the window holds a frame that has been drawn and not yet shown.</summary>
+    private bool _isUnshown;
+
+    /// <summary>The shortest time between the starts of frames that the frame rate target allows, in ticks; 0 for none.</summary>
+    private long _frameTicks;
+
+    private long _frameStarted;
+
     /// <param name="whileHidden">
     /// Runs once the window is open, hidden, and its renderer made: the game can start there, its content read on another
     /// thread while the driver and the renderer's meshes and programs are made on this one. Its refusals come before the
@@ -71,6 +79,7 @@ public sealed class GameWindow : IDisposable
         long opening = Stopwatch.GetTimestamp();
         Scenes.OpenNow(firstScene);
         Frame(0f);
+        ShowDrawn();
         double sinceStart = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
         Log.Info($"The first frame was drawn after {sinceStart:0.00} s, "
             + $"{Stopwatch.GetElapsedTime(opening).TotalSeconds:0.00} s of them opening {firstScene}.");
@@ -80,32 +89,45 @@ public sealed class GameWindow : IDisposable
         while (!Engine.IsQuitting && !Raylib.WindowShouldClose())
         {
             FollowSettings(GraphicsSettings.Current);
+            AwaitTurn();
+            Raylib.PollInputEvents();
             devices.Poll();
             var now = Stopwatch.GetTimestamp();
-            Frame((float)Stopwatch.GetElapsedTime(last, now).TotalSeconds);
+            RunFrame((float)Stopwatch.GetElapsedTime(last, now).TotalSeconds);
             last = now;
         }
     }
 
-    /// <summary>Runs one frame of the game that took the given real time, and shows it.</summary>
+    /// <summary>
+    /// Runs one frame of the game that took the given real time. The frame before it is shown once this one's world has
+    /// been simulated and its view planned, and this one as the next is drawn, or by <see cref="ShowDrawn"/>.
+    /// </summary>
     public void Frame(float seconds)
     {
-        FollowSize();
-        Engine.Frame(seconds, _draw);
-        Raylib.EndDrawing();
-        Renderer.Stream.EndFrame();
-        Renderer.Tally.Mark("showing");
+        Raylib.PollInputEvents();
+        RunFrame(seconds);
     }
 
-    /// <summary>Runs one frame as <see cref="Frame"/> does, and returns its picture with the interface on it.</summary>
+    /// <summary>Runs one frame as <see cref="Frame"/> does, and returns its picture with the interface on it, shown.</summary>
     public Snapshot Picture(float seconds)
     {
-        FollowSize();
-        Engine.Frame(seconds, _draw);
+        Frame(seconds);
         var picture = Renderer.ReadWindow();
-        Raylib.EndDrawing();
-        Renderer.Stream.EndFrame();
+        ShowDrawn();
         return picture;
+    }
+
+    /// <summary>Shows the frame last drawn, if it is not yet shown. Waits for the driver to finish it.</summary>
+    public void ShowDrawn()
+    {
+        if (!_isUnshown)
+            return;
+
+        Rlgl.DrawRenderBatchActive();
+        Raylib.SwapScreenBuffer();
+        Renderer.Stream.EndFrame();
+        _isUnshown = false;
+        Renderer.Tally.Mark("showing");
     }
 
     /// <summary>Sizes the window as the options ask, shows it, and lets it photograph the scenery.</summary>
@@ -162,6 +184,22 @@ public sealed class GameWindow : IDisposable
 
     private static void FollowSize() => Display.Resize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
 
+    private void RunFrame(float seconds)
+    {
+        FollowSize();
+        Engine.Frame(seconds, _draw);
+    }
+
+    /// <summary>Holds the next frame back as long as the frame rate target asks.</summary>
+    private void AwaitTurn()
+    {
+        var due = _frameStarted + _frameTicks;
+        if (_frameTicks > 0 && Stopwatch.GetTimestamp() < due)
+            Raylib.WaitTime((due - Stopwatch.GetTimestamp()) / (double)Stopwatch.Frequency);
+
+        _frameStarted = Stopwatch.GetTimestamp();
+    }
+
     private static void SwitchState(ConfigFlags state, bool on)
     {
         if (on)
@@ -183,13 +221,21 @@ public sealed class GameWindow : IDisposable
         }
     }
 
+    /// <summary>
+    /// With no graphics card, the driver is still filling in the frame before while this one is simulated and planned.
+    /// Showing that one waits for the driver, so it comes after them, and the driver starts on this frame's drawing as soon
+    /// as it has finished the last, rather than after a simulation and a plan.
+    /// </summary>
     private void Draw()
     {
         Renderer.Tally.Mark("simulation");
+        Renderer.PlanAhead();
+        ShowDrawn();
         Raylib.BeginDrawing();
         Renderer.DrawFrame();
         _interface.DrawScreen();
         Renderer.Tally.Mark("interface");
+        _isUnshown = true;
     }
 
     private void FollowSettings(GraphicsSettings settings)
@@ -203,7 +249,7 @@ public sealed class GameWindow : IDisposable
         if (settings.VerticalSync != _applied.VerticalSync)
             SwitchState(ConfigFlags.VSyncHint, settings.VerticalSync);
         if (settings.FrameRateTarget != _applied.FrameRate)
-            Raylib.SetTargetFPS(settings.FrameRateTarget);
+            _frameTicks = settings.FrameRateTarget > 0 ? Stopwatch.Frequency / settings.FrameRateTarget : 0;
 
         _applied = (settings.WindowMode, settings.VerticalSync, settings.FrameRateTarget);
     }

@@ -26,6 +26,18 @@ public sealed unsafe class Renderer : IPhotographer, IDisposable
     /// <summary>Drawn in this order into every view, and disposed of with the renderer.</summary>
     public List<IScenePass> Passes { get; } = [];
 
+    /// <summary>
+    /// Plans the main camera's view of this frame, which needs nothing of the driver, so that it can come before the frame
+    /// before is shown.
+    /// </summary>
+    public void PlanAhead()
+    {
+        var size = WorldSize(GraphicsSettings.Current);
+        if (Camera.Main is { } main && size.X > 0 && size.Y > 0)
+            _views.PlanAhead(main, size.X / size.Y);
+        Tally.Mark("plan");
+    }
+
     /// <summary>Leaves the window bound and ready for the interface.</summary>
     public void DrawFrame()
     {
@@ -94,7 +106,7 @@ public sealed unsafe class Renderer : IPhotographer, IDisposable
     private void DrawWorld(List<Camera> cameras, GraphicsSettings settings)
     {
         var samples = settings.AntiAliasing > 1 ? settings.AntiAliasing : 0;
-        var size = Vector2.Round(Display.Size * settings.RenderScale);
+        var size = WorldSize(settings);
         var isDirect = samples == 0 && size == Display.Size && !settings.SoftParticles && !_post.IsBlurring;
         var surface = isDirect ? _window : _world.Sized((int)size.X, (int)size.Y, samples);
         if (Camera.Main is null)
@@ -117,6 +129,8 @@ public sealed unsafe class Renderer : IPhotographer, IDisposable
         _post.DrawVignette();
         Tally.Mark("post");
     }
+
+    private static Vector2 WorldSize(GraphicsSettings settings) => Vector2.Round(Display.Size * settings.RenderScale);
 
     /// <summary>Puts back the state that Raylib believes it has set.</summary>
     private void HandBack()

@@ -17,12 +17,19 @@ internal sealed unsafe class ViewPainter : IDisposable
     private readonly DrawSurface _reflection = new(SurfaceParts.Both);
     private readonly DrawSurface _sceneDepth = new(SurfaceParts.Depth);
     private readonly Lighting _lighting = new();
-    private readonly ViewPlan _plan = new();
+    private readonly ViewPlan _ownPlan = new();
+    private readonly ViewPlan _aheadPlan = new();
     private readonly ViewPlan _sidePlan = new();
     private readonly uint _uniformBuffer = Gl.Create(Gl.GenBuffers);
     private readonly uint _noShade = Gl.CreateTexture(1, 1, pixels: [0, 0, 0, 0]);
     private EventList? _opened;
     private ViewUniforms _uniforms;
+
+    /// <summary>The plan of the view being drawn.</summary>
+    private ViewPlan _plan;
+
+    /// <summary>Whom <see cref="_aheadPlan"/> was made for, and in which frame.</summary>
+    private (Camera? Camera, float Aspect, int Frame) _plannedAhead;
     private bool _hasShadows;
     private bool _sceneChanged;
 
@@ -33,6 +40,7 @@ internal sealed unsafe class ViewPainter : IDisposable
         _modelMeshes = new(level => new GpuMesh(level, stream, looksFromLastCorner: true));
         (_models, _terrain) = (new ModelPainter(_modelMeshes, stream, tally), new TerrainPainter(_meshes, stream, tally));
         (_sky, _shade) = (new SkyPainter(stream, tally), new ShadeMap(stream, tally));
+        _plan = _ownPlan;
     }
 
     /// <summary>Notes from now on when a scene opens, once the engine has started.</summary>
@@ -42,10 +50,21 @@ internal sealed unsafe class ViewPainter : IDisposable
         _opened.Add(NoteSceneChange);
     }
 
+    /// <summary>
+    /// Plans what the camera sees on a surface of that width over height in this frame, for the camera's next
+    /// <see cref="Draw"/> in the same frame to take.
+    /// </summary>
+    public void PlanAhead(Camera camera, float aspect)
+    {
+        _aheadPlan.Prepare(camera, camera.LensFor(aspect));
+        _plannedAhead = (camera, aspect, Clock.Frame);
+    }
+
     /// <param name="softParticles">Only for an off-screen surface: the window's depth can't be read.</param>
     public void Draw(Camera camera, DrawSurface surface, bool softParticles = false)
     {
-        var lens = camera.LensFor(surface.Width / (float)surface.Height);
+        var aspect = surface.Width / (float)surface.Height;
+        var lens = camera.LensFor(aspect);
         _lighting.Gather(camera);
 
         // An overlay stands where the camera before it stood, and is content with that one's maps. The plan of shade is
@@ -57,7 +76,7 @@ internal sealed unsafe class ViewPainter : IDisposable
         if (hasNewShade)
             Gl.Flush();
         _tally.Mark("maps");
-        _plan.Prepare(camera, lens);
+        _plan = TakePlannedAhead(camera, aspect) ?? _ownPlan.Prepare(camera, lens);
         _tally.Mark("plan");
         if (hasNewShade && Gl.IsSoftware && !Gl.IsThreaded)
             Gl.Finish();
@@ -112,6 +131,15 @@ internal sealed unsafe class ViewPainter : IDisposable
     }
 
     private void NoteSceneChange() => _sceneChanged = true;
+
+    private ViewPlan? TakePlannedAhead(Camera camera, float aspect)
+    {
+        if (_plannedAhead != (camera, aspect, Clock.Frame))
+            return null;
+
+        _plannedAhead = default;
+        return _aheadPlan;
+    }
 
     private Sea? SeaFromAbove => _lighting.IsUnderwater ? null : _lighting.Sea;
 
