@@ -75,6 +75,25 @@ public sealed class ViewTests
         Assert.Equal(3, new ViewPlan().Prepare(Camera.Main!, Camera.Main!.Lens, isMirrored: true).Models.Instances.Length);
     }
 
+    [Theory]
+    [InlineData(0f, 2f, false, false)]  // behind the ridge, and the ground beyond it with it
+    [InlineData(30f, 2f, true, false)]  // standing higher than the ridge hides
+    [InlineData(0f, 20f, true, true)]   // seen from above the ridge
+    [InlineData(0f, -1f, true, true)]   // from under the ground, the land hides nothing
+    public void What_stands_wholly_behind_a_hill_is_left_out(float height, float eyeHeight, bool drawn, bool groundBeyond)
+    {
+        using var game = Playtest.Stage($"Eye: {{ at: [100, {eyeHeight}, 20], Camera: {{ mask: [Default] }} }}");
+        var data = new TerrainData { size = 200, cells = 100 };
+        data.SetHeights((x, z) => z is > 60 and < 80 ? 10 : 0);
+        SceneObject.Create("Land").Add(new Terrain { data = data });
+        Show(Square(), new Vector3(100, height, 150));
+
+        ViewPlan plan = Plan();
+
+        Assert.Equal(drawn ? 1 : 0, plan.Models.Instances.Length);
+        Assert.Equal(groundBeyond, plan.Ground.Exists(placed => placed.Patch.Bounds.Min.Z > 100));
+    }
+
     [Fact]
     public void Fog_hides_what_is_far_off_but_not_an_aircraft_overhead()
     {

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Corvanth.Platform;
 
 /// <summary>
@@ -10,6 +12,22 @@ public sealed class ViewPlan
 
     private readonly List<Drawable> _seen = [];
     private readonly Occlusion _occlusion = new();
+
+    /// <summary>Each camera's own, so that one that stands still measures the land once, whatever else is drawn.</summary>
+    private readonly ConditionalWeakTable<Camera, Skyline> _skylines = [];
+    private readonly List<Terrain> _land = [];
+    private readonly Predicate<Drawable> _isBehindLand;
+    private readonly Predicate<PlacedPatch> _isGroundBehindLand;
+
+    /// <summary>The skyline of the camera being planned.</summary>
+    private Skyline _skyline = null!;
+
+    public ViewPlan()
+    {
+        _isBehindLand = drawable => _skyline.Hides(drawable.Centre, drawable.Radius);
+        _isGroundBehindLand = placed => _skyline.Hides(
+            new Bounds(placed.Patch.Bounds.Min + placed.Terrain.Object.Position, placed.Patch.Bounds.Max + placed.Terrain.Object.Position));
+    }
 
     public Sight Sight { get; private set; }
 
@@ -49,7 +67,10 @@ public sealed class ViewPlan
         Lamps.Choose(scenery.Lights, Sight, camera.studioLight ? 0 : GraphicsSettings.Current.Lamps);
         Gather(hiddenBelow);
         if (!isMirrored)
+        {
+            LeaveOutWhatTheLandHides(camera, lens);
             _occlusion.Cull(_seen, lens, Sight);
+        }
 
         Models.Fill(_seen, Sight, lens.Eye, Lamps);
         return this;
@@ -70,6 +91,27 @@ public sealed class ViewPlan
         var index = Engine.Get<ModelIndex>();
         foreach (var terrain in Scenery.Current.Terrains)
             terrain.Drawing.UpdatePlants(index);
+    }
+
+    /// <summary>What stands wholly behind a hill, ground included, need not be drawn.</summary>
+    private void LeaveOutWhatTheLandHides(Camera camera, in Lens lens)
+    {
+        if (lens.IsOrthographic)
+            return;
+
+        _skyline = _skylines.GetOrCreateValue(camera);
+        _land.Clear();
+        foreach (var terrain in Scenery.Current.Terrains)
+        {
+            if (Sight.Mask.Contains(terrain.Object.Layer))
+                _land.Add(terrain);
+        }
+
+        if (!_skyline.MeasureFrom(lens.Eye, _land))
+            return;
+
+        _seen.RemoveAll(_isBehindLand);
+        Ground.RemoveAll(_isGroundBehindLand);
     }
 
     private void Gather(float groundHiddenBelow)
