@@ -126,11 +126,13 @@ public sealed partial class WorldBench
         return game.Face(yaw, 2f).Wait(0.5f);
     }
 
+    /// <summary>
+    /// Ends the countdown at the next tick, so that the minute starts with the wave being called, as a player meets it.
+    /// </summary>
     private static void StartTheWave(Playtest game)
     {
-        var mode = game.Find<ZombieManage>();
-        mode.StartTimeEnd = 1;
-        game.WaitUntil(() => mode.Spawn, atMostSeconds: 30f).Hold("Fire");
+        game.Find<ZombieManage>().StartTimeEnd = 1;
+        game.Hold("Fire");
     }
 
     private static void FightTheWave(Playtest game, float seconds) => GameBench.Play(game).Step();
