@@ -55,9 +55,6 @@ public sealed class ZombieManage : PlayerBehaviour
         zombieNumber?.setText(this);
         if (StartTimeEnd == 0)
         {
-            // What the countdown left young goes among the old now, so that the wave's first collections copy only what
-            // the wave makes.
-            Scenes.Settle();
             m_AIGroup?.SpawnAi(Pc.Get());
             (StartTimeEnd, Spawn) = (countDownTime, true);
             CancelCalls();
