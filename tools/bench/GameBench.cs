@@ -187,6 +187,10 @@ public sealed partial class GameBench : Bench
             zombie.After(0.1f, () => zombie.SetTarget(game.Player.Object));
         }
 
+        // A player's base and the horde at it come back from the save under the loading cover, which settles what the
+        // restore made among the old as it lifts; here they are raised after the opening, so they are settled here.
+        Scenes.Settle();
+
         // Over their heads, so that the horde stays whole.
         game.WieldLoaded("Rifle");
         return game.Face(0f, -12f).Hold("Fire");
